@@ -1,0 +1,149 @@
+namespace Hauler.Engine.Core;
+
+/// <summary>
+/// Everything one run of the game holds: the scene's objects, the clock, calls by name, routines, scenes,
+/// resources, the seeded random and the engine systems. One runtime is current per process.
+/// </summary>
+public sealed class Runtime
+{
+    private static Runtime? current;
+    private readonly List<EngineSystem> systems = [];
+    private readonly Dictionary<Type, EngineSystem> systemsByType = [];
+
+    private Runtime()
+    {
+        Clock = new FrameClock();
+        Lifecycle = new Lifecycle(this);
+        Calls = new CallScheduler(Lifecycle, Clock);
+        Routines = new RoutineRunner(Clock, Lifecycle);
+        Scenes = new SceneCatalog(this);
+    }
+
+    /// <summary>The runtime of this process; one is made on first use.</summary>
+    public static Runtime Current => current ??= new Runtime();
+
+    /// <summary>The clock.</summary>
+    public FrameClock Clock { get; }
+
+    /// <summary>The scene's objects and the hook runner.</summary>
+    public Lifecycle Lifecycle { get; }
+
+    /// <summary>The registered scenes and scene loading.</summary>
+    public SceneCatalog Scenes { get; }
+
+    /// <summary>Things loadable by name.</summary>
+    public Resources Resources { get; } = new();
+
+    /// <summary>The seeded random every game system draws from.</summary>
+    public SeededRandom Random { get; } = new(1);
+
+    internal CallScheduler Calls { get; }
+
+    internal RoutineRunner Routines { get; }
+
+    /// <summary>Number of pending calls by name (for diagnostics and tests).</summary>
+    public int PendingCallCount => Calls.PendingCount;
+
+    /// <summary>Number of running routines (for diagnostics and tests).</summary>
+    public int RoutineCount => Routines.Count;
+
+    internal static Runtime StartNew() => current = new Runtime();
+
+    /// <summary>The system of the given kind, created and attached on first use.</summary>
+    public T GetSystem<T>() where T : EngineSystem, new()
+    {
+        if (systemsByType.TryGetValue(typeof(T), out var existing))
+        {
+            return (T)existing;
+        }
+
+        var system = new T { Runtime = this };
+        AddSystem(system);
+        return system;
+    }
+
+    /// <summary>Attaches a system made elsewhere (a backend-bound one); a second of the same kind is refused.</summary>
+    public void AddSystem(EngineSystem system)
+    {
+        if (!systemsByType.TryAdd(system.GetType(), system))
+        {
+            throw new InvalidOperationException($"A {system.GetType().Name} is already attached.");
+        }
+
+        system.Runtime = this;
+        var index = systems.FindIndex(s => s.Order > system.Order);
+        systems.Insert(index < 0 ? systems.Count : index, system);
+        system.OnAttached();
+    }
+
+    /// <summary>The attached system of the given kind, or null.</summary>
+    public T? FindSystem<T>() where T : EngineSystem =>
+        systemsByType.TryGetValue(typeof(T), out var system) ? (T)system : null;
+
+    /// <summary>Runs one frame of the given real length, in the engine's frame order.</summary>
+    public void Frame(float realSeconds)
+    {
+        Clock.BeginFrame(realSeconds);
+
+        foreach (var system in systems)
+        {
+            system.OnInput();
+        }
+
+        for (var steps = 0; Clock.TakeStep(steps); steps++)
+        {
+            Clock.InFixedStep = true;
+            try
+            {
+                Lifecycle.RunPhysicsStepHooks();
+                foreach (var system in systems)
+                {
+                    system.OnFixedStep(FrameClock.FixedStep);
+                }
+            }
+            finally
+            {
+                Clock.InFixedStep = false;
+            }
+        }
+
+        Lifecycle.RunFirstFrameHooks();
+        Lifecycle.RunFrameHooks();
+        Calls.RunDue();
+        Routines.RunDue();
+        foreach (var system in systems)
+        {
+            system.OnTick();
+        }
+
+        Lifecycle.RunAfterFrameHooks();
+        foreach (var system in systems)
+        {
+            system.OnRender();
+        }
+
+        Lifecycle.FlushDestruction();
+        Scenes.LoadRequested();
+    }
+
+    /// <summary>Cancels every pending call by name (scene flow uses this with the tween kill).</summary>
+    public void CancelAllCalls() => Calls.CancelAll();
+
+    internal void UnloadScene()
+    {
+        foreach (var system in systems)
+        {
+            system.OnSceneUnloading();
+        }
+
+        Lifecycle.DestroyScene();
+    }
+
+    internal void NotifyDestroyed(SceneObject sceneObject)
+    {
+        foreach (var system in systems)
+        {
+            system.OnObjectDestroyed(sceneObject);
+        }
+    }
+}
