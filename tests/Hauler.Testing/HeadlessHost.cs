@@ -10,14 +10,12 @@ namespace Hauler.Testing;
 public sealed class HeadlessHost
 {
     private readonly GameHost host;
-    private readonly FixedStepWindow window;
 
     private HeadlessHost(float frameSeconds)
     {
         Runtime = ProcessState.Reset();
         Runtime.Lifecycle.RethrowHookExceptions = true;
-        window = new FixedStepWindow(frameSeconds);
-        host = new GameHost(Runtime, window);
+        host = new GameHost(Runtime, new FixedStepWindow(frameSeconds));
     }
 
     /// <summary>The runtime under test.</summary>
@@ -27,7 +25,7 @@ public sealed class HeadlessHost
     public FrameClock Clock => Runtime.Clock;
 
     /// <summary>The real seconds every frame lasts.</summary>
-    public float FrameSeconds => window.FrameSeconds;
+    public float FrameSeconds => ((FixedStepWindow)host.Window).FrameSeconds;
 
     /// <summary>The world's time scale.</summary>
     public float TimeScale
