@@ -1,1 +1,3 @@
-return 0;
+using Hauler;
+
+return GameCommandLine.Run(args);

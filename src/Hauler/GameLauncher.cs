@@ -1,0 +1,39 @@
+using Hauler.Content;
+using Hauler.Engine.Core;
+using Hauler.Engine.Hosting;
+
+namespace Hauler;
+
+/// <summary>Wires the backends, registers the content and runs the main loop.</summary>
+internal static class GameLauncher
+{
+    public static int Launch(LaunchOptions options)
+    {
+        Log.SetSink(Console.Error.WriteLine);
+        var runtime = ProcessState.Reset();
+        if (options.Seed is { } seed)
+        {
+            runtime.Random.Reseed(seed);
+        }
+
+        GameContent.Register(runtime);
+        if (!options.Headless)
+        {
+            Console.Error.WriteLine("The window backend is not wired in yet; run with --headless.");
+            return 2;
+        }
+
+        var start = options.Scene ?? GameContent.StartScene;
+        if (!runtime.Scenes.Contains(start))
+        {
+            Console.Error.WriteLine($"There is no scene named '{start}'.");
+            return 2;
+        }
+
+        runtime.Scenes.Load(start);
+        using var window = new FixedStepWindow();
+        var host = new GameHost(runtime, window);
+        host.Run(options.Frames ?? 600);
+        return 0;
+    }
+}
