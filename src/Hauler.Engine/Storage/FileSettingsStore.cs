@@ -1,0 +1,140 @@
+using Hauler.Engine.Core;
+
+namespace Hauler.Engine.Storage;
+
+/// <summary>
+/// The settings store of the player's machine: one JSON file, read once when the store is made and written
+/// atomically by <see cref="Save"/> (a temporary file in the same folder, flushed to disk, then renamed over
+/// the old one), so a crash or kill never leaves half a file behind. A damaged or unreadable file is moved
+/// aside under a new name and the store starts from defaults; the log says which file and why.
+/// Disposing the store saves unsaved writes.
+/// </summary>
+public sealed class FileSettingsStore : SettingsStore, IDisposable
+{
+    /// <summary>The name of the settings file inside the store's folder.</summary>
+    public const string FileName = "settings.json";
+
+    /// <summary>Opens the store in the player's data folder (<see cref="PlayerFolders.DataFolder"/>).</summary>
+    public FileSettingsStore()
+        : this(PlayerFolders.DataFolder())
+    {
+    }
+
+    /// <summary>Opens the store whose file lives in <paramref name="folder"/>; the folder is made on first save.</summary>
+    public FileSettingsStore(string folder)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(folder);
+        Folder = Path.GetFullPath(folder);
+        FilePath = Path.Combine(Folder, FileName);
+        TemporaryFilePath = FilePath + ".tmp";
+        Load();
+    }
+
+    /// <summary>The folder that holds the settings file.</summary>
+    public string Folder { get; }
+
+    /// <summary>The settings file itself.</summary>
+    public string FilePath { get; }
+
+    // Never read: a leftover from a kill between writing and renaming is simply overwritten by the next save.
+    internal string TemporaryFilePath { get; }
+
+    /// <inheritdoc/>
+    public override bool Save()
+    {
+        var wroteTemporary = false;
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            using (var stream = new FileStream(TemporaryFilePath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                wroteTemporary = true;
+                SettingsFileFormat.Write(stream, Values);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(TemporaryFilePath, FilePath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Write($"Settings: could not save {FilePath}: {e.Message}");
+            if (wroteTemporary)
+            {
+                TryDelete(TemporaryFilePath);
+            }
+
+            return false;
+        }
+
+        HasUnsavedChanges = false;
+        return true;
+    }
+
+    /// <summary>Saves unsaved writes, as the game does when it quits.</summary>
+    public void Dispose() => Flush();
+
+    private void Load()
+    {
+        if (!File.Exists(FilePath))
+        {
+            return;
+        }
+
+        var loaded = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
+        string problem;
+        try
+        {
+            using var stream = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (SettingsFileFormat.TryRead(stream, loaded, out problem))
+            {
+                foreach (var (key, value) in loaded)
+                {
+                    Values.Add(key, value);
+                }
+
+                return;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"it cannot be read ({e.Message})";
+        }
+
+        MoveAside(problem);
+    }
+
+    private void MoveAside(string problem)
+    {
+        var number = 1;
+        while (File.Exists(DamagedPath(number)) || Directory.Exists(DamagedPath(number)))
+        {
+            number++;
+        }
+
+        var target = DamagedPath(number);
+        try
+        {
+            File.Move(FilePath, target, overwrite: false);
+            Log.Write($"Settings file {FilePath} is damaged: {problem}. Moved it to {target}; starting from defaults.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Write($"Settings file {FilePath} is damaged: {problem}. It could not be moved aside ({e.Message}); "
+                + "starting from defaults, and the next save replaces it.");
+        }
+    }
+
+    private string DamagedPath(int number) => $"{FilePath}.damaged-{number}";
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Write($"Settings: could not remove the temporary file {path}: {e.Message}");
+        }
+    }
+}

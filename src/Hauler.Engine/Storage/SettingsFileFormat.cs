@@ -1,0 +1,206 @@
+using System.Text.Json;
+
+namespace Hauler.Engine.Storage;
+
+/// <summary>
+/// The settings file's JSON layout: <c>{"version": 1, "values": {"key": {"int": 3}, ...}}</c>, where each
+/// entry is an object with one field named after its kind ("int", "float" or "string").
+/// Reading accepts nothing else, so a damaged file is never half-loaded.
+/// </summary>
+internal static class SettingsFileFormat
+{
+    public const int Version = 1;
+    public const long MaxFileBytes = 16L * 1024 * 1024;
+
+    private const string VersionField = "version";
+    private const string ValuesField = "values";
+    private const string IntField = "int";
+    private const string FloatField = "float";
+    private const string StringField = "string";
+
+    private static readonly JsonDocumentOptions ReadOptions = new() { AllowDuplicateProperties = false };
+    private static readonly JsonWriterOptions WriteOptions = new() { Indented = true };
+
+    public static void Write(Stream stream, IReadOnlyDictionary<string, SettingValue> values)
+    {
+        using var writer = new Utf8JsonWriter(stream, WriteOptions);
+        writer.WriteStartObject();
+        writer.WriteNumber(VersionField, Version);
+        writer.WriteStartObject(ValuesField);
+        foreach (var (key, value) in values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        {
+            writer.WriteStartObject(key);
+            switch (value.Kind)
+            {
+                case SettingKind.Int:
+                    writer.WriteNumber(IntField, value.IntValue);
+                    break;
+                case SettingKind.Float:
+                    // Utf8JsonWriter writes the shortest text that parses back to the same 32-bit float.
+                    writer.WriteNumber(FloatField, value.FloatValue);
+                    break;
+                case SettingKind.String:
+                    writer.WriteString(StringField, value.StringValue);
+                    break;
+            }
+
+            writer.WriteEndObject();
+        }
+
+        writer.WriteEndObject();
+        writer.WriteEndObject();
+    }
+
+    /// <summary>Reads a whole settings file into <paramref name="values"/>, or says what is wrong with it.</summary>
+    public static bool TryRead(Stream stream, Dictionary<string, SettingValue> values, out string problem)
+    {
+        if (stream.Length > MaxFileBytes)
+        {
+            problem = $"it is {stream.Length} bytes long, more than the {MaxFileBytes} a settings file may hold";
+            return false;
+        }
+
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(stream, ReadOptions);
+        }
+        catch (JsonException e)
+        {
+            problem = $"it is not valid JSON ({e.Message})";
+            return false;
+        }
+
+        using (document)
+        {
+            return TryReadRoot(document.RootElement, values, out problem);
+        }
+    }
+
+    private static bool TryReadRoot(JsonElement root, Dictionary<string, SettingValue> values, out string problem)
+    {
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            problem = $"it holds a JSON {Describe(root.ValueKind)} where an object belongs";
+            return false;
+        }
+
+        JsonElement? version = null;
+        JsonElement? entries = null;
+        foreach (var field in root.EnumerateObject())
+        {
+            switch (field.Name)
+            {
+                case VersionField:
+                    version = field.Value;
+                    break;
+                case ValuesField:
+                    entries = field.Value;
+                    break;
+                default:
+                    problem = $"it has an unknown field \"{field.Name}\"";
+                    return false;
+            }
+        }
+
+        if (version is not { ValueKind: JsonValueKind.Number } v || !v.TryGetInt32(out var number) || number != Version)
+        {
+            problem = $"field \"{VersionField}\" is {Show(version)}, not {Version}";
+            return false;
+        }
+
+        if (entries is not { ValueKind: JsonValueKind.Object } entryObject)
+        {
+            problem = $"field \"{ValuesField}\" is {Show(entries)}, not an object";
+            return false;
+        }
+
+        foreach (var entry in entryObject.EnumerateObject())
+        {
+            if (!TryReadEntry(entry, out var value, out problem))
+            {
+                return false;
+            }
+
+            values.Add(entry.Name, value);
+        }
+
+        problem = string.Empty;
+        return true;
+    }
+
+    private static bool TryReadEntry(JsonProperty entry, out SettingValue value, out string problem)
+    {
+        value = default;
+        var where = $"entry \"{Shorten(entry.Name)}\"";
+        if (SettingsStore.IsTooLong(entry.Name))
+        {
+            problem = $"{where}: the key is longer than {SettingsStore.MaxStringBytes} bytes";
+            return false;
+        }
+
+        if (entry.Value.ValueKind != JsonValueKind.Object || entry.Value.GetPropertyCount() != 1)
+        {
+            problem = $"{where} is not an object with exactly one of the fields \"{IntField}\", \"{FloatField}\", \"{StringField}\"";
+            return false;
+        }
+
+        var field = entry.Value.EnumerateObject().First();
+        var data = field.Value;
+        switch (field.Name)
+        {
+            case IntField when data.ValueKind == JsonValueKind.Number && data.TryGetInt32(out var i):
+                value = SettingValue.Of(i);
+                break;
+            case FloatField when data.ValueKind == JsonValueKind.Number && data.TryGetSingle(out var f) && float.IsFinite(f):
+                value = SettingValue.Of(f);
+                break;
+            case StringField when data.ValueKind == JsonValueKind.String:
+                var text = data.GetString()!;
+                if (SettingsStore.IsTooLong(text))
+                {
+                    problem = $"{where}: field \"{StringField}\" is longer than {SettingsStore.MaxStringBytes} bytes";
+                    return false;
+                }
+
+                value = SettingValue.Of(text);
+                break;
+            case IntField:
+                problem = $"{where}: field \"{IntField}\" holds {Show(data)}, not a 32-bit integer";
+                return false;
+            case FloatField:
+                problem = $"{where}: field \"{FloatField}\" holds {Show(data)}, not a finite 32-bit float";
+                return false;
+            case StringField:
+                problem = $"{where}: field \"{StringField}\" holds {Show(data)}, not a string";
+                return false;
+            default:
+                problem = $"{where}: unknown kind \"{Shorten(field.Name)}\"";
+                return false;
+        }
+
+        problem = string.Empty;
+        return true;
+    }
+
+    private static string Show(JsonElement? element) => element switch
+    {
+        null => "missing",
+        { ValueKind: JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False or JsonValueKind.Null } e =>
+            Shorten(e.GetRawText()),
+        { } e => "a JSON " + Describe(e.ValueKind),
+    };
+
+    private static string Describe(JsonValueKind kind) => kind switch
+    {
+        JsonValueKind.Object => "object",
+        JsonValueKind.Array => "array",
+        JsonValueKind.String => "string",
+        JsonValueKind.Number => "number",
+        JsonValueKind.True or JsonValueKind.False => "boolean",
+        _ => "null",
+    };
+
+    // Log lines quote what they found; a damaged file may hold a key or number thousands of characters long.
+    private static string Shorten(string text) => text.Length <= 80 ? text : string.Concat(text.AsSpan(0, 80), "...");
+}
