@@ -1,6 +1,7 @@
 using Hauler.Content;
 using Hauler.Engine.Core;
 using Hauler.Engine.Hosting;
+using Hauler.Engine.Storage;
 
 namespace Hauler;
 
@@ -16,6 +17,8 @@ internal static class GameLauncher
             runtime.Random.Reseed(seed);
         }
 
+        using var settings = new FileSettingsStore(PlayerFolders.DataFolder(options.SettingsDir));
+        runtime.Settings = settings;
         GameContent.Register(runtime);
         if (!options.Headless)
         {

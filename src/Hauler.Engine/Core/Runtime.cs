@@ -1,3 +1,5 @@
+using Hauler.Engine.Storage;
+
 namespace Hauler.Engine.Core;
 
 /// <summary>
@@ -33,6 +35,9 @@ public sealed class Runtime
 
     /// <summary>Things loadable by name.</summary>
     public Resources Resources { get; } = new();
+
+    /// <summary>The player's settings and progress; in memory until the host hands in the real store.</summary>
+    public ISettingsStore Settings { get; set; } = new MemorySettingsStore();
 
     /// <summary>The seeded random every game system draws from.</summary>
     public SeededRandom Random { get; } = new(1);

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Hauler.Engine.Platform;
-using Hauler.Engine.Tests.Storage;
+using Hauler.Testing;
 
 namespace Hauler.Engine.Tests.Platform;
 

@@ -1,5 +1,5 @@
 using Hauler.Engine.Platform;
-using Hauler.Engine.Tests.Storage;
+using Hauler.Testing;
 
 namespace Hauler.Engine.Tests.Platform;
 

@@ -1,5 +1,7 @@
 using Hauler.Engine.Storage;
 
+using Hauler.Testing;
+
 namespace Hauler.Engine.Tests.Storage;
 
 /// <summary>The shared semantics, on a file store; each value also survives a save and a fresh load.</summary>

@@ -1,6 +1,8 @@
 using System.Text;
 using Hauler.Engine.Storage;
 
+using Hauler.Testing;
+
 namespace Hauler.Engine.Tests.Storage;
 
 [Collection("ProcessState")]

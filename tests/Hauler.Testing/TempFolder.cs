@@ -1,7 +1,7 @@
-namespace Hauler.Engine.Tests.Storage;
+namespace Hauler.Testing;
 
 /// <summary>A fresh folder under the system's temporary folder, removed with everything in it on dispose.</summary>
-internal sealed class TempFolder : IDisposable
+public sealed class TempFolder : IDisposable
 {
     public string Path { get; } = Directory.CreateTempSubdirectory("hauler-test-").FullName;
 
