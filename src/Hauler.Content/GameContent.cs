@@ -1,4 +1,5 @@
 using Hauler.Engine.Core;
+using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Content;
 
@@ -8,10 +9,16 @@ public static class GameContent
     /// <summary>The first scene of the game.</summary>
     public const string StartScene = "Start";
 
+    /// <summary>Makes the game's and the content's statics part of every process reset.</summary>
+    public static void TrackProcessState()
+    {
+        ProcessState.Track(typeof(GameSaver).Assembly);
+        ProcessState.Track(typeof(GameContent).Assembly);
+    }
+
     /// <summary>Registers the game's scenes and resources.</summary>
     public static void Register(Runtime runtime)
     {
-        ProcessState.Track(typeof(GameContent).Assembly);
         runtime.Scenes.Register(StartScene, static () => _ = new SceneObject("Start"));
     }
 }

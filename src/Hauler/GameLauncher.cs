@@ -1,6 +1,7 @@
 using Hauler.Content;
 using Hauler.Engine.Core;
 using Hauler.Engine.Hosting;
+using Hauler.Engine.Platform;
 using Hauler.Engine.Storage;
 
 namespace Hauler;
@@ -11,6 +12,7 @@ internal static class GameLauncher
     public static int Launch(LaunchOptions options)
     {
         Log.SetSink(Console.Error.WriteLine);
+        GameContent.TrackProcessState();
         var runtime = ProcessState.Reset();
         if (options.Seed is { } seed)
         {
@@ -19,6 +21,7 @@ internal static class GameLauncher
 
         using var settings = new FileSettingsStore(PlayerFolders.DataFolder(options.SettingsDir));
         runtime.Settings = settings;
+        runtime.SystemLanguage = SystemLanguageDetector.Current();
         GameContent.Register(runtime);
         if (!options.Headless)
         {

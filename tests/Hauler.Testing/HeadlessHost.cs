@@ -1,5 +1,7 @@
+using Hauler.Content;
 using Hauler.Engine.Core;
 using Hauler.Engine.Hosting;
+using Hauler.Engine.Storage;
 
 namespace Hauler.Testing;
 
@@ -13,6 +15,7 @@ public sealed class HeadlessHost
 
     private HeadlessHost(float frameSeconds)
     {
+        GameContent.TrackProcessState();
         Runtime = ProcessState.Reset();
         Runtime.Lifecycle.RethrowHookExceptions = true;
         host = new GameHost(Runtime, new FixedStepWindow(frameSeconds));
@@ -20,6 +23,9 @@ public sealed class HeadlessHost
 
     /// <summary>The runtime under test.</summary>
     public Runtime Runtime { get; }
+
+    /// <summary>The in-memory settings store the runtime starts with.</summary>
+    public MemorySettingsStore Settings => (MemorySettingsStore)Runtime.Settings;
 
     /// <summary>The runtime's clock.</summary>
     public FrameClock Clock => Runtime.Clock;

@@ -1,3 +1,4 @@
+using Hauler.Engine.Platform;
 using Hauler.Engine.Storage;
 
 namespace Hauler.Engine.Core;
@@ -38,6 +39,9 @@ public sealed class Runtime
 
     /// <summary>The player's settings and progress; in memory until the host hands in the real store.</summary>
     public ISettingsStore Settings { get; set; } = new MemorySettingsStore();
+
+    /// <summary>The device's language; the host reads it from the system, tests set it.</summary>
+    public SystemLanguage SystemLanguage { get; set; } = SystemLanguage.English;
 
     /// <summary>The seeded random every game system draws from.</summary>
     public SeededRandom Random { get; } = new(1);

@@ -20,6 +20,9 @@ public abstract class SettingsStore : ISettingsStore
 
     private protected Dictionary<string, SettingValue> Values { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Every key the store holds, in no particular order.</summary>
+    public IReadOnlyCollection<string> Keys => Values.Keys;
+
     /// <inheritdoc/>
     public int GetInt(string key, int defaultValue) =>
         TryGet(key, SettingKind.Int, out var value) ? value.IntValue : defaultValue;

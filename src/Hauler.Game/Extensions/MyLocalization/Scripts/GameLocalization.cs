@@ -1,0 +1,81 @@
+using Hauler.Engine.Core;
+using Hauler.Engine.Platform;
+
+namespace Hauler.Game.Extensions.MyLocalization.Scripts;
+
+/// <summary>
+/// The localization table "MyGameLocalization": entries by position, four languages each, and the current
+/// language index <see cref="cgl"/> (−1 until settled), kept in the settings store under "CGL".
+/// </summary>
+public sealed class GameLocalization
+{
+    public const string ResourceName = "MyGameLocalization";
+
+    public static GameLocalization? cl;
+
+    public static int cgl = -1;
+
+    public GameLocalization(IReadOnlyList<CLStruct> entries)
+    {
+        clList = [.. entries];
+    }
+
+    public List<CLStruct> clList { get; }
+
+    /// <summary>A working copy of the table, which becomes the table in use.</summary>
+    public GameLocalization Copy()
+    {
+        var copy = new GameLocalization(clList);
+        copy.MakeCurrent();
+        return copy;
+    }
+
+    /// <summary>The text of entry <paramref name="aa"/> in the current language, or empty.</summary>
+    public static string GetCL(int aa)
+    {
+        if (cl is null)
+        {
+            Runtime.Current.Resources.Load<GameLocalization>(ResourceName).Copy();
+        }
+
+        var entries = cl!.clList;
+        return aa < 0 || aa > entries.Count - 1 ? "" : entries[aa].In(cgl);
+    }
+
+    /// <summary>The saved language index; derives one from the system language and saves it when none is saved.</summary>
+    public static int LoadCGL()
+    {
+        var saved = Runtime.Current.Settings.GetInt("CGL", -1);
+        if (saved != -1)
+        {
+            return saved;
+        }
+
+        var derived = Runtime.Current.SystemLanguage switch
+        {
+            SystemLanguage.Russian => 1,
+            SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional => 2,
+            _ => 0,
+        };
+        SavedCGL(derived);
+        return derived;
+    }
+
+    public static void SavedCGL(int a) => Runtime.Current.Settings.SetInt("CGL", a);
+
+    [ProcessReset]
+    private static void ResetStatics()
+    {
+        cl = null;
+        cgl = -1;
+    }
+
+    private void MakeCurrent()
+    {
+        cl = this;
+        if (cgl == -1)
+        {
+            cgl = LoadCGL();
+        }
+    }
+}

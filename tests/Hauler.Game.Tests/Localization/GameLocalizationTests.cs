@@ -1,0 +1,63 @@
+using Hauler.Engine.Platform;
+using Hauler.Game.Extensions.MyLocalization.Scripts;
+using Hauler.Testing;
+
+namespace Hauler.Game.Tests.Localization;
+
+[Collection("ProcessState")]
+public sealed class GameLocalizationTests
+{
+    private readonly HeadlessHost host = HeadlessHost.Create();
+
+    private void RegisterTable(params CLStruct[] entries) =>
+        host.Runtime.Resources.Register(GameLocalization.ResourceName, () => new GameLocalization(entries));
+
+    [Theory]
+    [InlineData(SystemLanguage.Russian, 1)]
+    [InlineData(SystemLanguage.Chinese, 2)]
+    [InlineData(SystemLanguage.ChineseSimplified, 2)]
+    [InlineData(SystemLanguage.ChineseTraditional, 2)]
+    [InlineData(SystemLanguage.German, 0)]
+    [InlineData(SystemLanguage.English, 0)]
+    public void The_first_run_derives_the_language_from_the_system_and_saves_it(SystemLanguage system, int expected)
+    {
+        host.Runtime.SystemLanguage = system;
+
+        Assert.Equal(expected, GameLocalization.LoadCGL());
+        Assert.Equal(expected, host.Settings.GetInt("CGL", -1));
+        host.Runtime.SystemLanguage = SystemLanguage.Russian;
+        Assert.Equal(expected, GameLocalization.LoadCGL());
+    }
+
+    [Fact]
+    public void Texts_come_from_the_current_column_and_out_of_range_ids_or_languages_give_empty()
+    {
+        RegisterTable(new CLStruct("zero", "ноль", "零", "cero"), new CLStruct("last", "последний", "最后", "último"));
+        host.Settings.SetInt("CGL", 1);
+
+        Assert.Equal("ноль", GameLocalization.GetCL(0));
+        Assert.Equal("последний", GameLocalization.GetCL(1));
+        Assert.Equal("", GameLocalization.GetCL(2));
+        Assert.Equal("", GameLocalization.GetCL(-1));
+        GameLocalization.cgl = 3;
+        Assert.Equal("último", GameLocalization.GetCL(1));
+        GameLocalization.cgl = 4;
+        Assert.Equal("", GameLocalization.GetCL(0));
+    }
+
+    [Fact]
+    public void The_table_is_loaded_once_and_setting_the_language_through_the_saver_switches_columns()
+    {
+        var loads = 0;
+        host.Runtime.Resources.Register(GameLocalization.ResourceName, () =>
+        {
+            loads++;
+            return new GameLocalization([new CLStruct("a", "б", "丙", "d")]);
+        });
+
+        Assert.Equal("a", GameLocalization.GetCL(0));
+        Game.Scripts.Core.GameSaver.CLanguage = 2;
+        Assert.Equal("丙", GameLocalization.GetCL(0));
+        Assert.Equal(1, loads);
+    }
+}
