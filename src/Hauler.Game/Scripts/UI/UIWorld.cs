@@ -1,0 +1,35 @@
+using Hauler.Engine.Core;
+
+namespace Hauler.Game.Scripts.UI;
+
+/// <summary>The world's interface: its single instance publishes itself on creation.</summary>
+public sealed class UIWorld : Component
+{
+    public static UIWorld? uiWorld;
+
+    /// <summary>The last text handed to the bubble hook (nothing is drawn for it).</summary>
+    public string? LastBubble { get; private set; }
+
+    /// <summary>How many texts the bubble hook received.</summary>
+    public int BubbleCount { get; private set; }
+
+    /// <summary>Display hook of the hint bubbles; it has no visible effect.</summary>
+    public void ShowBubble(string text)
+    {
+        LastBubble = text;
+        BubbleCount++;
+    }
+
+    protected override void OnCreated() => uiWorld = this;
+
+    protected override void OnDestroyed()
+    {
+        if (uiWorld == this)
+        {
+            uiWorld = null;
+        }
+    }
+
+    [ProcessReset]
+    private static void ResetStatics() => uiWorld = null;
+}
