@@ -112,9 +112,10 @@ internal sealed class PointerRouter
     {
         for (var current = hit; current is not null; current = current.Parent)
         {
-            foreach (var component in current.Components)
+            var components = current.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is IPointerReceiver receiver && component.IsActiveAndEnabled && (receiver.Accepts(kind) || receiver.Accepts(orKind)))
+                if (components[i] is IPointerReceiver receiver && components[i].IsActiveAndEnabled && (receiver.Accepts(kind) || receiver.Accepts(orKind)))
                 {
                     return current;
                 }
