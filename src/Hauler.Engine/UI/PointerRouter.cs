@@ -80,12 +80,15 @@ internal sealed class PointerRouter
         lastPosition = position;
     }
 
+    /// <summary>
+    /// Forgets the scene's objects. A pointer still held stays held, so the new scene sees no press until it
+    /// is released and pressed again.
+    /// </summary>
     public void Reset()
     {
         PressObject = null;
         DragObject = null;
         HoverObject = null;
-        Held = false;
         dragging = false;
         OverInterface = false;
     }

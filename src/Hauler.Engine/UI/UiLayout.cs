@@ -26,7 +26,7 @@ internal static class UiLayout
         var pivotPosition = Vector2.Lerp(anchorMin, anchorMax, rect.Pivot) + rect.AnchoredPosition;
         var scale = rect.LocalScale;
         var local = Matrix3x2.CreateScale(scale.X, scale.Y)
-            * Matrix3x2.CreateRotation(rect.Rotation * MathX.Deg2Rad)
+            * (rect.Transform.LocalRotation.IsIdentity ? Matrix3x2.Identity : Matrix3x2.CreateRotation(rect.Rotation * MathX.Deg2Rad))
             * Matrix3x2.CreateTranslation(pivotPosition);
         return new UiPlacement(local * parent.ToScreen, size, rect.Pivot);
     }

@@ -273,6 +273,23 @@ public sealed class PointerRoutingTests
         Assert.Equal(UiSelectableState.Disabled, button.State);
     }
 
+    [Fact]
+    public void A_pointer_held_through_a_scene_load_does_not_press_in_the_new_scene_until_pressed_again()
+    {
+        var clicks = 0;
+        var harness = UiHarness.Build(() => UiHarness.Button(UiHarness.Canvas(), "Old", 100, 100));
+        harness.Host.Register("Next", () => UiHarness.Button(UiHarness.Canvas(), "New", 100, 100).AddClick(() => clicks++));
+
+        harness.Press(Overlap);
+        harness.Host.Load("Next");
+        harness.Host.Step();
+        harness.Release();
+        Assert.Equal(0, clicks);
+
+        harness.Click(Overlap);
+        Assert.Equal(1, clicks);
+    }
+
     private static void Record(UiEventTrigger trigger, string name, List<string> events)
     {
         trigger.AddPointerDown(e => events.Add($"{name} down {Show(e.Position)}"));
