@@ -1,0 +1,118 @@
+using System.Numerics;
+
+namespace Hauler.Engine.UI;
+
+/// <summary>
+/// The keys of the topmost dialog: navigation focuses its controls (the main button first), left and right
+/// move a focused slider, confirm clicks the focused button or else the main button, back clicks the back button.
+/// </summary>
+internal sealed class DialogNavigator
+{
+    public UiSelectable? Focused { get; set; }
+
+    public void Handle(UiTree tree, IUiInput input)
+    {
+        var dialog = tree.TopDialog;
+        if (Focused is not null && !tree.InTopDialog(Focused))
+        {
+            Focused = null;
+        }
+
+        if (dialog is null)
+        {
+            return;
+        }
+
+        var direction = input.NavigatePressed;
+        if (direction != NavigateDirection.None)
+        {
+            Navigate(tree, dialog, direction);
+        }
+
+        if (input.ConfirmPressed && Focused?.Submit() != true)
+        {
+            ClickIfReachable(tree, dialog.MainButton);
+        }
+
+        if (input.BackPressed)
+        {
+            ClickIfReachable(tree, dialog.BackButton);
+        }
+    }
+
+    private void Navigate(UiTree tree, UiDialog dialog, NavigateDirection direction)
+    {
+        if (Focused is null)
+        {
+            Focused = dialog.MainButton is { } main && tree.InTopDialog(main) ? main : First(tree);
+            return;
+        }
+
+        if (direction is NavigateDirection.Left or NavigateDirection.Right && Focused.Step(direction == NavigateDirection.Left ? -1 : 1))
+        {
+            return;
+        }
+
+        Focused = Nearest(tree, Focused, direction) ?? Focused;
+    }
+
+    private static UiSelectable? First(UiTree tree)
+    {
+        foreach (var selectable in tree.Selectables)
+        {
+            if (tree.InTopDialog(selectable))
+            {
+                return selectable;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The control that lies most nearly in the direction and closest, or null when none lies that way.</summary>
+    private static UiSelectable? Nearest(UiTree tree, UiSelectable from, NavigateDirection direction)
+    {
+        var axis = direction switch
+        {
+            NavigateDirection.Left => -Vector2.UnitX,
+            NavigateDirection.Right => Vector2.UnitX,
+            NavigateDirection.Up => -Vector2.UnitY,
+            _ => Vector2.UnitY,
+        };
+
+        UiSelectable? best = null;
+        var bestScore = 0f;
+        foreach (var candidate in tree.Selectables)
+        {
+            if (candidate == from || !tree.InTopDialog(candidate))
+            {
+                continue;
+            }
+
+            var offset = candidate.ScreenCenter - from.ScreenCenter;
+            var along = Vector2.Dot(offset, axis);
+            if (along <= 0f)
+            {
+                continue;
+            }
+
+            // Cosine of the angle off the axis over the distance: straight ahead and near wins.
+            var score = along / offset.LengthSquared();
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = candidate;
+            }
+        }
+
+        return best;
+    }
+
+    private static void ClickIfReachable(UiTree tree, UiButton? button)
+    {
+        if (button is not null && tree.IsReachable(button))
+        {
+            button.Click();
+        }
+    }
+}

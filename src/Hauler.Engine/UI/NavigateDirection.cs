@@ -1,0 +1,20 @@
+namespace Hauler.Engine.UI;
+
+/// <summary>A step of keyboard or gamepad navigation between buttons, as seen on the screen.</summary>
+public enum NavigateDirection
+{
+    /// <summary>No navigation this frame.</summary>
+    None,
+
+    /// <summary>Toward the left edge of the screen.</summary>
+    Left,
+
+    /// <summary>Toward the right edge of the screen.</summary>
+    Right,
+
+    /// <summary>Toward the top edge of the screen.</summary>
+    Up,
+
+    /// <summary>Toward the bottom edge of the screen.</summary>
+    Down,
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Hauler.Engine.Core;
+
+namespace Hauler.Engine.UI;
+
+/// <summary>The placement rules: the screen as the root rectangle, and each element placed in its parent's.</summary>
+internal static class UiLayout
+{
+    /// <summary>Pixels per interface unit on a screen: the interface is scaled by the screen's height.</summary>
+    public static float Scale(Vector2 screenSize) => screenSize.Y / Canvas.ReferenceResolution.Y;
+
+    /// <summary>The root rectangle of every canvas: the whole screen, origin at its top-left corner.</summary>
+    public static UiPlacement Root(Vector2 screenSize)
+    {
+        var scale = Scale(screenSize);
+        var size = scale > 0f ? screenSize / scale : Vector2.Zero;
+        return new UiPlacement(Matrix3x2.CreateScale(scale), size, Vector2.Zero);
+    }
+
+    public static UiPlacement Apply(UiRect rect, in UiPlacement parent)
+    {
+        var parentMin = parent.Min;
+        var anchorMin = parentMin + (rect.AnchorMin * parent.Size);
+        var anchorMax = parentMin + (rect.AnchorMax * parent.Size);
+        var size = anchorMax - anchorMin + rect.Size;
+        var pivotPosition = Vector2.Lerp(anchorMin, anchorMax, rect.Pivot) + rect.AnchoredPosition;
+        var scale = rect.LocalScale;
+        var local = Matrix3x2.CreateScale(scale.X, scale.Y)
+            * (rect.Transform.LocalRotation.IsIdentity ? Matrix3x2.Identity : Matrix3x2.CreateRotation(rect.Rotation * MathX.Deg2Rad))
+            * Matrix3x2.CreateTranslation(pivotPosition);
+        return new UiPlacement(local * parent.ToScreen, size, rect.Pivot);
+    }
+
+    /// <summary>
+    /// The placement of an object under a canvas, worked out from the topmost canvas down; an object without
+    /// a rect takes its parent's. False when no canvas is above the object.
+    /// </summary>
+    public static bool TryPlace(SceneObject sceneObject, Vector2 screenSize, out UiPlacement placement)
+    {
+        var parent = sceneObject.Parent;
+        if (parent is not null && TryPlace(parent, screenSize, out var parentPlacement))
+        {
+            var rect = sceneObject.GetComponent<UiRect>();
+            placement = rect is null ? parentPlacement : Apply(rect, parentPlacement);
+            return true;
+        }
+
+        if (sceneObject.GetComponent<Canvas>() is not null)
+        {
+            placement = Root(screenSize);
+            return true;
+        }
+
+        placement = default;
+        return false;
+    }
+}
