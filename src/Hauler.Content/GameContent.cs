@@ -1,4 +1,6 @@
+using Hauler.Content.Data;
 using Hauler.Engine.Core;
+using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Content;
@@ -16,9 +18,29 @@ public static class GameContent
         ProcessState.Track(typeof(GameContent).Assembly);
     }
 
+    /// <summary>
+    /// Loads every designer file once so a fault shows at start with its file, entry and field;
+    /// returns the faults found (none when the data is sound).
+    /// </summary>
+    public static IReadOnlyList<string> ValidateData()
+    {
+        var faults = new List<string>();
+        try
+        {
+            _ = LocalizationTable.LoadShipped();
+        }
+        catch (InvalidDataException error)
+        {
+            faults.Add(error.Message);
+        }
+
+        return faults;
+    }
+
     /// <summary>Registers the game's scenes and resources.</summary>
     public static void Register(Runtime runtime)
     {
+        runtime.Resources.Register(GameLocalization.ResourceName, static () => new GameLocalization(LocalizationTable.LoadShipped().Entries));
         runtime.Scenes.Register(StartScene, static () => _ = new SceneObject("Start"));
     }
 }

@@ -12,6 +12,17 @@ internal static class GameLauncher
     public static int Launch(LaunchOptions options)
     {
         Log.SetSink(Console.Error.WriteLine);
+        var faults = GameContent.ValidateData();
+        if (faults.Count > 0)
+        {
+            foreach (var fault in faults)
+            {
+                Console.Error.WriteLine(fault);
+            }
+
+            return 3;
+        }
+
         GameContent.TrackProcessState();
         var runtime = ProcessState.Reset();
         if (options.Seed is { } seed)

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Hauler.Game.Extensions.MyLocalization.Scripts;
 
 namespace Hauler.Content.Data;
 
@@ -18,10 +19,10 @@ public sealed class LocalizationTable
     private const string IdField = "id";
     private static readonly string[] LanguageFields = ["lng1", "lng2", "lng3", "lng4"];
 
-    private LocalizationTable(IReadOnlyList<LocalizationEntry> entries) => Entries = entries;
+    private LocalizationTable(IReadOnlyList<CLStruct> entries) => Entries = entries;
 
     /// <summary>The entries; an entry's id is its index.</summary>
-    public IReadOnlyList<LocalizationEntry> Entries { get; }
+    public IReadOnlyList<CLStruct> Entries { get; }
 
     /// <summary>Reads the table shipped inside this assembly.</summary>
     public static LocalizationTable LoadShipped()
@@ -61,9 +62,9 @@ public sealed class LocalizationTable
         }
     }
 
-    private static List<LocalizationEntry> ReadEntries(JsonElement root, string fileName, List<string> errors)
+    private static List<CLStruct> ReadEntries(JsonElement root, string fileName, List<string> errors)
     {
-        var entries = new List<LocalizationEntry>();
+        var entries = new List<CLStruct>();
         if (root.ValueKind != JsonValueKind.Array)
         {
             errors.Add($"{fileName}: the table must be an array of entries, found {Describe(root.ValueKind)}");
@@ -90,7 +91,7 @@ public sealed class LocalizationTable
         return entries;
     }
 
-    private static LocalizationEntry? ReadEntry(JsonElement element, int position, string where, List<string> errors)
+    private static CLStruct? ReadEntry(JsonElement element, int position, string where, List<string> errors)
     {
         if (element.ValueKind != JsonValueKind.Object)
         {
@@ -144,7 +145,7 @@ public sealed class LocalizationTable
             }
         }
 
-        return errors.Count == errorsBefore ? new LocalizationEntry(texts[0]!, texts[1]!, texts[2]!, texts[3]!) : null;
+        return errors.Count == errorsBefore ? new CLStruct(texts[0]!, texts[1]!, texts[2]!, texts[3]!) : null;
     }
 
     private static void CheckId(JsonElement value, int position, string where, List<string> errors)

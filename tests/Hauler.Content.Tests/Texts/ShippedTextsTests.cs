@@ -79,7 +79,7 @@ public class ShippedTextsTests
     [Fact]
     public void The_speed_unit_in_english_is_the_one_the_hud_shows_before_its_first_frame()
     {
-        Assert.Equal("km/h", Table.Entries[TextIds.SpeedUnit].Lng1);
+        Assert.Equal("km/h", Table.Entries[TextIds.SpeedUnit].lng1);
     }
 
     [Fact]

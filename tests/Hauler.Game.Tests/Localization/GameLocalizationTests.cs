@@ -1,4 +1,6 @@
+using Hauler.Engine.Core;
 using Hauler.Engine.Platform;
+using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Testing;
 
@@ -59,5 +61,29 @@ public sealed class GameLocalizationTests
         Game.Scripts.Core.GameSaver.CLanguage = 2;
         Assert.Equal("丙", GameLocalization.GetCL(0));
         Assert.Equal(1, loads);
+    }
+
+    [Fact]
+    public void A_localized_label_fills_in_on_every_enabling_in_capitals_with_line_breaks_or_keeps_its_design()
+    {
+        RegisterTable(new CLStruct("two^words", "два^слова", "", "dos"));
+        host.Settings.SetInt("CGL", 1);
+        var holder = new SceneObject("label");
+        holder.SetActive(false);
+        var label = holder.AddComponent<UiLabel>(l => l.Text = "designed");
+        holder.AddComponent<LocalizationText>(t => t.toUpper = true);
+
+        holder.SetActive(true);
+        Assert.Equal("ДВА\nСЛОВА", label.Text);
+
+        GameLocalization.cgl = 2;
+        holder.SetActive(false);
+        holder.SetActive(true);
+        Assert.Equal("ДВА\nСЛОВА", label.Text);
+
+        GameLocalization.cgl = 3;
+        holder.SetActive(false);
+        holder.SetActive(true);
+        Assert.Equal("DOS", label.Text);
     }
 }

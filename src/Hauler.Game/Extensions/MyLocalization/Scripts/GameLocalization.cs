@@ -15,12 +15,12 @@ public sealed class GameLocalization
 
     public static int cgl = -1;
 
+    public readonly List<CLStruct> clList;
+
     public GameLocalization(IReadOnlyList<CLStruct> entries)
     {
         clList = [.. entries];
     }
-
-    public List<CLStruct> clList { get; }
 
     /// <summary>A working copy of the table, which becomes the table in use.</summary>
     public GameLocalization Copy()
@@ -39,7 +39,7 @@ public sealed class GameLocalization
         }
 
         var entries = cl!.clList;
-        return aa < 0 || aa > entries.Count - 1 ? "" : entries[aa].In(cgl);
+        return aa < 0 || aa > entries.Count - 1 ? "" : entries[aa].Text(cgl);
     }
 
     /// <summary>The saved language index; derives one from the system language and saves it when none is saved.</summary>
