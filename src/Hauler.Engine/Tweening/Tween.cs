@@ -15,6 +15,7 @@ internal sealed class Tween
     public IAlphaTarget? AlphaTarget;
     public IColorTarget? ColorTarget;
     public Action<float>? Step;
+    public Action<Vector3>? VectorStep;
     public Action? Completed;
 
     /// <summary>The object the animated target belongs to; the tween ends when it is destroyed.</summary>
@@ -94,9 +95,9 @@ internal sealed class Tween
 
     /// <summary>
     /// Writes the value at the given shaped progress (0 start, 1 end; overshooting curves leave 0..1) and
-    /// returns its first component, which is what a value tween hands to its step callback.
+    /// returns it, for the step callbacks of value tweens.
     /// </summary>
-    public float Apply(float shaped)
+    public Vector4 Apply(float shaped)
     {
         var value = From + ((To - From) * shaped);
         switch (Kind)
@@ -131,7 +132,7 @@ internal sealed class Tween
                 break;
         }
 
-        return value.X;
+        return value;
     }
 
     /// <summary>Drops every reference and makes old handles stale.</summary>
@@ -142,11 +143,12 @@ internal sealed class Tween
         AlphaTarget = null;
         ColorTarget = null;
         Step = null;
+        VectorStep = null;
         Completed = null;
         TargetObject = null;
         TargetComponent = null;
         TiedObject = null;
     }
 
-    private static Vector3 AsVector3(Vector4 value) => new(value.X, value.Y, value.Z);
+    public static Vector3 AsVector3(Vector4 value) => new(value.X, value.Y, value.Z);
 }

@@ -145,7 +145,12 @@ public sealed class TweenSystem : EngineSystem
         var value = tween.Apply(Easing.Evaluate(tween.Ease, progress));
         if (tween.Step is not null)
         {
-            Guard(tween.Step, value);
+            Guard(tween.Step, value.X);
+        }
+
+        if (tween.VectorStep is not null)
+        {
+            Guard(tween.VectorStep, Tween.AsVector3(value));
         }
 
         if (ended && !tween.Finished)
@@ -177,7 +182,7 @@ public sealed class TweenSystem : EngineSystem
         running.RemoveRange(write, running.Count - write);
     }
 
-    private void Guard(Action<float> step, float value)
+    private void Guard<T>(Action<T> step, T value)
     {
         if (Runtime.Lifecycle.RethrowHookExceptions)
         {

@@ -87,6 +87,18 @@ public static class Tweens
         return new TweenHandle(tween);
     }
 
+    /// <summary>Runs a vector from one value to another, handing the current value to the step callback every frame.</summary>
+    public static TweenHandle Value(Vector3 from, Vector3 to, float seconds, Action<Vector3> step)
+    {
+        ArgumentNullException.ThrowIfNull(step);
+        var tween = System.Start(TweenKind.Value, seconds);
+        tween.VectorStep = step;
+        tween.From = new Vector4(from, 0f);
+        tween.To = new Vector4(to, 0f);
+        tween.StartGiven = true;
+        return new TweenHandle(tween);
+    }
+
     /// <summary>Calls the action once after the given seconds of world time (real time after <see cref="TweenHandle.InRealTime"/>).</summary>
     public static TweenHandle CallAfter(float seconds, Action action)
     {

@@ -18,6 +18,7 @@ public sealed class TweenKindTests
     [InlineData("tint", 0.5f, 0f)]
     [InlineData("rotate", 180f, 0f)]
     [InlineData("rotate local", 45f, 90f)]
+    [InlineData("vector value", -150f, -300f)]
     public void Each_kind_is_halfway_at_half_time_and_at_its_end_value_after(string kind, float halfway, float end)
     {
         var host = HeadlessHost.Create(Frame);
@@ -25,6 +26,7 @@ public sealed class TweenKindTests
         parent.Transform.Position = new Vector3(0f, 10f, 0f);
         var item = new SceneObject("item", parent);
         var swatch = item.AddComponent<Swatch>();
+        var vector = Vector3.Zero;
         Func<float> read = kind switch
         {
             "move" => Start(() => Tweens.Move(item.Transform, new Vector3(4f, 10f, 0f), 1f), () => item.Transform.Position.X),
@@ -36,6 +38,7 @@ public sealed class TweenKindTests
             // Euler tweens run angle by angle, so 0 to 360 passes 180 instead of standing still.
             "rotate" => Start(() => Tweens.Rotate(item.Transform, new Vector3(0f, 360f, 0f), 1f), () => item.Transform.EulerAngles.Y),
             "rotate local" => Start(() => Tweens.RotateLocal(item.Transform, new Vector3(0f, 90f, 0f), 1f), () => item.Transform.LocalEulerAngles.Y),
+            "vector value" => Start(() => Tweens.Value(Vector3.Zero, new Vector3(0f, -300f, 0f), 1f, v => vector = v), () => vector.Y),
             _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "unknown kind"),
         };
 
