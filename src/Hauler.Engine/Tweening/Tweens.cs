@@ -7,7 +7,8 @@ namespace Hauler.Engine.Tweening;
 /// Tweens and delayed calls of the current runtime. A tween reads its start value when it starts (after its
 /// delay) and runs to the given end value over the given seconds of world time, or of real time after
 /// <see cref="TweenHandle.InRealTime"/>. Transform tweens, and tweens of targets that are components, end
-/// when their object is destroyed. A tween started during a frame takes its first step in the next frame.
+/// when their object is destroyed. A tween's time counts from the moment it is started, so one started
+/// during a frame begins to move in the next frame.
 /// </summary>
 public static class Tweens
 {
