@@ -58,18 +58,18 @@ public sealed class Lifecycle
 
         var built = underConstruction.ToArray();
         underConstruction.Clear();
+
+        // Until they come alive, the only objects that are not live are the ones built here, so a built
+        // object under a live parent (or none) heads a built tree.
+        var heads = Array.FindAll(built, static o => o.Parent is not { live: false });
         foreach (var sceneObject in built)
         {
             sceneObject.live = true;
         }
 
-        foreach (var sceneObject in built)
+        foreach (var head in heads)
         {
-            var parent = sceneObject.Parent;
-            if (parent is null || Array.IndexOf(built, parent) < 0)
-            {
-                RefreshHierarchy(sceneObject);
-            }
+            RefreshHierarchy(head);
         }
     }
 
