@@ -4,8 +4,8 @@ namespace Hauler.Engine.Physics;
 
 /// <summary>
 /// Remembers which collider pairs touched in the last step and this one, so that the entered hook runs once
-/// when a contact starts and the stay hook every step while it lasts. Pairs whose bodies both fall asleep
-/// are kept as touching, so waking up does not count as a new contact.
+/// when a contact starts and the stay hook every step while it lasts. Pairs that Jitter2 did not look at in a
+/// step (both sides asleep, or just woken) are kept as touching, so waking up is not a new contact.
 /// </summary>
 internal sealed class ContactTracker
 {
@@ -48,7 +48,7 @@ internal sealed class ContactTracker
         for (var i = 0; i < previous.Count; i++)
         {
             var record = previous[i];
-            if (currentKeys.Contains(record.Key) || !record.IsValid || record.A.home!.IsAwake || record.B.home!.IsAwake)
+            if (currentKeys.Contains(record.Key) || !record.IsValid || record.A.home!.AwakeThroughStep || record.B.home!.AwakeThroughStep)
             {
                 continue;
             }

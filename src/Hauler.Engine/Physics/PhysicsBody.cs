@@ -47,6 +47,12 @@ internal sealed class PhysicsBody(JBody body, RigidBody? component, SceneObject 
     /// <summary>True while the body is awake and simulated (static bodies never are).</summary>
     public bool IsAwake => Component is not null && Body.IsActive;
 
+    /// <summary>Whether the body was awake as the current step began.</summary>
+    public bool WasAwake { get; set; }
+
+    /// <summary>True when the body was simulated for the whole last step, so its contacts were all looked at.</summary>
+    public bool AwakeThroughStep => WasAwake && IsAwake;
+
     public Vector3 Position => Body.Position.ToV();
 
     public Quaternion Orientation => Body.Orientation.ToQ();

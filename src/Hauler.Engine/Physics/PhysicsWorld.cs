@@ -531,6 +531,7 @@ public sealed class PhysicsWorld : EngineSystem, IDisposable
             }
 
             physicsBody.PreStepVelocity = body.Velocity.ToV();
+            physicsBody.WasAwake = body.IsActive;
         }
     }
 

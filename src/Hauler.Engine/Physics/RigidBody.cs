@@ -229,6 +229,7 @@ public sealed class RigidBody : Component
     /// <summary>Adds a force at the centre of mass.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
+        Settle();
         if (body is null || !body.IsDynamic || !IsFinite(force))
         {
             return;
@@ -256,12 +257,18 @@ public sealed class RigidBody : Component
     /// <summary>Adds a force at a world point, which also turns the body.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
     {
+        Settle();
         if (body is null || !body.IsDynamic || !IsFinite(force) || !IsFinite(position))
         {
             return;
         }
 
         AddForce(force, mode);
+        if (body is null)
+        {
+            return;
+        }
+
         var arm = position - body.Position;
         var angular = Vector3.Cross(arm, mode switch
         {
@@ -284,6 +291,7 @@ public sealed class RigidBody : Component
     /// <summary>Adds a torque in newton metres (or an angular acceleration or velocity change, by mode).</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
+        Settle();
         if (body is null || !body.IsDynamic || !IsFinite(torque))
         {
             return;
@@ -374,6 +382,15 @@ public sealed class RigidBody : Component
         previousRotation = resetInterpolation ? rotation : currentRotation;
         currentPosition = position;
         currentRotation = rotation;
+    }
+
+    /// <summary>Builds the body's shapes and mass now if colliders joined since the last step.</summary>
+    private void Settle()
+    {
+        if (body is { ShapesDirty: true })
+        {
+            World.Reconcile();
+        }
     }
 
     private void ApplyAngularImpulse(Vector3 angularImpulse)
