@@ -40,6 +40,14 @@ internal sealed class PhysicsBody(JBody body, RigidBody? component, SceneObject 
     /// <summary>The velocity the body had going into the current step (with any transform move).</summary>
     public Vector3 PreStepVelocity { get; set; }
 
+    /// <summary>Number of raycast wheels on the body, and how many touched the ground in the current substep.</summary>
+    public int WheelCount { get; set; }
+
+    public int GroundedWheels { get; set; }
+
+    /// <summary>A body joined to this one (a towed trailer) that it never collides with.</summary>
+    public PhysicsBody? Partner { get; set; }
+
     public bool IsStatic => Component is null;
 
     public bool IsDynamic => Component is { IsKinematic: false };
