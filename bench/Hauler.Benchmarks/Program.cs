@@ -1,1 +1,8 @@
+using Hauler.Benchmarks;
+
+if (args.Contains("physics"))
+{
+    PhysicsBenchmark.Run();
+}
+
 return 0;

@@ -50,7 +50,8 @@ internal sealed class PhysicsBody(JBody body, RigidBody? component, SceneObject 
 
     public bool IsStatic => Component is null;
 
-    public bool IsDynamic => Component is { IsKinematic: false };
+    /// <summary>True for a body that physics moves (not static, not kinematic or held by a full freeze).</summary>
+    public bool IsDynamic => Component is not null && Body.MotionType == MotionType.Dynamic;
 
     /// <summary>True while the body is awake and simulated (static bodies never are).</summary>
     public bool IsAwake => Component is not null && Body.IsActive;

@@ -562,6 +562,20 @@ public sealed class PhysicsWorld : EngineSystem, IDisposable
         var axis = new Vector3(turn.X, turn.Y, turn.Z);
         var sinHalf = axis.Length();
         var angular = sinHalf > 1e-7f ? axis / sinHalf * (2f * MathF.Atan2(sinHalf, turn.W) / dt) : Vector3.Zero;
+        var allowed = body.AllowedMotion;
+        if ((allowed & MotionAxes.Angular) != MotionAxes.Angular)
+        {
+            // A body that may not turn still takes the rotation the game gives it.
+            body.Orientation = targetRotation.ToJ();
+            angular = Vector3.Zero;
+        }
+
+        if ((allowed & MotionAxes.Linear) != MotionAxes.Linear)
+        {
+            body.Position = target.ToJ();
+            offset = Vector3.Zero;
+        }
+
         var linear = offset / dt;
         physicsBody.MoveVelocity = linear;
         physicsBody.MoveAngularVelocity = angular;

@@ -58,13 +58,15 @@ public sealed class RigidBody : Component
         set
         {
             isKinematic = value;
-            if (body is not null)
-            {
-                body.Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
-                body.ShapesDirty = true;
-            }
+            ApplyMotion();
         }
     }
+
+    /// <summary>
+    /// True when the body moves only as the game sets it: kinematic, or with every axis frozen (such a body is
+    /// held by the engine as a kinematic one, so transform moves still carry it and it pushes others).
+    /// </summary>
+    public bool IsHeld => isKinematic || constraints == RigidBodyConstraints.FreezeAll;
 
     /// <summary>Whether gravity pulls the body.</summary>
     public bool UseGravity
@@ -94,17 +96,17 @@ public sealed class RigidBody : Component
         }
     }
 
-    /// <summary>World axes the body may not move along or turn about; all or none is the usual choice.</summary>
+    /// <summary>
+    /// World axes the body may not move along or turn about; all or none is the usual choice. Freezing every
+    /// axis stops the body at once and makes it kinematic until the freeze is cleared.
+    /// </summary>
     public RigidBodyConstraints Constraints
     {
         get => constraints;
         set
         {
             constraints = value;
-            if (body is not null)
-            {
-                body.Body.AllowedMotion = PhysicsBody.ToMotionAxes(value);
-            }
+            ApplyMotion();
         }
     }
 
@@ -341,10 +343,9 @@ public sealed class RigidBody : Component
     internal void ApplySettings()
     {
         var b = body!.Body;
-        b.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        ApplyMotion();
         b.AffectedByGravity = useGravity;
         b.EnableCcd = continuousCollision;
-        b.AllowedMotion = PhysicsBody.ToMotionAxes(constraints);
         ApplyDamping();
         pendingImpulse = Vector3.Zero;
         pendingAngularImpulse = Vector3.Zero;
@@ -405,6 +406,35 @@ public sealed class RigidBody : Component
         var inverseInertia = b.Data.InverseInertiaWorld;
         b.AngularVelocity += JVector.Transform(l, inverseInertia);
         b.SetActivationState(true);
+    }
+
+    private void ApplyMotion()
+    {
+        if (body is null)
+        {
+            return;
+        }
+
+        var b = body.Body;
+        var held = IsHeld;
+        var type = held ? MotionType.Kinematic : MotionType.Dynamic;
+        if (b.MotionType != type)
+        {
+            var wasHeld = b.MotionType == MotionType.Kinematic;
+            b.MotionType = type;
+            if (held && !isKinematic)
+            {
+                b.Velocity = JVector.Zero;
+                b.AngularVelocity = JVector.Zero;
+            }
+
+            if (wasHeld && !held)
+            {
+                body.ShapesDirty = true;
+            }
+        }
+
+        b.AllowedMotion = held ? MotionAxes.All : PhysicsBody.ToMotionAxes(constraints);
     }
 
     private void ApplyDamping()

@@ -28,6 +28,39 @@ public sealed class RigidBodyTests
         Assert.Equal(turns, Quaternion.Dot(body.Transform.Rotation, Quaternion.Identity) < 0.99f);
     }
 
+    [Fact]
+    public void A_fully_frozen_body_stops_at_once_still_follows_its_transform_and_pushes_and_thaws_when_cleared()
+    {
+        RigidBody car = null!;
+        SceneObject crate = null!;
+        var host = Scenery.Host(() =>
+        {
+            Scenery.Ground();
+            car = Scenery.Box("Car", new Vector3(-3, 0.75f, 0), new Vector3(2, 1.5f, 2), mass: 100f).GetComponent<RigidBody>()!;
+            crate = Scenery.Box("Crate", new Vector3(0, 0.5f, 0), Vector3.One, mass: 20f);
+        });
+        host.Step(10);
+        car.Velocity = new Vector3(0, 0, 5);
+        car.Constraints = RigidBodyConstraints.FreezeAll;
+        Assert.Equal(Vector3.Zero, car.Velocity);
+
+        for (var i = 0; i < 60; i++)
+        {
+            car.Transform.Position += new Vector3(0.05f, 0, 0);
+            car.Transform.Rotation = MathX.FromEuler(0, i, 0);
+            host.Step();
+        }
+
+        Assert.Equal(0f, car.Transform.Position.X, 3);
+        Assert.Equal(59f, car.Transform.EulerAngles.Y, 1);
+        Assert.True(crate.Transform.Position.X > 1f, $"crate at {crate.Transform.Position}");
+
+        car.Constraints = RigidBodyConstraints.None;
+        car.AddForce(new Vector3(0, 0, 2), ForceMode.VelocityChange);
+        host.Step(10);
+        Assert.True(car.Transform.Position.Z > 0.2f);
+    }
+
     [Theory]
     [InlineData(ForceMode.Force, 100f, 0.4f)]
     [InlineData(ForceMode.Acceleration, 20f, 0.4f)]
