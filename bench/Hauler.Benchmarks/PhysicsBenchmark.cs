@@ -9,7 +9,8 @@ namespace Hauler.Benchmarks;
 
 /// <summary>
 /// The physics step of a city: 2,000 static buildings on a ground mesh, a truck with its trailer driving,
-/// 200 traffic boxes moved by their transforms every frame, and 800 box casts a second (16 a step).
+/// 200 traffic boxes moved by their transforms every frame (held by a full freeze, as traffic cars are), and
+/// 800 box casts a second (16 a step).
 /// Prints the median cost of a step (with its casts) and the bytes a steady-state step allocates.
 /// </summary>
 public static class PhysicsBenchmark
@@ -127,12 +128,12 @@ public static class PhysicsBenchmark
         {
             var car = new SceneObject("Car") { Tag = "CarAI" };
             var street = (i % Columns) - (Columns / 2);
-            car.Transform.Position = new Vector3((street * Block) + (Block / 2f) + 3f, 0.76f, ((i * 37) % (Rows * (int)Block)) - (Rows * Block / 2f));
+            car.Transform.Position = new Vector3((street * Block) + (Block / 2f) + 3f, 0.76f, ((i / Columns) * 12f) - (Rows * Block / 2f) + (street * 17f % 600f));
             car.AddComponent<BoxCollider>(b => b.Size = new Vector3(2f, 1.5f, 4.5f));
             car.AddComponent<RigidBody>(b =>
             {
                 b.Mass = 100f;
-                b.Constraints = RigidBodyConstraints.FreezeRotation;
+                b.Constraints = RigidBodyConstraints.FreezeAll;
             });
             traffic.Add(car);
         }
@@ -154,7 +155,7 @@ public static class PhysicsBenchmark
         for (var i = 0; i < CastsPerStep; i++)
         {
             var car = traffic[((step * CastsPerStep) + i) % traffic.Count];
-            if (Physics.BoxCast(car.Transform.Position + new Vector3(0, 2, 0), Vector3.One, car.Transform.Forward, out _, Quaternion.Identity, 15f))
+            if (Physics.BoxCast(car.Transform.Position + new Vector3(0, 1.2f, 0), Vector3.One, car.Transform.Forward, out _, Quaternion.Identity, 15f, ignore: car))
             {
                 hits++;
             }

@@ -37,6 +37,7 @@ public sealed class PhysicsWorld : EngineSystem, IDisposable
     /// <summary>Creates an empty world.</summary>
     public PhysicsWorld()
     {
+        PhysicsWarmUp.Run();
         world = new World
         {
             SolveMode = SolveMode.Deterministic,

@@ -17,6 +17,21 @@ public sealed class QueryTests
         Scenery.Box("Behind", new Vector3(-10, 1, 20), new Vector3(2, 2, 2), layer: 5);
         Scenery.Box("Zone", new Vector3(20, 1, 10), new Vector3(2, 2, 2), trigger: true);
         _ = hidden;
+        var pole = new SceneObject("Pole");
+        pole.Transform.Position = new Vector3(30, 1, 10);
+        pole.AddComponent<CapsuleCollider>(c =>
+        {
+            c.Radius = 0.5f;
+            c.Height = 3f;
+        });
+        var log = new SceneObject("Log");
+        log.Transform.Position = new Vector3(40, 1, 10);
+        log.AddComponent<CapsuleCollider>(c =>
+        {
+            c.Radius = 0.5f;
+            c.Height = 6f;
+            c.Direction = 0;
+        });
     }
 
     [Theory]
@@ -24,6 +39,8 @@ public sealed class QueryTests
     [InlineData(10f, "Ball", 9f)]
     [InlineData(-10f, "Behind", 19f)]
     [InlineData(20f, null, 0f)]
+    [InlineData(30f, "Pole", 9.5f)]
+    [InlineData(42.4f, "Log", 9.5f)]
     public void A_ray_hits_the_nearest_collider_it_may_see(float x, string? expected, float distance)
     {
         Scenery.Host(BuildTargets);
@@ -35,7 +52,7 @@ public sealed class QueryTests
         {
             Assert.Equal(expected, hit.SceneObject.Name);
             Assert.Equal(distance, hit.Distance, 3);
-            Assert.Equal(new Vector3(x, 1, distance), hit.Point);
+            Assert.True(Vector3.Distance(new Vector3(x, 1, distance), hit.Point) < 1e-3f, $"point {hit.Point}");
             Assert.True(Vector3.Dot(hit.Normal, -Vector3.UnitZ) > 0.99f, $"normal {hit.Normal}");
         }
     }
@@ -65,6 +82,8 @@ public sealed class QueryTests
         Assert.Equal("Ground", hit.SceneObject.Name);
         Assert.Equal(5f, hit.Distance, 3);
         Assert.True(hit.Normal.Y > 0.99f, $"normal {hit.Normal}");
+        Assert.True(PhysicsFacade.RayCast(new Vector3(30, 5, 10), -Vector3.UnitY, out var top, 10f));
+        Assert.Equal(2.5f, top.Distance, 2);
         Assert.Null(hit.RigidBody);
         Assert.False(PhysicsFacade.RayCast(new Vector3(3, 5, -40), -Vector3.UnitY, out _, 4.9f));
     }
