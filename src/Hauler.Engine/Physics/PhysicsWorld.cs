@@ -172,6 +172,11 @@ public sealed class PhysicsWorld : EngineSystem, IDisposable
     /// </summary>
     public void Reconcile()
     {
+        if (world.IsDisposed)
+        {
+            return;
+        }
+
         if (pending.Count > 0)
         {
             for (var i = 0; i < pending.Count; i++)

@@ -123,7 +123,7 @@ internal sealed class WheelSystem : EngineSystem, IStepParticipant
 
     private void Resolve(WheelCollider wheel)
     {
-        if (wheel.body is { Component.body: not null } && wheel.mountKnown)
+        if (wheel.mountKnown && wheel.body is { } known && ReferenceEquals(known.Component?.body, known))
         {
             return;
         }

@@ -182,6 +182,21 @@ public sealed class VehicleControllerTests
     }
 
     [Fact]
+    public void A_truck_switched_off_and_on_again_drives_on_its_new_body()
+    {
+        var rig = TruckRig.Create(withTrailer: false);
+        rig.Truck.SceneObject.SetActive(false);
+        rig.Host.Step(2);
+        rig.Truck.SceneObject.SetActive(true);
+        rig.Input = new DrivingInput(0f, 1f, 0f, 0f);
+
+        rig.Drive(3f);
+
+        Assert.True(rig.Truck.Speed > 15f, $"speed {rig.Truck.Speed}");
+        Assert.All(rig.Truck.Wheels, w => Assert.True(w.IsGrounded));
+    }
+
+    [Fact]
     public void The_trailers_contact_handler_hears_it_hit_a_wall()
     {
         var hits = new List<string>();
