@@ -4,6 +4,7 @@ using Hauler.Benchmarks;
 var suites = new Dictionary<string, Func<int>>(StringComparer.Ordinal)
 {
     ["core"] = CoreBenchmark.Run,
+    ["physics"] = PhysicsBenchmark.Run,
 };
 
 if (args.Length != 1 || !suites.TryGetValue(args[0], out var run))

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Hauler.Engine.Core;
+using Hauler.Engine.Physics;
+
+namespace Hauler.Engine.Tests.Physics;
+
+/// <summary>Writes down every collision and trigger hook its object hears.</summary>
+internal sealed class HookRecorder : Component
+{
+    public List<string> Entered { get; } = [];
+
+    public List<string> Stayed { get; } = [];
+
+    public List<string> Triggers { get; } = [];
+
+    public List<Vector3> EnteredRelativeVelocities { get; } = [];
+
+    public List<Vector3> EnteredNormals { get; } = [];
+
+    public List<string?> EnteredBodies { get; } = [];
+
+    protected internal override void OnCollisionEntered(Collision collision)
+    {
+        Entered.Add(collision.SceneObject.Name);
+        EnteredRelativeVelocities.Add(collision.RelativeVelocity);
+        EnteredNormals.Add(collision.Normal);
+        EnteredBodies.Add(collision.RigidBodyObject?.Name);
+    }
+
+    protected internal override void OnCollisionStay(Collision collision) => Stayed.Add(collision.SceneObject.Name);
+
+    protected internal override void OnTriggerEntered(Collider other) => Triggers.Add(other.SceneObject.Name);
+}
