@@ -9,7 +9,6 @@ internal sealed class MarkingBuilder(CityGrid grid, RoadGraph graph, ChunkGrid c
 {
     private const float PaintHeight = 0.01f;
     private const float LineWidth = 0.12f;
-    private readonly List<Rect> split = [];
 
     public List<Decal> Decals { get; } = [];
 
@@ -114,11 +113,6 @@ internal sealed class MarkingBuilder(CityGrid grid, RoadGraph graph, ChunkGrid c
     private void Emit(RoadEdge edge, DecalKind kind, float along0, float along1, float right0, float right1)
     {
         var area = Rect.Around(edge.PointAt(along0, right0, true), edge.PointAt(along1, right1, true));
-        split.Clear();
-        chunks.Split(area, split);
-        foreach (var piece in split)
-        {
-            Decals.Add(new Decal(kind, piece, PaintHeight, chunks.Of(piece.Centre)));
-        }
+        DecalPainter.Paint(Decals, chunks, kind, area, PaintHeight);
     }
 }

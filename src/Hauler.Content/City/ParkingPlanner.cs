@@ -48,8 +48,7 @@ internal static class ParkingPlanner
                     {
                         var a = edge.PointAt(along + end - 0.06f, profile.ParkingOffset - profile.ParkingWidth * 0.5f, forward);
                         var b = edge.PointAt(along + end + 0.06f, profile.ParkingOffset + profile.ParkingWidth * 0.5f, forward);
-                        var tick = Rect.Around(a, b);
-                        decals.Add(new Decal(DecalKind.ParkingBay, tick, 0.01f, chunks.Of(tick.Centre)));
+                        DecalPainter.Paint(decals, chunks, DecalKind.ParkingBay, Rect.Around(a, b), 0.01f);
                     }
                 }
             }

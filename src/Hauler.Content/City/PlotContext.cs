@@ -77,7 +77,7 @@ internal sealed class PlotContext(CityPlan plan, ChunkGrid chunks, DistrictMap d
 
     public void AddPath(Rect area)
     {
-        Decals.Add(new Decal(DecalKind.ParkPath, area, GroundHeight + 0.01f, chunks.Of(area.Centre)));
+        DecalPainter.Paint(Decals, chunks, DecalKind.ParkPath, area, GroundHeight + 0.01f);
     }
 
     /// <summary>A row of containers, 1 to <paramref name="maxHigh"/> high, filling <paramref name="area"/> with stacks.</summary>

@@ -185,7 +185,7 @@ internal sealed class SitePlanner
         for (var i = 0; i <= count; i++)
         {
             var line = frame.Area(start + i * BayWidth - 0.06f, start + i * BayWidth + 0.06f, v0, v1);
-            Decals.Add(new Decal(DecalKind.ParkingBay, line, 0.01f, chunks.Of(line.Centre)));
+            DecalPainter.Paint(Decals, chunks, DecalKind.ParkingBay, line, 0.01f);
             if (i == count)
             {
                 break;
