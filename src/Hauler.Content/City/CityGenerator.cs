@@ -50,11 +50,17 @@ public static class CityGenerator
         var loops = new LoopPlanner(grid, graph);
         loops.Choose();
         var races = RacePlanner.Place(plan, graph, spots);
+        var chunkIds = new SortedSet<ChunkId>(Comparer<ChunkId>.Create((a, b) => a.Z != b.Z ? a.Z.CompareTo(b.Z) : a.X.CompareTo(b.X)));
+        foreach (var surface in surfaces.Surfaces)
+        {
+            chunkIds.Add(surface.Chunk);
+        }
 
         return new CityLayout(map)
         {
             Plan = plan,
             Chunks = chunks,
+            ChunkIds = [.. chunkIds],
             Districts = districts,
             Roads = graph,
             Surfaces = surfaces.Surfaces,

@@ -58,19 +58,7 @@ public sealed class CityLayout
     }
 
     /// <summary>Every chunk that holds a surface, in order of row, then column.</summary>
-    public IReadOnlyList<ChunkId> ChunkIds
-    {
-        get
-        {
-            var set = new SortedSet<ChunkId>(Comparer<ChunkId>.Create((a, b) => a.Z != b.Z ? a.Z.CompareTo(b.Z) : a.X.CompareTo(b.X)));
-            foreach (var surface in Surfaces)
-            {
-                set.Add(surface.Chunk);
-            }
-
-            return [.. set];
-        }
-    }
+    public required IReadOnlyList<ChunkId> ChunkIds { get; init; }
 
     internal SurfaceMap Map { get; }
 

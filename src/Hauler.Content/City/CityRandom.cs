@@ -42,8 +42,6 @@ public struct CityRandom
 
     public bool Chance(float probability) => NextFloat() < probability;
 
-    public T Pick<T>(IReadOnlyList<T> items) => items[Below(items.Count)];
-
     public void Shuffle<T>(IList<T> items)
     {
         for (var i = items.Count - 1; i > 0; i--)

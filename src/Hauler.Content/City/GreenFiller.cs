@@ -6,6 +6,7 @@ namespace Hauler.Content.City;
 internal static class GreenFiller
 {
     private const float PathWidth = 3f;
+    private const float TreeSpacing = 11f;
 
     public static void FillPark(PlotContext context, LandPlot plot, ref CityRandom random)
     {
@@ -32,10 +33,9 @@ internal static class GreenFiller
             }
         }
 
-        const float Spacing = 11f;
-        for (var x = g.MinX + 4f; x <= g.MaxX - 4f; x += Spacing)
+        for (var x = g.MinX + 4f; x <= g.MaxX - 4f; x += TreeSpacing)
         {
-            for (var z = g.MinZ + 4f; z <= g.MaxZ - 4f; z += Spacing)
+            for (var z = g.MinZ + 4f; z <= g.MaxZ - 4f; z += TreeSpacing)
             {
                 var at = new Vector2(x + random.Range(-3f, 3f), z + random.Range(-3f, 3f));
                 var spot = Rect.FromCentre(at, 1f, 1f);

@@ -76,8 +76,7 @@ internal sealed class MarkingBuilder(CityGrid grid, RoadGraph graph, ChunkGrid c
             return carriagewayEnd;
         }
 
-        var centre = sign > 0 ? edge.Length : 0f;
-        return centre;
+        return sign > 0 ? edge.Length : 0f;
     }
 
     /// <summary>The stop line (and crossing) for traffic arriving at the node at <paramref name="end"/>.</summary>

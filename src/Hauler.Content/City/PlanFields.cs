@@ -9,6 +9,8 @@ namespace Hauler.Content.City;
 /// </summary>
 internal sealed class PlanFields(string source)
 {
+    private const float Far = 100000f;
+
     public List<string> Errors { get; } = [];
 
     public static string Join(string parentPath, string name) => parentPath.Length == 0 ? name : $"{parentPath}.{name}";
@@ -194,7 +196,6 @@ internal sealed class PlanFields(string source)
     /// <summary>Reads minX, minZ, maxX, maxZ of an object already found.</summary>
     public Rect? AreaFields(JsonElement? element, string path)
     {
-        const float Far = 100000f;
         var minX = Number(element, path, "minX", -Far, Far);
         var minZ = Number(element, path, "minZ", -Far, Far);
         var maxX = Number(element, path, "maxX", -Far, Far);

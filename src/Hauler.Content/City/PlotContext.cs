@@ -6,6 +6,9 @@ namespace Hauler.Content.City;
 internal sealed class PlotContext(CityPlan plan, ChunkGrid chunks, DistrictMap districts)
 {
     private const float ReservedClearance = 2f;
+    private const float ContainerLength = 12.2f;
+    private const float ContainerWidth = 2.5f;
+    private const float ContainerHeight = 2.6f;
 
     public CityPlan Plan { get; } = plan;
 
@@ -83,14 +86,11 @@ internal sealed class PlotContext(CityPlan plan, ChunkGrid chunks, DistrictMap d
     /// <summary>A row of containers, 1 to <paramref name="maxHigh"/> high, filling <paramref name="area"/> with stacks.</summary>
     public void AddContainerStacks(Rect area, int maxHigh, ref CityRandom random)
     {
-        const float Long = 12.2f;
-        const float Wide = 2.5f;
-        const float High = 2.6f;
         var alongX = area.Width >= area.Depth;
         var length = alongX ? area.Width : area.Depth;
         var across = alongX ? area.Depth : area.Width;
-        var rows = (int)((across + 1.2f) / (Wide + 1.2f));
-        var columns = (int)((length + 1f) / (Long + 1f));
+        var rows = (int)((across + 1.2f) / (ContainerWidth + 1.2f));
+        var columns = (int)((length + 1f) / (ContainerLength + 1f));
         for (var r = 0; r < rows; r++)
         {
             for (var c = 0; c < columns; c++)
@@ -100,17 +100,17 @@ internal sealed class PlotContext(CityPlan plan, ChunkGrid chunks, DistrictMap d
                     continue;
                 }
 
-                var u = c * (Long + 1f);
-                var v = r * (Wide + 1.2f);
+                var u = c * (ContainerLength + 1f);
+                var v = r * (ContainerWidth + 1.2f);
                 var footprint = alongX
-                    ? new Rect(area.MinX + u, area.MinZ + v, area.MinX + u + Long, area.MinZ + v + Wide)
-                    : new Rect(area.MinX + v, area.MinZ + u, area.MinX + v + Wide, area.MinZ + u + Long);
+                    ? new Rect(area.MinX + u, area.MinZ + v, area.MinX + u + ContainerLength, area.MinZ + v + ContainerWidth)
+                    : new Rect(area.MinX + v, area.MinZ + u, area.MinX + v + ContainerWidth, area.MinZ + u + ContainerLength);
                 var high = 1 + random.Below(maxHigh);
                 var parts = new SolidPart[high];
                 for (var level = 0; level < high; level++)
                 {
-                    var bottom = GroundHeight + level * High;
-                    parts[level] = Shapes.Part(footprint, bottom, bottom + High, Palette.Pick(Palette.ContainerPaint, ref random), PartMaterial.Container);
+                    var bottom = GroundHeight + level * ContainerHeight;
+                    parts[level] = Shapes.Part(footprint, bottom, bottom + ContainerHeight, Palette.Pick(Palette.ContainerPaint, ref random), PartMaterial.Container);
                 }
 
                 AddProp(PropKind.ContainerStack, footprint.Centre, alongX ? 90f : 0f, parts);

@@ -14,8 +14,6 @@ public readonly record struct Rect(float MinX, float MinZ, float MaxX, float Max
 
     public float Depth => MaxZ - MinZ;
 
-    public float Area => Width * Depth;
-
     public Vector2 Centre => new((MinX + MaxX) * 0.5f, (MinZ + MaxZ) * 0.5f);
 
     public bool IsEmpty => Width <= Epsilon || Depth <= Epsilon;

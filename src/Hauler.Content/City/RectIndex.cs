@@ -3,8 +3,7 @@ using System.Numerics;
 namespace Hauler.Content.City;
 
 /// <summary>
-/// A uniform grid of buckets over an extent, each listing the rectangles that reach into it, for quick point and
-/// overlap queries. Rectangles reaching beyond the extent are also kept in a short list scanned for points outside it.
+/// A uniform grid of buckets over an extent, each listing the rectangles that reach into it, for quick point queries. Rectangles reaching beyond the extent are also kept in a short list scanned for points outside it.
 /// </summary>
 internal sealed class RectIndex
 {
@@ -34,7 +33,7 @@ internal sealed class RectIndex
                 outsideList.Add(i);
             }
 
-            ForCells(r, (c, _) => counts[c + 1]++);
+            ForCells(r, c => counts[c + 1]++);
         }
 
         for (var c = 0; c < columns * rows; c++)
@@ -48,13 +47,11 @@ internal sealed class RectIndex
         for (var i = 0; i < this.rects.Length; i++)
         {
             var index = i;
-            ForCells(this.rects[i], (c, _) => items[starts[c] + fill[c]++] = index);
+            ForCells(this.rects[i], c => items[starts[c] + fill[c]++] = index);
         }
 
         outside = [.. outsideList];
     }
-
-    public int Count => rects.Length;
 
     /// <summary>The first rectangle containing <paramref name="point"/>, or -1.</summary>
     public int Find(Vector2 point)
@@ -84,56 +81,6 @@ internal sealed class RectIndex
         return -1;
     }
 
-    /// <summary>Adds to <paramref name="found"/> every rectangle containing <paramref name="point"/>.</summary>
-    public void FindAll(Vector2 point, List<int> found)
-    {
-        if (!extent.Contains(point))
-        {
-            foreach (var i in outside)
-            {
-                if (rects[i].Contains(point))
-                {
-                    found.Add(i);
-                }
-            }
-
-            return;
-        }
-
-        var c = CellOf(point);
-        for (var k = starts[c]; k < starts[c + 1]; k++)
-        {
-            if (rects[items[k]].Contains(point))
-            {
-                found.Add(items[k]);
-            }
-        }
-    }
-
-    /// <summary>Adds to <paramref name="found"/> (once each) every rectangle overlapping <paramref name="area"/>.</summary>
-    public void FindOverlapping(Rect area, List<int> found)
-    {
-        var before = found.Count;
-        ForCells(area, (c, _) =>
-        {
-            for (var k = starts[c]; k < starts[c + 1]; k++)
-            {
-                var i = items[k];
-                if (rects[i].Overlaps(area) && found.IndexOf(i, before) < 0)
-                {
-                    found.Add(i);
-                }
-            }
-        });
-        foreach (var i in outside)
-        {
-            if (rects[i].Overlaps(area) && found.IndexOf(i, before) < 0)
-            {
-                found.Add(i);
-            }
-        }
-    }
-
     private int CellOf(Vector2 point)
     {
         var x = Math.Clamp((int)((point.X - extent.MinX) / cell), 0, columns - 1);
@@ -141,7 +88,7 @@ internal sealed class RectIndex
         return z * columns + x;
     }
 
-    private void ForCells(Rect r, Action<int, int> visit)
+    private void ForCells(Rect r, Action<int> visit)
     {
         var clipped = r.Intersect(extent);
         if (clipped.Width < 0 || clipped.Depth < 0)
@@ -157,7 +104,7 @@ internal sealed class RectIndex
         {
             for (var x = x0; x <= x1; x++)
             {
-                visit(z * columns + x, 0);
+                visit(z * columns + x);
             }
         }
     }

@@ -10,7 +10,7 @@ public sealed class RoadEdge
 {
     private readonly List<int> lanes = [];
 
-    public RoadEdge(int id, RoadKind kind, RoadProfile profile, RoadNode from, RoadNode to, Rect carriageway)
+    internal RoadEdge(int id, RoadKind kind, RoadProfile profile, RoadNode from, RoadNode to, Rect carriageway)
     {
         Id = id;
         Kind = kind;

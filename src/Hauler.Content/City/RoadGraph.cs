@@ -4,6 +4,9 @@ namespace Hauler.Content.City;
 public sealed class RoadGraph
 {
     private readonly int[,] nodeAt;
+    private readonly List<RoadNode> nodes = [];
+    private readonly List<RoadEdge> edges = [];
+    private readonly List<Lane> lanes = [];
 
     internal RoadGraph(int columns, int rows)
     {
@@ -17,11 +20,11 @@ public sealed class RoadGraph
         }
     }
 
-    public List<RoadNode> Nodes { get; } = [];
+    public IReadOnlyList<RoadNode> Nodes => nodes;
 
-    public List<RoadEdge> Edges { get; } = [];
+    public IReadOnlyList<RoadEdge> Edges => edges;
 
-    public List<Lane> Lanes { get; } = [];
+    public IReadOnlyList<Lane> Lanes => lanes;
 
     public int Columns => nodeAt.GetLength(0);
 
@@ -56,5 +59,13 @@ public sealed class RoadGraph
         throw new ArgumentOutOfRangeException(nameof(index), index, $"edge {edge.Id} has no such lane");
     }
 
-    internal void SetNode(int column, int row, int id) => nodeAt[column, row] = id;
+    internal void Add(RoadNode node)
+    {
+        nodes.Add(node);
+        nodeAt[node.Column, node.Row] = node.Id;
+    }
+
+    internal void Add(RoadEdge edge) => edges.Add(edge);
+
+    internal void Add(Lane lane) => lanes.Add(lane);
 }

@@ -25,8 +25,7 @@ internal static class RoadGraphBuilder
                 var zLine = grid.ZLines[z];
                 var node = new RoadNode(graph.Nodes.Count, x, z, new Vector2(xLine.Position, zLine.Position),
                     new Rect(xLine.Low, zLine.Low, xLine.High, zLine.High));
-                graph.SetNode(x, z, node.Id);
-                graph.Nodes.Add(node);
+                graph.Add(node);
             }
         }
 
@@ -58,7 +57,7 @@ internal static class RoadGraphBuilder
     {
         var profile = grid.Plan.Profile(kind);
         var edge = new RoadEdge(graph.Edges.Count, kind, profile, from, to, carriageway);
-        graph.Edges.Add(edge);
+        graph.Add(edge);
         from.Connect(way, edge.Id);
         to.Connect(way == CompassDirection.East ? CompassDirection.West : CompassDirection.South, edge.Id);
         foreach (var forward in (ReadOnlySpan<bool>)[true, false])
@@ -69,7 +68,7 @@ internal static class RoadGraphBuilder
                 var a = edge.PointAt(edge.CarriagewayStart, offset, forward);
                 var b = edge.PointAt(edge.CarriagewayEnd, offset, forward);
                 var lane = new Lane(graph.Lanes.Count, edge.Id, forward, index, forward ? a : b, forward ? b : a, profile.LaneWidth);
-                graph.Lanes.Add(lane);
+                graph.Add(lane);
                 edge.AddLane(lane.Id);
             }
         }

@@ -7,7 +7,7 @@ public sealed class RoadNode
 {
     private readonly int[] edges = [-1, -1, -1, -1];
 
-    public RoadNode(int id, int column, int row, Vector2 position, Rect square)
+    internal RoadNode(int id, int column, int row, Vector2 position, Rect square)
     {
         Id = id;
         Column = column;

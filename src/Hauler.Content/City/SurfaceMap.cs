@@ -36,8 +36,4 @@ internal sealed class SurfaceMap
     }
 
     public bool IsKerbOrPavement(Vector2 point) => KindAt(point) is SurfaceKind.Kerb or SurfaceKind.Pavement;
-
-    public void CoveringPoint(Vector2 point, List<int> found) => index.FindAll(point, found);
-
-    public void Overlapping(Rect area, List<int> found) => index.FindOverlapping(area, found);
 }

@@ -84,7 +84,12 @@ public class CityPlanTests
 
     private static JsonObject District(string name, string kind, float minX, float minZ, float maxX, float maxZ) => new()
     {
-        ["name"] = name, ["kind"] = kind, ["minX"] = minX, ["minZ"] = minZ, ["maxX"] = maxX, ["maxZ"] = maxZ,
+        ["name"] = name,
+        ["kind"] = kind,
+        ["minX"] = minX,
+        ["minZ"] = minZ,
+        ["maxX"] = maxX,
+        ["maxZ"] = maxZ,
     };
 
     /// <summary>Applies "remove PATH" or "set PATH VALUE" (a number if it reads as one), several split by ';'.</summary>

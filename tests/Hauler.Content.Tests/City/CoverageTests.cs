@@ -17,9 +17,13 @@ public class CoverageTests
             for (var z = bounds.MinZ + 0.61f; z < bounds.MaxZ; z += 1.3f)
             {
                 var point = new Vector2(x, z);
-                var surface = Layout.SurfaceAt(point);
-                Assert.True(surface is not null, $"nothing under {point}");
-                kinds.Add(surface.Value.Kind);
+                if (Layout.SurfaceAt(point) is not { } surface)
+                {
+                    Assert.Fail($"nothing under {point}");
+                    return;
+                }
+
+                kinds.Add(surface.Kind);
             }
         }
 
@@ -42,7 +46,10 @@ public class CoverageTests
             area += (double)inside[i].Area.Width * inside[i].Area.Depth;
             for (var j = i + 1; j < inside.Count; j++)
             {
-                Assert.False(inside[i].Area.Overlaps(inside[j].Area), $"{inside[i].Kind} {inside[i].Area} overlaps {inside[j].Kind} {inside[j].Area}");
+                if (inside[i].Area.Overlaps(inside[j].Area))
+                {
+                    Assert.Fail($"{inside[i].Kind} {inside[i].Area} overlaps {inside[j].Kind} {inside[j].Area}");
+                }
             }
         }
 

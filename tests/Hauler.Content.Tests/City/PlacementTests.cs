@@ -118,7 +118,10 @@ public class PlacementTests
         {
             for (var j = i + 1; j < slots.Count; j++)
             {
-                Assert.False(slots[i].Footprint.Overlaps(slots[j].Footprint), $"slots at {slots[i].Position} and {slots[j].Position} overlap");
+                if (slots[i].Footprint.Overlaps(slots[j].Footprint))
+                {
+                    Assert.Fail($"slots at {slots[i].Position} and {slots[j].Position} overlap");
+                }
             }
         }
     }
@@ -176,9 +179,9 @@ public class PlacementTests
         {
             foreach (var surface in Layout.Surfaces)
             {
-                if (surface.IsDrivable || surface.Kind is SurfaceKind.Pavement or SurfaceKind.Kerb)
+                if ((surface.IsDrivable || surface.Kind is SurfaceKind.Pavement or SurfaceKind.Kerb) && surface.Area.Overlaps(building.Footprint))
                 {
-                    Assert.False(surface.Area.Overlaps(building.Footprint), $"{building.Kind} at {building.Footprint} overlaps {surface.Kind}");
+                    Assert.Fail($"{building.Kind} at {building.Footprint} overlaps {surface.Kind}");
                 }
             }
         }
@@ -187,7 +190,10 @@ public class PlacementTests
         {
             for (var j = i + 1; j < buildings.Count; j++)
             {
-                Assert.False(buildings[i].Footprint.Overlaps(buildings[j].Footprint), $"buildings at {buildings[i].Footprint} and {buildings[j].Footprint} overlap");
+                if (buildings[i].Footprint.Overlaps(buildings[j].Footprint))
+                {
+                    Assert.Fail($"buildings at {buildings[i].Footprint} and {buildings[j].Footprint} overlap");
+                }
             }
         }
     }
