@@ -1,0 +1,10 @@
+namespace Hauler.Content.City;
+
+public enum DistrictKind
+{
+    Downtown,
+    Commercial,
+    Residential,
+    Port,
+    Park,
+}

@@ -1,0 +1,8 @@
+namespace Hauler.Content.City;
+
+internal enum GridBandKind
+{
+    Margin,
+    Line,
+    Gap,
+}

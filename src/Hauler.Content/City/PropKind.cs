@@ -1,0 +1,11 @@
+namespace Hauler.Content.City;
+
+public enum PropKind
+{
+    Tree,
+    Bench,
+    ContainerStack,
+    Crane,
+    FuelCanopy,
+    FuelPump,
+}

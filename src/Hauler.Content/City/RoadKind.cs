@@ -1,0 +1,8 @@
+namespace Hauler.Content.City;
+
+public enum RoadKind
+{
+    Street,
+    Avenue,
+    Ring,
+}

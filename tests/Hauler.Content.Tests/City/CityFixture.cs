@@ -1,0 +1,11 @@
+using Hauler.Content.City;
+
+namespace Hauler.Content.Tests.City;
+
+/// <summary>The shipped city, generated once for all the tests that only read it.</summary>
+public static class CityFixture
+{
+    private static readonly Lazy<CityLayout> Shipped = new(() => CityGenerator.Generate(CityPlan.LoadEmbedded()));
+
+    public static CityLayout Layout => Shipped.Value;
+}
