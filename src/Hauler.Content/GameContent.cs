@@ -1,3 +1,4 @@
+using Hauler.Content.City;
 using Hauler.Content.Data;
 using Hauler.Engine.Core;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
@@ -32,6 +33,15 @@ public static class GameContent
         catch (InvalidDataException error)
         {
             faults.Add(error.Message);
+        }
+
+        try
+        {
+            _ = CityPlan.LoadEmbedded();
+        }
+        catch (CityPlanException error)
+        {
+            faults.AddRange(error.Errors);
         }
 
         return faults;
