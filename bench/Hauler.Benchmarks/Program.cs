@@ -1,1 +1,8 @@
+using Hauler.Benchmarks;
+
+if (args.Contains("render"))
+{
+    RenderBenchmark.Run();
+}
+
 return 0;

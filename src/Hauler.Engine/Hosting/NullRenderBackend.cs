@@ -108,7 +108,7 @@ public sealed class NullRenderBackend(int width = 1280, int height = 720) : IRen
     public void Render(RenderFrame frame)
     {
         FramesRendered++;
-        DrawCalls = frame.Draws.Length;
+        DrawCalls = frame.Draws.Length + frame.ShadowDraws.Length;
         OverlayCommands = frame.Overlay.Commands.Length;
     }
 

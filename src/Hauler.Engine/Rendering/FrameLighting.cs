@@ -14,6 +14,12 @@ public readonly record struct FrameLighting
     /// <summary>True when the sun casts shadow-mapped shadows this frame.</summary>
     public bool SunShadows { get; init; }
 
+    /// <summary>True when those shadows have soft edges.</summary>
+    public bool SoftShadows { get; init; }
+
+    /// <summary>The shadow map's size in pixels.</summary>
+    public int ShadowMapSize { get; init; }
+
     /// <summary>The ambient light every lit surface gets.</summary>
     public Color Ambient { get; init; }
 

@@ -10,6 +10,7 @@ public sealed class RenderFrame
 {
     private readonly RenderList<CameraPass> passes = new();
     private readonly RenderList<DrawItem> draws = new();
+    private readonly RenderList<DrawItem> shadowDraws = new();
 
     internal RenderFrame(OverlayDrawList overlay) => Overlay = overlay;
 
@@ -25,6 +26,12 @@ public sealed class RenderFrame
     /// <summary>All draw items; each pass names its run.</summary>
     public ReadOnlySpan<DrawItem> Draws => draws.Span;
 
+    /// <summary>From world space to the sun's shadow-map clip space (row vectors), when the sun casts shadows.</summary>
+    public Matrix4x4 ShadowMatrix { get; internal set; }
+
+    /// <summary>What is drawn into the sun's shadow map, when the sun casts shadows.</summary>
+    public ReadOnlySpan<DrawItem> ShadowDraws => shadowDraws.Span;
+
     /// <summary>The 2D overlay, drawn last over the screen.</summary>
     public OverlayDrawList Overlay { get; }
 
@@ -33,10 +40,13 @@ public sealed class RenderFrame
 
     internal RenderList<DrawItem> DrawList => draws;
 
+    internal RenderList<DrawItem> ShadowDrawList => shadowDraws;
+
     internal void Clear()
     {
         passes.Clear();
         draws.Clear();
+        shadowDraws.Clear();
     }
 
     internal void AddPass(in CameraPass pass) => passes.Add(pass);

@@ -11,6 +11,10 @@ namespace Hauler.Engine.Rendering;
 /// </summary>
 public sealed class RenderSystem : EngineSystem
 {
+    /// <summary>How far ahead of the main camera sun shadows reach, in metres.</summary>
+    public const float ShadowDistance = 140f;
+
+    private const float ShadowDepth = 600f;
     private readonly List<Camera> cameras = [];
     private readonly List<Camera> orderedCameras = [];
     private readonly List<DirectionalLight> lights = [];
@@ -211,6 +215,11 @@ public sealed class RenderSystem : EngineSystem
             AddPass(camera);
         }
 
+        if (frame.Lighting.SunShadows)
+        {
+            AddShadowCasters();
+        }
+
         Overlay.CloseOpenClips();
         Backend.Render(frame);
         Overlay.Clear();
@@ -321,6 +330,67 @@ public sealed class RenderSystem : EngineSystem
         });
     }
 
+    /// <summary>
+    /// The sun's shadow map covers a square around the ground ahead of the main camera; its centre moves in
+    /// whole shadow-map pixels so that shadow edges do not crawl as the camera moves.
+    /// </summary>
+    private void AddShadowCasters()
+    {
+        var camera = MainCamera!;
+        var lighting = frame.Lighting;
+        var reach = MathF.Min(camera.FarClip, ShadowDistance);
+        var forward = camera.Transform.Forward;
+        var flat = new Vector3(forward.X, 0f, forward.Z);
+        flat = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.Zero;
+        var center = camera.Transform.Position + (flat * reach * 0.4f);
+        var radius = reach * 0.6f;
+        var direction = lighting.SunDirection;
+        var up = MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        var rotation = Matrix4x4.CreateFromQuaternion(MathX.LookRotation(direction, up));
+        var view = Matrix4x4.Transpose(rotation);
+        var local = Vector3.Transform(center, view);
+        var texel = 2f * radius / Math.Max(1, lighting.ShadowMapSize);
+        local = new Vector3(MathF.Round(local.X / texel) * texel, MathF.Round(local.Y / texel) * texel, local.Z);
+        var depth = ShadowDepth;
+        var projection = Matrix4x4.CreateTranslation(-local.X, -local.Y, -(local.Z - (depth * 0.5f))) * new Matrix4x4(
+            1f / radius, 0f, 0f, 0f,
+            0f, 1f / radius, 0f, 0f,
+            0f, 0f, 2f / depth, 0f,
+            0f, 0f, -1f, 1f);
+        var matrix = view * projection;
+        frame.ShadowMatrix = matrix;
+        var frustum = new Frustum(matrix);
+        var mask = camera.CullingMask;
+        var casters = frame.ShadowDrawList;
+        foreach (var batch in batcher.Batches)
+        {
+            if (batch.CastsShadows && !batch.Unlit && RenderLayers.Contains(mask, batch.Layer) && frustum.Intersects(batch.Bounds))
+            {
+                casters.Add(new DrawItem { Mesh = batch.Mesh, Part = batch.Part, World = Matrix4x4.Identity, Color = Color.White, CastsShadows = true });
+            }
+        }
+
+        foreach (var renderer in dynamicRenderers)
+        {
+            if (!renderer.CastShadows || renderer.Mesh is not { } mesh || mesh.PartCount == 0
+                || !RenderLayers.Contains(mask, renderer.SceneObject.Layer) || !frustum.Intersects(renderer.WorldBounds))
+            {
+                continue;
+            }
+
+            var handle = GetMeshHandle(mesh);
+            var world = renderer.Transform.World;
+            for (var part = 0; part < mesh.PartCount; part++)
+            {
+                var material = renderer.MaterialFor(part);
+                if (!material.IsTransparent && !material.Unlit)
+                {
+                    casters.Add(new DrawItem { Mesh = handle, Part = part, World = world, Color = Color.White, CastsShadows = true });
+                }
+            }
+        }
+    }
+
     private FrameLighting ComputeLighting()
     {
         DirectionalLight? sun = null;
@@ -341,7 +411,9 @@ public sealed class RenderSystem : EngineSystem
         {
             SunDirection = sun is null ? -Vector3.UnitY : Vector3.Normalize(sun.Direction),
             SunColor = sun is null ? Color.Black : (sun.Color * sun.Intensity) with { A = 1f },
-            SunShadows = sun is not null && sun.Shadows != LightShadows.None && quality.Shadows != ShadowQuality.Disabled,
+            SunShadows = sun is not null && sun.Shadows != LightShadows.None && quality.Shadows != ShadowQuality.Disabled && MainCamera is not null,
+            SoftShadows = sun is not null && sun.Shadows == LightShadows.Soft && quality.Shadows == ShadowQuality.All,
+            ShadowMapSize = (int)quality.ShadowResolution,
             Ambient = env.AmbientSkyColor,
             SkyZenith = (env.Sky.Zenith * tint) with { A = 1f },
             SkyHorizon = (env.Sky.Horizon * tint) with { A = 1f },
