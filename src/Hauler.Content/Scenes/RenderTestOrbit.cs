@@ -10,10 +10,10 @@ public sealed class RenderTestOrbit : Component
     public Vector3 target;
 
     /// <summary>Distance from the point, on the ground.</summary>
-    public float radius = 22f;
+    public float radius = 26f;
 
     /// <summary>Height above the point.</summary>
-    public float height = 9f;
+    public float height = 10f;
 
     /// <summary>Degrees a second.</summary>
     public float speed = 12f;

@@ -7,7 +7,7 @@ namespace Hauler.Content.Scenes;
 
 /// <summary>
 /// A scene for looking at the renderer: a few hundred buildings of varied size and colour on a road grid,
-/// one truck, the sun, a tinted sky and fog, a camera circling the truck, and a map camera drawing into an
+/// one truck on an open square in the middle, the sun, a tinted sky and fog, a camera circling the truck, and a map camera drawing into an
 /// image shown in the corner (the truck's map marker lives on the map layer, so only the map shows it).
 /// </summary>
 public static class RenderTestScene
@@ -135,6 +135,12 @@ public static class RenderTestScene
         {
             for (var bz = 0; bz < Blocks; bz++)
             {
+                // The four blocks around the middle stay open, so the circling camera never enters a building.
+                if (bx is Blocks / 2 or (Blocks / 2) - 1 && bz is Blocks / 2 or (Blocks / 2) - 1)
+                {
+                    continue;
+                }
+
                 var blockCenter = new Vector3(-half + ((bx + 0.5f) * BlockSize), 0f, -half + ((bz + 0.5f) * BlockSize));
                 var fromMiddle = new Vector2(blockCenter.X, blockCenter.Z).Length() / half;
                 var lots = random.Range(1, 3);
