@@ -13,12 +13,14 @@ namespace Hauler.Benchmarks;
 /// <summary>
 /// Frames a second at 1280 × 720 in a real window: 3,000 static boxes merged and the same boxes drawn one
 /// by one (shadows, post-processing and anti-aliasing off, so the numbers measure the draw calls), then the
-/// render test scene at full quality and with each costly feature off.
+/// render test scene at full quality and with each costly feature off. Each figure is the median of three
+/// windows of 200 frames.
 /// </summary>
 public static class RenderBenchmark
 {
     private const int WarmUpFrames = 60;
-    private const int MeasuredFrames = 300;
+    private const int FramesPerWindow = 200;
+    private const int Windows = 3;
 
     private static readonly RenderQuality Plain = RenderQuality.Default with
     {
@@ -73,12 +75,20 @@ public static class RenderBenchmark
         return Measure(new GameHost(runtime, window));
     }
 
+    /// <summary>The median of three windows of frames, so that a burst of other work on the machine counts once at most.</summary>
     private static float Measure(GameHost host)
     {
         host.Run(WarmUpFrames);
-        var watch = Stopwatch.StartNew();
-        host.Run(MeasuredFrames);
-        var fps = MeasuredFrames / (float)watch.Elapsed.TotalSeconds;
+        var rates = new float[Windows];
+        for (var i = 0; i < Windows; i++)
+        {
+            var watch = Stopwatch.StartNew();
+            host.Run(FramesPerWindow);
+            rates[i] = FramesPerWindow / (float)watch.Elapsed.TotalSeconds;
+        }
+
+        Array.Sort(rates);
+        var fps = rates[Windows / 2];
         host.Runtime.Scenes.Register("empty", static () => { });
         host.Runtime.Scenes.Load("empty");
         host.Run(1);

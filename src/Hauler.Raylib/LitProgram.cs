@@ -7,8 +7,9 @@ using RaylibMaterial = Raylib_cs.Material;
 namespace Hauler.Raylib;
 
 /// <summary>
-/// The one lit surface program (sun, ambient, fog, vertex colours, optional texture, optional shadow map)
-/// and the Raylib material that carries it; per-draw colour goes through the material's diffuse colour.
+/// The lit surface program (sun, ambient, fog, vertex colours, optional texture), built with or without
+/// sampling the sun's shadow map (without it, vertices cost less), and the Raylib material that carries
+/// it; per-draw colour goes through the material's diffuse colour.
 /// </summary>
 internal sealed unsafe class LitProgram : IDisposable
 {
@@ -26,9 +27,10 @@ internal sealed unsafe class LitProgram : IDisposable
     private Vector2 currentTiling = new(float.NaN);
     private float currentUnlit = float.NaN;
 
-    public LitProgram()
+    public LitProgram(bool shadows)
     {
-        Shader = LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment);
+        Shadows = shadows;
+        Shader = LoadShaderFromMemory(WithShadows(ShaderSources.LitVertex, shadows), WithShadows(ShaderSources.LitFragment, shadows));
         if (!IsShaderValid(Shader))
         {
             throw new InvalidOperationException("The lit shader did not compile (see the log above); the graphics driver needs OpenGL 3.3.");
@@ -54,19 +56,25 @@ internal sealed unsafe class LitProgram : IDisposable
 
     public Shader Shader { get; }
 
+    /// <summary>True when the program samples the shadow map.</summary>
+    public bool Shadows { get; }
+
     public RaylibMaterial Material;
 
-    public void SetFrame(in FrameLighting lighting, Matrix4x4 shadowMatrix, Texture2D shadowMap, bool shadows)
+    public void SetFrame(in FrameLighting lighting, Matrix4x4 shadowMatrix, Texture2D shadowMap)
     {
         SetVector(sunDirection, lighting.SunDirection);
         SetVector(sunColor, new Vector3(lighting.SunColor.R, lighting.SunColor.G, lighting.SunColor.B));
         SetVector(ambientColor, new Vector3(lighting.Ambient.R, lighting.Ambient.G, lighting.Ambient.B));
         SetVector(fogColor, new Vector3(lighting.FogColor.R, lighting.FogColor.G, lighting.FogColor.B));
         SetVector(fogParams, new Vector3(lighting.FogStart, lighting.FogEnd, lighting.Fog ? 1f : 0f));
-        var texel = lighting.ShadowMapSize > 0 ? 1f / lighting.ShadowMapSize : 0f;
-        SetVector(shadowParams, new Vector3(shadows ? 1f : 0f, texel, lighting.SoftShadows ? 1f : 0f));
-        SetShaderValueMatrix(Shader, lightMatrix, Matrix4x4.Transpose(shadowMatrix));
-        Material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadows ? shadowMap : default;
+        if (Shadows)
+        {
+            var texel = lighting.ShadowMapSize > 0 ? 1f / lighting.ShadowMapSize : 0f;
+            SetVector(shadowParams, new Vector3(1f, texel, lighting.SoftShadows ? 1f : 0f));
+            SetShaderValueMatrix(Shader, lightMatrix, Matrix4x4.Transpose(shadowMatrix));
+            Material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadowMap;
+        }
     }
 
     public void SetCamera(Vector3 position) => SetVector(viewPosition, position);
@@ -99,6 +107,17 @@ internal sealed unsafe class LitProgram : IDisposable
         // The map textures are Raylib's own default and the shadow map (freed with it); only the map array is ours.
         UnloadShader(Shader);
         MemFree(Material.Maps);
+    }
+
+    private static string WithShadows(string source, bool shadows)
+    {
+        if (!shadows)
+        {
+            return source;
+        }
+
+        var lineEnd = source.IndexOf('\n', StringComparison.Ordinal) + 1;
+        return source[..lineEnd] + ShaderSources.ShadowsDefine + source[lineEnd..];
     }
 
     private void SetVector(int location, Vector3 value) => SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);

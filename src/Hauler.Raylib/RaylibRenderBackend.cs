@@ -20,7 +20,9 @@ public sealed class RaylibRenderBackend : IRenderBackend
     private readonly RaylibMeshStore meshes = new();
     private readonly RaylibTextureStore textures = new();
     private readonly RaylibFontStore fonts = new();
-    private readonly LitProgram lit;
+    private readonly LitProgram litPlain;
+    private readonly LitProgram litShadowed;
+    private LitProgram lit;
     private readonly SkyDome sky;
     private readonly ShadowMap shadowMap;
     private readonly PostProcess post;
@@ -32,7 +34,9 @@ public sealed class RaylibRenderBackend : IRenderBackend
     /// <summary>Makes the programs and targets; the window must be open.</summary>
     public RaylibRenderBackend()
     {
-        lit = new LitProgram();
+        litPlain = new LitProgram(shadows: false);
+        litShadowed = new LitProgram(shadows: true);
+        lit = litPlain;
         sky = new SkyDome();
         shadowMap = new ShadowMap();
         post = new PostProcess();
@@ -104,7 +108,8 @@ public sealed class RaylibRenderBackend : IRenderBackend
             calls += shadowMap.Render(frame, meshes);
         }
 
-        lit.SetFrame(lighting, frame.ShadowMatrix, shadowMap.Depth, shadows && shadowMap.Depth.Id != 0);
+        lit = shadows && shadowMap.Depth.Id != 0 ? litShadowed : litPlain;
+        lit.SetFrame(lighting, frame.ShadowMatrix, shadowMap.Depth);
         var antiAliasing = quality.AntiAliasing >= 2;
         var offscreen = antiAliasing || quality.PostProcessing;
         var sceneTarget = offscreen ? post.Target(width, height) : default;
@@ -161,7 +166,8 @@ public sealed class RaylibRenderBackend : IRenderBackend
         meshes.Dispose();
         textures.Dispose();
         fonts.Dispose();
-        lit.Dispose();
+        litPlain.Dispose();
+        litShadowed.Dispose();
         sky.Dispose();
         shadowMap.Dispose();
         post.Dispose();

@@ -3,6 +3,9 @@ namespace Hauler.Raylib;
 /// <summary>The GLSL 330 programs of the backend: the lit surface, the sky, the shadow depth pass and the post pass.</summary>
 internal static class ShaderSources
 {
+    /// <summary>Turns a program's sun shadows on: the line goes right after the version line.</summary>
+    public const string ShadowsDefine = "#define SHADOWS\n";
+
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -12,12 +15,14 @@ internal static class ShaderSources
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform mat4 lightMatrix;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
+        #ifdef SHADOWS
+        uniform mat4 lightMatrix;
         out vec4 fragLight;
+        #endif
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
@@ -25,7 +30,9 @@ internal static class ShaderSources
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            #ifdef SHADOWS
             fragLight = lightMatrix * world;
+            #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -36,9 +43,7 @@ internal static class ShaderSources
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragNormal;
-        in vec4 fragLight;
         uniform sampler2D texture0;
-        uniform sampler2D shadowMap;
         uniform vec4 colDiffuse;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
@@ -48,12 +53,15 @@ internal static class ShaderSources
         uniform vec3 fogParams;
         uniform vec2 tiling;
         uniform float unlit;
-        uniform vec3 shadowParams;
         out vec4 finalColor;
+
+        #ifdef SHADOWS
+        in vec4 fragLight;
+        uniform sampler2D shadowMap;
+        uniform vec3 shadowParams;
 
         float sunVisibility(vec3 normal)
         {
-            if (shadowParams.x < 0.5) return 1.0;
             vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float facing = max(dot(normal, -sunDirection), 0.0);
@@ -73,6 +81,7 @@ internal static class ShaderSources
             }
             return lit / 9.0;
         }
+        #endif
 
         void main()
         {
@@ -85,7 +94,9 @@ internal static class ShaderSources
             vec3 normal = normalize(fragNormal);
             if (!gl_FrontFacing) normal = -normal;
             float sun = max(dot(normal, -sunDirection), 0.0);
+            #ifdef SHADOWS
             if (sun > 0.0) sun *= sunVisibility(normal);
+            #endif
             vec3 color = base.rgb * (ambientColor + sunColor * sun);
             if (fogParams.z > 0.5)
             {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Content.Art;
+using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 
@@ -24,6 +25,17 @@ public static class RenderTestScene
         new(0.86f, 0.83f, 0.76f), new(0.75f, 0.62f, 0.5f), new(0.62f, 0.66f, 0.7f), new(0.9f, 0.9f, 0.88f),
         new(0.55f, 0.42f, 0.36f), new(0.7f, 0.74f, 0.64f), new(0.82f, 0.7f, 0.52f), new(0.48f, 0.52f, 0.58f),
     ];
+
+    private static readonly Lazy<AudioClip> EngineHum = new(() =>
+    {
+        var loop = new MusicSequencer(150f, 4, 8);
+        for (var step = 0; step < 8; step++)
+        {
+            loop.Note(step, 31, 1.2f, Waveform.Saw, 0.25f, Envelope.Flat).Noise(step, 0.5f, 0.12f, 0.9f, Envelope.Pluck);
+        }
+
+        return loop.Render("idling engine");
+    });
 
     /// <summary>Registers the scene with a runtime.</summary>
     public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
@@ -179,6 +191,13 @@ public static class RenderTestScene
             r.Materials.Add(new Material(new Color(0.92f, 0.92f, 0.9f)));
             r.Materials.Add(new Material(Color.White));
             r.Materials.Add(new Material(Color.White));
+        });
+
+        truck.AddComponent<AudioSource>(s =>
+        {
+            s.Clip = EngineHum.Value;
+            s.Loop = true;
+            s.Volume = 0.35f;
         });
 
         var marker = new SceneObject("Truck Marker", truck) { Layer = RenderLayers.Map };
