@@ -7,8 +7,8 @@ internal static class GameCommandLine
 {
     public static int Run(string[] args)
     {
-        var width = new Option<int>("--width") { Description = "Window width in pixels", DefaultValueFactory = _ => 1280 };
-        var height = new Option<int>("--height") { Description = "Window height in pixels", DefaultValueFactory = _ => 720 };
+        var width = new Option<int?>("--width") { Description = "Window width in pixels (default: as last time, else 1280)" };
+        var height = new Option<int?>("--height") { Description = "Window height in pixels (default: as last time, else 720)" };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in borderless fullscreen" };
         var headless = new Option<bool>("--headless") { Description = "Run without a window (smoke runs)" };
         var frames = new Option<int?>("--frames") { Description = "Quit after this many frames" };

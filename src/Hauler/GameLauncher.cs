@@ -1,8 +1,13 @@
 using Hauler.Content;
+using Hauler.Content.Scenes;
+using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
 using Hauler.Engine.Hosting;
+using Hauler.Engine.Input;
 using Hauler.Engine.Platform;
+using Hauler.Engine.Rendering;
 using Hauler.Engine.Storage;
+using Hauler.Raylib;
 
 namespace Hauler;
 
@@ -12,6 +17,28 @@ internal static class GameLauncher
     public static int Launch(LaunchOptions options)
     {
         Log.SetSink(Console.Error.WriteLine);
+        var stateFolder = PlayerFolders.StateFolder(options.SettingsDir);
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception exception)
+            {
+                CrashReport.Report(stateFolder, exception);
+            }
+        };
+
+        try
+        {
+            return Run(options, stateFolder);
+        }
+        catch (Exception exception)
+        {
+            CrashReport.Report(stateFolder, exception);
+            return 3;
+        }
+    }
+
+    private static int Run(LaunchOptions options, string stateFolder)
+    {
         var faults = GameContent.ValidateData();
         if (faults.Count > 0)
         {
@@ -34,12 +61,7 @@ internal static class GameLauncher
         runtime.Settings = settings;
         runtime.SystemLanguage = SystemLanguageDetector.Current();
         GameContent.Register(runtime);
-        if (!options.Headless)
-        {
-            Console.Error.WriteLine("The window backend is not wired in yet; run with --headless.");
-            return 2;
-        }
-
+        RenderTestScene.Register(runtime);
         var start = options.Scene ?? GameContent.StartScene;
         if (!runtime.Scenes.Contains(start))
         {
@@ -47,10 +69,73 @@ internal static class GameLauncher
             return 2;
         }
 
+        if (options.Headless)
+        {
+            if (options.ScreenshotPath is not null)
+            {
+                Console.Error.WriteLine("--screenshot needs a window; leave out --headless.");
+                return 2;
+            }
+
+            runtime.Scenes.Load(start);
+            using var fixedWindow = new FixedStepWindow();
+            new GameHost(runtime, fixedWindow).Run(options.Frames ?? 600);
+            return 0;
+        }
+
+        if (!DisplayCheck.IsAvailable)
+        {
+            Console.Error.WriteLine(DisplayCheck.Missing);
+            return 2;
+        }
+
+        using var window = new RaylibWindow("Hauler", options.Width, options.Height, options.Fullscreen, Path.Combine(stateFolder, "window.json"));
+        using var render = new RaylibRenderBackend();
+        using var audio = OpenAudio();
+        runtime.AddSystem(new RenderSystem(render));
+        runtime.AddSystem(new InputSystem(new RaylibInputBackend(window)));
+        runtime.AddSystem(new AudioSystem(audio));
         runtime.Scenes.Load(start);
-        using var window = new FixedStepWindow();
         var host = new GameHost(runtime, window);
-        host.Run(options.Frames ?? 600);
-        return 0;
+        var outcome = 0;
+        if (options.ScreenshotPath is { } path)
+        {
+            TakeScreenshotAt(host, render, path, options.ScreenshotAt, written => outcome = written ? 0 : 1);
+        }
+
+        host.Run(options.Frames ?? long.MaxValue);
+        return outcome;
+    }
+
+    private static IAudioBackend OpenAudio()
+    {
+        if (RaylibAudioBackend.TryOpen() is { } device)
+        {
+            return device;
+        }
+
+        Log.Write("No sound device is ready; the game runs without sound.");
+        return new SilentAudioBackend();
+    }
+
+    /// <summary>Once world time reaches the given seconds, saves the next frame and stops the loop.</summary>
+    private static void TakeScreenshotAt(GameHost host, RaylibRenderBackend render, string path, float seconds, Action<bool> finished)
+    {
+        var requested = false;
+        host.FrameEnded += _ =>
+        {
+            if (requested || host.Runtime.Clock.WorldTime < seconds)
+            {
+                return;
+            }
+
+            requested = true;
+            render.RequestScreenshot(path, (saved, written) =>
+            {
+                Console.Error.WriteLine(written ? $"Screenshot saved to {saved}" : $"The screenshot could not be saved to {saved}.");
+                finished(written);
+                host.StopRequested = true;
+            });
+        };
     }
 }

@@ -3,9 +3,9 @@ namespace Hauler;
 /// <summary>What the command line asked for.</summary>
 internal sealed record LaunchOptions
 {
-    public int Width { get; init; } = 1280;
+    public int? Width { get; init; }
 
-    public int Height { get; init; } = 720;
+    public int? Height { get; init; }
 
     public bool Fullscreen { get; init; }
 

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Hauler.Engine.Hosting;
+
+namespace Hauler.Engine.Input;
+
+/// <summary>One gamepad's state this frame, dead zone applied: sticks −1..1 (right and up positive), triggers 0..1.</summary>
+public sealed class Gamepad
+{
+    private const int ButtonCount = 18;
+    private readonly bool[] down = new bool[ButtonCount];
+    private readonly bool[] wasDown = new bool[ButtonCount];
+    private readonly float[] axes = new float[6];
+
+    internal Gamepad(int index) => Index = index;
+
+    /// <summary>The pad's number, 0 for the first.</summary>
+    public int Index { get; }
+
+    /// <summary>True while the pad is plugged in.</summary>
+    public bool IsConnected { get; private set; }
+
+    /// <summary>The left stick.</summary>
+    public Vector2 LeftStick => new(axes[(int)PadAxis.LeftX], axes[(int)PadAxis.LeftY]);
+
+    /// <summary>The right stick.</summary>
+    public Vector2 RightStick => new(axes[(int)PadAxis.RightX], axes[(int)PadAxis.RightY]);
+
+    /// <summary>The left trigger.</summary>
+    public float LeftTrigger => axes[(int)PadAxis.LeftTrigger];
+
+    /// <summary>The right trigger.</summary>
+    public float RightTrigger => axes[(int)PadAxis.RightTrigger];
+
+    /// <summary>An axis, dead zone applied.</summary>
+    public float GetAxis(PadAxis axis) => axes[(int)axis];
+
+    /// <summary>True while the button is held.</summary>
+    public bool IsButtonDown(PadButton button) => down[(int)button];
+
+    /// <summary>True in the frame the button went down.</summary>
+    public bool WasButtonPressed(PadButton button) => down[(int)button] && !wasDown[(int)button];
+
+    /// <summary>True in the frame the button came up.</summary>
+    public bool WasButtonReleased(PadButton button) => !down[(int)button] && wasDown[(int)button];
+
+    /// <summary>A stick with a round dead zone: inside it reads zero, outside it rises from zero to one at the rim.</summary>
+    public static Vector2 ApplyDeadzone(Vector2 stick, float deadzone)
+    {
+        var length = stick.Length();
+        if (length <= deadzone || length == 0f)
+        {
+            return Vector2.Zero;
+        }
+
+        var scaled = MathF.Min(1f, (length - deadzone) / (1f - deadzone));
+        return stick / length * scaled;
+    }
+
+    /// <summary>A trigger with a dead zone at rest: below it zero, above it rising to one.</summary>
+    public static float ApplyDeadzone(float trigger, float deadzone) =>
+        trigger <= deadzone ? 0f : MathF.Min(1f, (trigger - deadzone) / (1f - deadzone));
+
+    internal void Update(IInputBackend backend, float deadzone)
+    {
+        Array.Copy(down, wasDown, ButtonCount);
+        IsConnected = backend.IsGamepadConnected(Index);
+        if (!IsConnected)
+        {
+            Array.Clear(down);
+            Array.Clear(axes);
+            return;
+        }
+
+        for (var b = 1; b < ButtonCount; b++)
+        {
+            down[b] = backend.IsGamepadButtonDown(Index, (PadButton)b);
+        }
+
+        var left = ApplyDeadzone(new Vector2(backend.GetGamepadAxis(Index, PadAxis.LeftX), backend.GetGamepadAxis(Index, PadAxis.LeftY)), deadzone);
+        var right = ApplyDeadzone(new Vector2(backend.GetGamepadAxis(Index, PadAxis.RightX), backend.GetGamepadAxis(Index, PadAxis.RightY)), deadzone);
+        axes[(int)PadAxis.LeftX] = left.X;
+        axes[(int)PadAxis.LeftY] = left.Y;
+        axes[(int)PadAxis.RightX] = right.X;
+        axes[(int)PadAxis.RightY] = right.Y;
+        axes[(int)PadAxis.LeftTrigger] = ApplyDeadzone(backend.GetGamepadAxis(Index, PadAxis.LeftTrigger), deadzone);
+        axes[(int)PadAxis.RightTrigger] = ApplyDeadzone(backend.GetGamepadAxis(Index, PadAxis.RightTrigger), deadzone);
+    }
+}

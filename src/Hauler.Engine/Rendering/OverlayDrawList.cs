@@ -1,0 +1,75 @@
+using System.Numerics;
+
+namespace Hauler.Engine.Rendering;
+
+/// <summary>
+/// The 2D overlay drawn over the 3D world each frame, in order of submission: rectangles, textured quads
+/// and text in screen pixels from the top-left corner. Submit before the render system's turn in the render
+/// phase (a system with a lower order, or any earlier phase); the list is emptied after every render.
+/// </summary>
+public sealed class OverlayDrawList
+{
+    private readonly RenderList<OverlayCommand> commands = new();
+    private int clipDepth;
+
+    /// <summary>The commands submitted this frame.</summary>
+    public ReadOnlySpan<OverlayCommand> Commands => commands.Span;
+
+    /// <summary>A filled rectangle, with rounded corners of the given radius in pixels.</summary>
+    public void FillRect(ScreenRect rect, Color color, float cornerRadius = 0f) =>
+        commands.Add(new OverlayCommand { Kind = OverlayCommandKind.FillRect, Rect = rect, Color = color, CornerRadius = MathF.Max(0f, cornerRadius) });
+
+    /// <summary>A part of a texture (source in 0..1 of the texture from its top-left) stretched over a rectangle, tinted.</summary>
+    public void DrawTexture(TextureHandle texture, ScreenRect rect, ScreenRect source, Color tint) =>
+        commands.Add(new OverlayCommand { Kind = OverlayCommandKind.Texture, Texture = texture, Rect = rect, Source = source, Color = tint });
+
+    /// <summary>A whole texture stretched over a rectangle, tinted.</summary>
+    public void DrawTexture(TextureHandle texture, ScreenRect rect, Color tint) => DrawTexture(texture, rect, ScreenRect.Full, tint);
+
+    /// <summary>Text with its top-left corner at a point, the given pixel height and colour.</summary>
+    public void DrawText(FontHandle font, string text, Vector2 position, float size, Color color, float spacing = 0f) =>
+        commands.Add(new OverlayCommand
+        {
+            Kind = OverlayCommandKind.Text,
+            Font = font,
+            Text = text,
+            Rect = new ScreenRect(position.X, position.Y, 0f, size),
+            FontSize = size,
+            Color = color,
+            Spacing = spacing,
+        });
+
+    /// <summary>Limits what follows to a rectangle until the matching <see cref="PopClip"/>.</summary>
+    public void PushClip(ScreenRect rect)
+    {
+        clipDepth++;
+        commands.Add(new OverlayCommand { Kind = OverlayCommandKind.PushClip, Rect = rect });
+    }
+
+    /// <summary>Ends the innermost clip.</summary>
+    /// <exception cref="InvalidOperationException">No clip is open.</exception>
+    public void PopClip()
+    {
+        if (clipDepth == 0)
+        {
+            throw new InvalidOperationException("PopClip without a PushClip.");
+        }
+
+        clipDepth--;
+        commands.Add(new OverlayCommand { Kind = OverlayCommandKind.PopClip });
+    }
+
+    internal void Clear()
+    {
+        commands.Clear();
+        clipDepth = 0;
+    }
+
+    internal void CloseOpenClips()
+    {
+        while (clipDepth > 0)
+        {
+            PopClip();
+        }
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace Hauler.Engine.Rendering;
+
+/// <summary>
+/// Everything the backend draws in one frame: the light, one pass per camera in drawing order with its
+/// items, and the 2D overlay on top. Filled anew each frame into the same storage.
+/// </summary>
+public sealed class RenderFrame
+{
+    private readonly RenderList<CameraPass> passes = new();
+    private readonly RenderList<DrawItem> draws = new();
+    private readonly RenderList<DrawItem> shadowDraws = new();
+
+    internal RenderFrame(OverlayDrawList overlay) => Overlay = overlay;
+
+    /// <summary>The screen size in pixels.</summary>
+    public Vector2 ScreenSize { get; internal set; }
+
+    /// <summary>The frame's light, sky and fog.</summary>
+    public FrameLighting Lighting { get; internal set; }
+
+    /// <summary>The camera passes in drawing order.</summary>
+    public ReadOnlySpan<CameraPass> Passes => passes.Span;
+
+    /// <summary>All draw items; each pass names its run.</summary>
+    public ReadOnlySpan<DrawItem> Draws => draws.Span;
+
+    /// <summary>From world space to the sun's shadow-map clip space (row vectors), when the sun casts shadows.</summary>
+    public Matrix4x4 ShadowMatrix { get; internal set; }
+
+    /// <summary>What is drawn into the sun's shadow map, when the sun casts shadows.</summary>
+    public ReadOnlySpan<DrawItem> ShadowDraws => shadowDraws.Span;
+
+    /// <summary>The 2D overlay, drawn last over the screen.</summary>
+    public OverlayDrawList Overlay { get; }
+
+    /// <summary>The items of one pass.</summary>
+    public ReadOnlySpan<DrawItem> DrawsOf(in CameraPass pass) => draws.Span.Slice(pass.FirstDraw, pass.DrawCount);
+
+    internal RenderList<DrawItem> DrawList => draws;
+
+    internal RenderList<DrawItem> ShadowDrawList => shadowDraws;
+
+    internal void Clear()
+    {
+        passes.Clear();
+        draws.Clear();
+        shadowDraws.Clear();
+    }
+
+    internal void AddPass(in CameraPass pass) => passes.Add(pass);
+}

@@ -1,0 +1,503 @@
+using System.Numerics;
+using Hauler.Engine.Core;
+using Hauler.Engine.Hosting;
+
+namespace Hauler.Engine.Rendering;
+
+/// <summary>
+/// The render phase: merges static scenery, culls every renderer against every camera (which also answers
+/// <see cref="MeshRenderer.IsVisible"/>), and hands the backend a frame of camera passes, the light and the
+/// 2D overlay. Without a window it runs the same way over a <see cref="NullRenderBackend"/>.
+/// </summary>
+public sealed class RenderSystem : EngineSystem
+{
+    /// <summary>How far ahead of the main camera sun shadows reach, in metres.</summary>
+    public const float ShadowDistance = 140f;
+
+    private const float ShadowDepth = 600f;
+    private readonly List<Camera> cameras = [];
+    private readonly List<Camera> orderedCameras = [];
+    private readonly List<DirectionalLight> lights = [];
+    private readonly List<MeshRenderer> dynamicRenderers = [];
+    private readonly List<MeshRenderer> staticRenderers = [];
+    private readonly Dictionary<Mesh, (MeshHandle Handle, int Version)> meshes = [];
+    private readonly Dictionary<Texture, TextureHandle> textures = [];
+    private readonly Dictionary<RenderTexture, TextureHandle> targets = [];
+    private readonly RenderList<(float Distance, DrawItem Item)> transparent = new();
+    private readonly StaticBatcher batcher;
+    private readonly RenderFrame frame;
+    private RenderQuality quality = RenderQuality.Default;
+    private bool qualityChanged = true;
+    private bool purgePending;
+
+    /// <summary>A render system over the null backend (headless runs and tests).</summary>
+    public RenderSystem()
+        : this(new NullRenderBackend())
+    {
+    }
+
+    /// <summary>A render system drawing through the given backend.</summary>
+    public RenderSystem(IRenderBackend backend)
+    {
+        Backend = backend;
+        batcher = new StaticBatcher(this);
+        frame = new RenderFrame(Overlay);
+    }
+
+    /// <summary>Runs after every other system's render-phase work, so overlays submitted there are drawn.</summary>
+    public override int Order => 1000;
+
+    /// <summary>The backend that draws.</summary>
+    public IRenderBackend Backend { get; }
+
+    /// <summary>The ambient light, sky and fog.</summary>
+    public RenderEnvironment Environment { get; } = new();
+
+    /// <summary>The 2D overlay of this frame (the interface draws here).</summary>
+    public OverlayDrawList Overlay { get; } = new();
+
+    /// <summary>The drawing quality; a change is applied at the next render.</summary>
+    public RenderQuality Quality
+    {
+        get => quality;
+        set
+        {
+            qualityChanged |= value != quality;
+            quality = value;
+        }
+    }
+
+    /// <summary>The drawable size in pixels.</summary>
+    public Vector2 ScreenSize => Backend.ScreenSize;
+
+    /// <summary>Renders so far; a renderer seen at the latest one has this stamp.</summary>
+    public int RenderCount { get; private set; }
+
+    /// <summary>Mesh draws of the last render, over all cameras.</summary>
+    public int DrawCalls => Backend.DrawCalls;
+
+    /// <summary>Merged static parts, each drawn with one call when in view.</summary>
+    public int StaticBatchCount => batcher.Batches.Count;
+
+    /// <summary>The last frame handed to the backend.</summary>
+    public RenderFrame LastFrame => frame;
+
+    /// <summary>The main camera: the enabled one tagged "MainCamera" with the lowest depth, else the first enabled one drawing to the screen.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? tagged = null;
+            Camera? screen = null;
+            foreach (var camera in cameras)
+            {
+                if (camera.SceneObject.CompareTag(Camera.MainCameraTag) && (tagged is null || camera.Depth < tagged.Depth))
+                {
+                    tagged = camera;
+                }
+
+                screen ??= camera.TargetTexture is null ? camera : null;
+            }
+
+            return tagged ?? screen;
+        }
+    }
+
+    /// <summary>The handle that draws a texture (uploaded on first use).</summary>
+    public TextureHandle GetTextureHandle(Texture texture)
+    {
+        if (!textures.TryGetValue(texture, out var handle))
+        {
+            handle = Backend.CreateTexture(texture);
+            textures.Add(texture, handle);
+        }
+
+        return handle;
+    }
+
+    /// <summary>The handle of a render texture's image (made on first use); cameras draw into it, the overlay shows it.</summary>
+    public TextureHandle GetTextureHandle(RenderTexture target)
+    {
+        if (!targets.TryGetValue(target, out var handle))
+        {
+            handle = Backend.CreateRenderTarget(target.Width, target.Height);
+            targets.Add(target, handle);
+        }
+
+        return handle;
+    }
+
+    /// <summary>Loads a TrueType font file with glyphs for the given characters at a pixel size.</summary>
+    public FontHandle LoadFont(string path, int size, ReadOnlySpan<int> codepoints) => Backend.LoadFont(path, size, codepoints);
+
+    /// <summary>Loads TrueType font data with glyphs for the given characters at a pixel size.</summary>
+    public FontHandle LoadFont(byte[] data, int size, ReadOnlySpan<int> codepoints) => Backend.LoadFont(data, size, codepoints);
+
+    /// <summary>The size in pixels a text takes in a font at a pixel height.</summary>
+    public Vector2 MeasureText(FontHandle font, string text, float size, float spacing = 0f) => Backend.MeasureText(font, text, size, spacing);
+
+    internal void Add(Camera camera) => cameras.Add(camera);
+
+    internal void Remove(Camera camera) => cameras.Remove(camera);
+
+    internal void Add(DirectionalLight light) => lights.Add(light);
+
+    internal void Remove(DirectionalLight light) => lights.Remove(light);
+
+    internal void Add(MeshRenderer renderer)
+    {
+        var list = renderer.IsStatic && !HasTransparentMaterial(renderer) ? staticRenderers : dynamicRenderers;
+        renderer.slot = list.Count;
+        list.Add(renderer);
+        if (list == staticRenderers)
+        {
+            batcher.Add(renderer);
+        }
+    }
+
+    internal void Remove(MeshRenderer renderer)
+    {
+        var list = renderer.chunk is null ? dynamicRenderers : staticRenderers;
+        batcher.Remove(renderer);
+        var index = renderer.slot;
+        if (index < 0 || index >= list.Count || list[index] != renderer)
+        {
+            return;
+        }
+
+        var last = list[^1];
+        list[index] = last;
+        last.slot = index;
+        list.RemoveAt(list.Count - 1);
+        renderer.slot = -1;
+    }
+
+    internal MeshHandle GetMeshHandle(Mesh mesh)
+    {
+        if (meshes.TryGetValue(mesh, out var upload))
+        {
+            if (upload.Version == mesh.Version)
+            {
+                return upload.Handle;
+            }
+
+            Backend.DestroyMesh(upload.Handle);
+        }
+
+        var handle = Backend.CreateMesh(mesh);
+        meshes[mesh] = (handle, mesh.Version);
+        return handle;
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnRender()
+    {
+        if (qualityChanged)
+        {
+            qualityChanged = false;
+            Backend.ApplyQuality(quality);
+        }
+
+        if (purgePending)
+        {
+            purgePending = false;
+            PurgeUnusedMeshes();
+        }
+
+        batcher.RebuildDirty();
+        RenderCount++;
+        frame.Clear();
+        frame.ScreenSize = Backend.ScreenSize;
+        frame.Lighting = ComputeLighting();
+        OrderCameras();
+        foreach (var camera in orderedCameras)
+        {
+            AddPass(camera);
+        }
+
+        if (frame.Lighting.SunShadows)
+        {
+            AddShadowCasters();
+        }
+
+        Overlay.CloseOpenClips();
+        Backend.Render(frame);
+        Overlay.Clear();
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnSceneUnloading() => purgePending = true;
+
+    private void AddPass(Camera camera)
+    {
+        var view = camera.ViewMatrix;
+        var projection = camera.ProjectionMatrix;
+        var frustum = new Frustum(view * projection);
+        var mask = camera.CullingMask;
+        var position = camera.Transform.Position;
+        var draws = frame.DrawList;
+        var first = draws.Count;
+        var stamp = RenderCount;
+
+        foreach (var batch in batcher.Batches)
+        {
+            if (RenderLayers.Contains(mask, batch.Layer) && frustum.Intersects(batch.Bounds))
+            {
+                draws.Add(new DrawItem
+                {
+                    Mesh = batch.Mesh,
+                    Part = batch.Part,
+                    World = Matrix4x4.Identity,
+                    Color = Color.White,
+                    Texture = batch.Texture,
+                    Tiling = batch.Tiling,
+                    Unlit = batch.Unlit,
+                    CastsShadows = batch.CastsShadows,
+                });
+            }
+        }
+
+        foreach (var renderer in staticRenderers)
+        {
+            if (RenderLayers.Contains(mask, renderer.SceneObject.Layer) && frustum.Intersects(renderer.WorldBounds))
+            {
+                renderer.visibleStamp = stamp;
+            }
+        }
+
+        transparent.Clear();
+        foreach (var renderer in dynamicRenderers)
+        {
+            if (renderer.Mesh is not { } mesh || mesh.PartCount == 0 || !RenderLayers.Contains(mask, renderer.SceneObject.Layer))
+            {
+                continue;
+            }
+
+            var bounds = renderer.WorldBounds;
+            if (!frustum.Intersects(bounds))
+            {
+                continue;
+            }
+
+            renderer.visibleStamp = stamp;
+            var handle = GetMeshHandle(mesh);
+            var world = renderer.Transform.World;
+            for (var part = 0; part < mesh.PartCount; part++)
+            {
+                var material = renderer.MaterialFor(part);
+                var item = new DrawItem
+                {
+                    Mesh = handle,
+                    Part = part,
+                    World = world,
+                    Color = material.Color,
+                    Texture = material.Texture is { } texture ? GetTextureHandle(texture) : TextureHandle.None,
+                    Tiling = material.Tiling,
+                    Unlit = material.Unlit,
+                    Transparent = material.IsTransparent,
+                    CastsShadows = renderer.CastShadows && !material.IsTransparent,
+                };
+                if (item.Transparent)
+                {
+                    transparent.Add((Vector3.DistanceSquared(bounds.Center, position), item));
+                }
+                else
+                {
+                    draws.Add(item);
+                }
+            }
+        }
+
+        SortFarthestFirst(transparent);
+        foreach (var (_, item) in transparent.Span)
+        {
+            draws.Add(item);
+        }
+
+        frame.AddPass(new CameraPass
+        {
+            View = view,
+            Projection = projection,
+            Position = position,
+            PixelRect = camera.PixelRect,
+            Clear = camera.Clear,
+            ClearColor = camera.ClearColor,
+            Target = camera.TargetTexture is { } target ? GetTextureHandle(target) : TextureHandle.None,
+            Near = camera.NearClip,
+            Far = camera.FarClip,
+            FirstDraw = first,
+            DrawCount = draws.Count - first,
+        });
+    }
+
+    /// <summary>
+    /// The sun's shadow map covers a square around the ground ahead of the main camera; its centre moves in
+    /// whole shadow-map pixels so that shadow edges do not crawl as the camera moves.
+    /// </summary>
+    private void AddShadowCasters()
+    {
+        var camera = MainCamera!;
+        var lighting = frame.Lighting;
+        var reach = MathF.Min(camera.FarClip, ShadowDistance);
+        var forward = camera.Transform.Forward;
+        var flat = new Vector3(forward.X, 0f, forward.Z);
+        flat = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.Zero;
+        var center = camera.Transform.Position + (flat * reach * 0.4f);
+        var radius = reach * 0.6f;
+        var direction = lighting.SunDirection;
+        var up = MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        var rotation = Matrix4x4.CreateFromQuaternion(MathX.LookRotation(direction, up));
+        var view = Matrix4x4.Transpose(rotation);
+        var local = Vector3.Transform(center, view);
+        var texel = 2f * radius / Math.Max(1, lighting.ShadowMapSize);
+        local = new Vector3(MathF.Round(local.X / texel) * texel, MathF.Round(local.Y / texel) * texel, local.Z);
+        var depth = ShadowDepth;
+        var projection = Matrix4x4.CreateTranslation(-local.X, -local.Y, -(local.Z - (depth * 0.5f))) * new Matrix4x4(
+            1f / radius, 0f, 0f, 0f,
+            0f, 1f / radius, 0f, 0f,
+            0f, 0f, 2f / depth, 0f,
+            0f, 0f, -1f, 1f);
+        var matrix = view * projection;
+        frame.ShadowMatrix = matrix;
+        var frustum = new Frustum(matrix);
+        var mask = camera.CullingMask;
+        var casters = frame.ShadowDrawList;
+        foreach (var batch in batcher.Batches)
+        {
+            if (batch.CastsShadows && !batch.Unlit && RenderLayers.Contains(mask, batch.Layer) && frustum.Intersects(batch.Bounds))
+            {
+                casters.Add(new DrawItem { Mesh = batch.Mesh, Part = batch.Part, World = Matrix4x4.Identity, Color = Color.White, CastsShadows = true });
+            }
+        }
+
+        foreach (var renderer in dynamicRenderers)
+        {
+            if (!renderer.CastShadows || renderer.Mesh is not { } mesh || mesh.PartCount == 0
+                || !RenderLayers.Contains(mask, renderer.SceneObject.Layer) || !frustum.Intersects(renderer.WorldBounds))
+            {
+                continue;
+            }
+
+            var handle = GetMeshHandle(mesh);
+            var world = renderer.Transform.World;
+            for (var part = 0; part < mesh.PartCount; part++)
+            {
+                var material = renderer.MaterialFor(part);
+                if (!material.IsTransparent && !material.Unlit)
+                {
+                    casters.Add(new DrawItem { Mesh = handle, Part = part, World = world, Color = Color.White, CastsShadows = true });
+                }
+            }
+        }
+    }
+
+    private FrameLighting ComputeLighting()
+    {
+        DirectionalLight? sun = null;
+        var brightest = float.NegativeInfinity;
+        foreach (var light in lights)
+        {
+            var strength = light.Intensity * MathF.Max(light.Color.R, MathF.Max(light.Color.G, light.Color.B));
+            if (strength > brightest)
+            {
+                brightest = strength;
+                sun = light;
+            }
+        }
+
+        var env = Environment;
+        var tint = env.Sky.Tint * 2f;
+        return new FrameLighting
+        {
+            SunDirection = sun is null ? -Vector3.UnitY : Vector3.Normalize(sun.Direction),
+            SunColor = sun is null ? Color.Black : (sun.Color * sun.Intensity) with { A = 1f },
+            SunShadows = sun is not null && sun.Shadows != LightShadows.None && quality.Shadows != ShadowQuality.Disabled && MainCamera is not null,
+            SoftShadows = sun is not null && sun.Shadows == LightShadows.Soft && quality.Shadows == ShadowQuality.All,
+            ShadowMapSize = (int)quality.ShadowResolution,
+            Ambient = env.AmbientSkyColor,
+            SkyZenith = (env.Sky.Zenith * tint) with { A = 1f },
+            SkyHorizon = (env.Sky.Horizon * tint) with { A = 1f },
+            Fog = env.Fog,
+            FogColor = env.FogColor,
+            FogStart = env.FogStart,
+            FogEnd = MathF.Max(env.FogEnd, env.FogStart + 0.01f),
+        };
+    }
+
+    private void OrderCameras()
+    {
+        orderedCameras.Clear();
+        foreach (var camera in cameras)
+        {
+            // Stable insertion by depth: cameras of equal depth keep the order they were enabled in.
+            var index = orderedCameras.Count;
+            while (index > 0 && orderedCameras[index - 1].Depth > camera.Depth)
+            {
+                index--;
+            }
+
+            orderedCameras.Insert(index, camera);
+        }
+    }
+
+    private static void SortFarthestFirst(RenderList<(float Distance, DrawItem Item)> items)
+    {
+        for (var i = 1; i < items.Count; i++)
+        {
+            var current = items[i];
+            var j = i - 1;
+            while (j >= 0 && items[j].Distance < current.Distance)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+
+            items[j + 1] = current;
+        }
+    }
+
+    private static bool HasTransparentMaterial(MeshRenderer renderer)
+    {
+        foreach (var material in renderer.Materials)
+        {
+            if (material.IsTransparent)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void PurgeUnusedMeshes()
+    {
+        var used = new HashSet<Mesh>();
+        foreach (var renderer in dynamicRenderers)
+        {
+            if (renderer.Mesh is { } mesh)
+            {
+                used.Add(mesh);
+            }
+        }
+
+        List<Mesh>? unused = null;
+        foreach (var mesh in meshes.Keys)
+        {
+            if (!used.Contains(mesh))
+            {
+                (unused ??= []).Add(mesh);
+            }
+        }
+
+        if (unused is null)
+        {
+            return;
+        }
+
+        foreach (var mesh in unused)
+        {
+            Backend.DestroyMesh(meshes[mesh].Handle);
+            meshes.Remove(mesh);
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Hauler.Raylib;
+
+/// <summary>
+/// The scene drawn into an image the size of the screen, then onto the screen through the post program:
+/// edge smoothing (the anti-aliasing) and colour grading with a vignette, each switchable.
+/// </summary>
+internal sealed class PostProcess : IDisposable
+{
+    private readonly Shader shader;
+    private readonly int resolution;
+    private readonly int smoothEdges;
+    private readonly int grade;
+    private RenderTexture2D target;
+
+    public PostProcess()
+    {
+        shader = LoadShaderFromMemory(null, ShaderSources.PostFragment);
+        resolution = GetShaderLocation(shader, "resolution");
+        smoothEdges = GetShaderLocation(shader, "smoothEdges");
+        grade = GetShaderLocation(shader, "grade");
+    }
+
+    /// <summary>The image the scene is drawn into, made or resized to the given size.</summary>
+    public RenderTexture2D Target(int width, int height)
+    {
+        if (target.Id == 0 || target.Texture.Width != width || target.Texture.Height != height)
+        {
+            if (target.Id != 0)
+            {
+                UnloadRenderTexture(target);
+            }
+
+            target = LoadRenderTexture(width, height);
+            SetTextureFilter(target.Texture, Raylib_cs.TextureFilter.Bilinear);
+        }
+
+        return target;
+    }
+
+    /// <summary>Draws the image onto the screen through the post program.</summary>
+    public void Present(bool antiAliasing, bool grading)
+    {
+        var size = new Vector2(target.Texture.Width, target.Texture.Height);
+        SetShaderValue(shader, resolution, size, ShaderUniformDataType.Vec2);
+        SetShaderValue(shader, smoothEdges, antiAliasing ? 1f : 0f, ShaderUniformDataType.Float);
+        SetShaderValue(shader, grade, grading ? 1f : 0f, ShaderUniformDataType.Float);
+        BeginShaderMode(shader);
+        DrawTextureRec(target.Texture, new Rectangle(0f, 0f, size.X, -size.Y), Vector2.Zero, Raylib_cs.Color.White);
+        EndShaderMode();
+    }
+
+    public void Dispose()
+    {
+        if (target.Id != 0)
+        {
+            UnloadRenderTexture(target);
+        }
+
+        UnloadShader(shader);
+    }
+}

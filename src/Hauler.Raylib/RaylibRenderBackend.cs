@@ -1,0 +1,274 @@
+using System.Numerics;
+using Hauler.Engine.Core;
+using Hauler.Engine.Hosting;
+using Hauler.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EngineMesh = Hauler.Engine.Rendering.Mesh;
+using EngineTexture = Hauler.Engine.Rendering.Texture;
+
+namespace Hauler.Raylib;
+
+/// <summary>
+/// Draws the engine's frames with Raylib: for each camera pass the sky or a clear, the lit items (solid
+/// first, see-through after), optionally the sun's shadow map first and the post pass after, then the 2D
+/// overlay. Matrices stay in the engine's space (x right, y up, z forward); the projection maps it straight
+/// to OpenGL's clip space, so +X shows to the right. Needs an open <see cref="RaylibWindow"/>.
+/// </summary>
+public sealed class RaylibRenderBackend : IRenderBackend
+{
+    private readonly RaylibMeshStore meshes = new();
+    private readonly RaylibTextureStore textures = new();
+    private readonly RaylibFontStore fonts = new();
+    private readonly LitProgram litPlain;
+    private readonly LitProgram litShadowed;
+    private LitProgram lit;
+    private readonly SkyDome sky;
+    private readonly ShadowMap shadowMap;
+    private readonly PostProcess post;
+    private readonly OverlayPainter overlay;
+    private RenderQuality quality = RenderQuality.Default;
+    private string? screenshotPath;
+    private Action<string, bool>? screenshotDone;
+
+    /// <summary>Makes the programs and targets; the window must be open.</summary>
+    public RaylibRenderBackend()
+    {
+        litPlain = new LitProgram(shadows: false);
+        litShadowed = new LitProgram(shadows: true);
+        lit = litPlain;
+        sky = new SkyDome();
+        shadowMap = new ShadowMap();
+        post = new PostProcess();
+        overlay = new OverlayPainter(textures, fonts);
+    }
+
+    /// <inheritdoc />
+    public Vector2 ScreenSize => new(GetScreenWidth(), GetScreenHeight());
+
+    /// <inheritdoc />
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Saves the next rendered frame as a PNG, then reports the path and whether it was written.</summary>
+    public void RequestScreenshot(string path, Action<string, bool> done)
+    {
+        screenshotPath = path;
+        screenshotDone = done;
+    }
+
+    /// <inheritdoc />
+    public MeshHandle CreateMesh(EngineMesh mesh) => meshes.Create(mesh);
+
+    /// <inheritdoc />
+    public void DestroyMesh(MeshHandle mesh) => meshes.Destroy(mesh);
+
+    /// <inheritdoc />
+    public TextureHandle CreateTexture(EngineTexture texture) => textures.Create(texture);
+
+    /// <inheritdoc />
+    public void DestroyTexture(TextureHandle texture) => textures.Destroy(texture);
+
+    /// <inheritdoc />
+    public TextureHandle CreateRenderTarget(int width, int height) => textures.CreateTarget(width, height);
+
+    /// <inheritdoc />
+    public FontHandle LoadFont(string path, int size, ReadOnlySpan<int> codepoints) => fonts.Load(path, size, codepoints);
+
+    /// <inheritdoc />
+    public FontHandle LoadFont(byte[] data, int size, ReadOnlySpan<int> codepoints) => fonts.Load(data, size, codepoints);
+
+    /// <inheritdoc />
+    public Vector2 MeasureText(FontHandle font, string text, float size, float spacing) => fonts.Measure(font, text, size, spacing);
+
+    /// <inheritdoc />
+    public void ApplyQuality(RenderQuality quality)
+    {
+        this.quality = quality;
+        SetTargetFPS(quality.TargetFrameRate > 0 ? quality.TargetFrameRate : 0);
+    }
+
+    /// <inheritdoc />
+    public void Render(RenderFrame frame)
+    {
+        var width = GetScreenWidth();
+        var height = GetScreenHeight();
+        if (width <= 0 || height <= 0)
+        {
+            DrawCalls = 0;
+            return;
+        }
+
+        var screenProjection = Rlgl.GetMatrixProjection();
+        var screenModelView = Rlgl.GetMatrixModelview();
+        var calls = 0;
+        var lighting = frame.Lighting;
+        var shadows = lighting.SunShadows && quality.Shadows != ShadowQuality.Disabled && frame.ShadowDraws.Length > 0;
+        if (shadows)
+        {
+            calls += shadowMap.Render(frame, meshes);
+        }
+
+        lit = shadows && shadowMap.Depth.Id != 0 ? litShadowed : litPlain;
+        lit.SetFrame(lighting, frame.ShadowMatrix, shadowMap.Depth);
+        var antiAliasing = quality.AntiAliasing >= 2;
+        var offscreen = antiAliasing || quality.PostProcessing;
+        var sceneTarget = offscreen ? post.Target(width, height) : default;
+        foreach (ref readonly var pass in frame.Passes)
+        {
+            if (pass.Target.IsValid)
+            {
+                if (!textures.TryGetTarget(pass.Target, out var target))
+                {
+                    continue;
+                }
+
+                Rlgl.EnableFramebuffer(target.Id);
+                calls += DrawPass(frame, pass, target.Texture.Height);
+            }
+            else
+            {
+                if (offscreen)
+                {
+                    Rlgl.EnableFramebuffer(sceneTarget.Id);
+                }
+                else
+                {
+                    Rlgl.DisableFramebuffer();
+                }
+
+                calls += DrawPass(frame, pass, height);
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
+        Rlgl.SetMatrixProjection(screenProjection);
+        Rlgl.SetMatrixModelView(screenModelView);
+        Rlgl.DisableDepthTest();
+        if (offscreen)
+        {
+            post.Present(antiAliasing, quality.PostProcessing);
+        }
+
+        overlay.Paint(frame.Overlay);
+        Rlgl.DrawRenderBatchActive();
+        DrawCalls = calls;
+        if (screenshotPath is not null)
+        {
+            SaveScreenshot();
+        }
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        meshes.Dispose();
+        textures.Dispose();
+        fonts.Dispose();
+        litPlain.Dispose();
+        litShadowed.Dispose();
+        sky.Dispose();
+        shadowMap.Dispose();
+        post.Dispose();
+    }
+
+    private int DrawPass(RenderFrame frame, in CameraPass pass, int targetHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var r = pass.PixelRect;
+        var x = (int)r.X;
+        var w = (int)r.Width;
+        var h = (int)r.Height;
+        var y = targetHeight - ((int)r.Y + h);
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        switch (pass.Clear)
+        {
+            case CameraClear.DepthOnly:
+                // With colour writes masked a clear touches depth alone.
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+            case CameraClear.SolidColor:
+                ClearBackground(OverlayPainter.ToRaylib(pass.ClearColor));
+                break;
+            default:
+                ClearBackground(OverlayPainter.ToRaylib(frame.Lighting.SkyHorizon));
+                break;
+        }
+
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(pass.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(pass.View));
+        lit.SetCamera(pass.Position);
+        Rlgl.EnableDepthTest();
+        var calls = 0;
+        var seeThrough = false;
+        foreach (ref readonly var item in frame.DrawsOf(pass))
+        {
+            if (!meshes.TryGet(item.Mesh, item.Part, out var mesh))
+            {
+                continue;
+            }
+
+            if (item.Transparent && !seeThrough)
+            {
+                seeThrough = true;
+                DrawSky(frame, pass);
+                Rlgl.DisableDepthMask();
+            }
+
+            var hasTexture = textures.TryGet(item.Texture, out var texture, out _);
+            lit.SetDraw(item, texture, hasTexture);
+            DrawMesh(mesh, lit.Material, Matrix4x4.Transpose(item.World));
+            calls++;
+        }
+
+        if (!seeThrough)
+        {
+            DrawSky(frame, pass);
+        }
+
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableScissorTest();
+        return calls;
+    }
+
+    /// <summary>The sky goes after the solid items, so that only the pixels they left uncovered shade it.</summary>
+    private void DrawSky(RenderFrame frame, in CameraPass pass)
+    {
+        if (pass.Clear == CameraClear.Sky)
+        {
+            sky.Draw(frame.Lighting, pass);
+        }
+    }
+
+    private void SaveScreenshot()
+    {
+        var path = screenshotPath!;
+        var done = screenshotDone;
+        screenshotPath = null;
+        screenshotDone = null;
+        var written = false;
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            var image = LoadImageFromScreen();
+            written = ExportImage(image, path);
+            UnloadImage(image);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Write($"Screenshot '{path}': {exception.Message}");
+        }
+
+        done?.Invoke(path, written);
+    }
+}
