@@ -24,11 +24,17 @@ internal sealed class OverlayPainter(RaylibTextureStore textures, RaylibFontStor
                     DrawQuad(command);
                     break;
                 case OverlayCommandKind.Text:
-                    if (command.Text is { Length: > 0 } text)
+                    if (command.TextLength > 0)
                     {
-                        fonts.Draw(command.Font, text, command.Rect.Position, command.FontSize, command.Spacing, ToRaylib(command.Color));
+                        fonts.Draw(command.Font, command.TextSpan, command.Rect.Position, command.FontSize, command.Spacing, ToRaylib(command.Color));
                     }
 
+                    break;
+                case OverlayCommandKind.Radial:
+                    FillRadial(command);
+                    break;
+                case OverlayCommandKind.SlicedTexture:
+                    DrawSliced(command);
                     break;
                 case OverlayCommandKind.PushClip:
                     clips.Add(clips.Count == 0 ? command.Rect : Intersect(clips[^1], command.Rect));
@@ -56,6 +62,14 @@ internal sealed class OverlayPainter(RaylibTextureStore textures, RaylibFontStor
         var r = command.Rect;
         var rect = new Rectangle(r.X, r.Y, r.Width, r.Height);
         var shortest = MathF.Min(r.Width, r.Height);
+        if (command.Rotation != 0f)
+        {
+            // Turned rectangles are drawn square-cornered: only the steering wheel's parts turn.
+            var origin = command.Pivot - r.Position;
+            DrawRectanglePro(new Rectangle(command.Pivot.X, command.Pivot.Y, r.Width, r.Height), origin, command.Rotation, ToRaylib(command.Color));
+            return;
+        }
+
         if (command.CornerRadius <= 0f || shortest <= 0f)
         {
             DrawRectangleRec(rect, ToRaylib(command.Color));
@@ -82,7 +96,54 @@ internal sealed class OverlayPainter(RaylibTextureStore textures, RaylibFontStor
         }
 
         var r = command.Rect;
+        if (command.Rotation != 0f)
+        {
+            var origin = command.Pivot - r.Position;
+            DrawTexturePro(texture, source, new Rectangle(command.Pivot.X, command.Pivot.Y, r.Width, r.Height), origin, command.Rotation, ToRaylib(command.Color));
+            return;
+        }
+
         DrawTexturePro(texture, source, new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0f, ToRaylib(command.Color));
+    }
+
+    /// <summary>A pie from twelve o'clock over the rectangle's inscribed circle (textured pies draw as plain colour).</summary>
+    private static void FillRadial(in OverlayCommand command)
+    {
+        if (command.FillAmount <= 0f)
+        {
+            return;
+        }
+
+        var r = command.Rect;
+        var centre = new Vector2(r.X + (r.Width * 0.5f), r.Y + (r.Height * 0.5f));
+        var radius = MathF.Min(r.Width, r.Height) * 0.5f;
+
+        // Raylib measures angles from +X, growing clockwise on screen; twelve o'clock is -90.
+        var sweep = 360f * command.FillAmount;
+        var start = command.FillClockwise ? -90f : -90f - sweep;
+        DrawCircleSector(centre, radius, start, start + sweep, Math.Max(8, (int)(sweep / 6f)), ToRaylib(command.Color));
+    }
+
+    private void DrawSliced(in OverlayCommand command)
+    {
+        if (!textures.TryGet(command.Texture, out var texture, out _))
+        {
+            return;
+        }
+
+        var s = command.Source;
+        var b = command.SourceBorder;
+        var patch = new NPatchInfo
+        {
+            Source = new Rectangle(s.X * texture.Width, s.Y * texture.Height, s.Width * texture.Width, s.Height * texture.Height),
+            Left = (int)b.X,
+            Top = (int)b.Y,
+            Right = (int)b.Z,
+            Bottom = (int)b.W,
+            Layout = NPatchLayout.NinePatch,
+        };
+        var r = command.Rect;
+        DrawTextureNPatch(texture, patch, new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0f, ToRaylib(command.Color));
     }
 
     private void ApplyClip()

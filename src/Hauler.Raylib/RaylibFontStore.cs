@@ -9,7 +9,7 @@ namespace Hauler.Raylib;
 internal sealed unsafe class RaylibFontStore : IDisposable
 {
     private readonly Dictionary<int, Font> fonts = [];
-    private readonly Utf8Cache utf8 = new();
+    private int[] codepointBuffer = new int[256];
     private int nextId;
 
     public FontHandle Load(string path, int size, ReadOnlySpan<int> codepoints)
@@ -36,20 +36,73 @@ internal sealed unsafe class RaylibFontStore : IDisposable
 
     public Font Get(FontHandle handle) => fonts.TryGetValue(handle.Id, out var font) ? font : GetFontDefault();
 
-    public Vector2 Measure(FontHandle handle, string text, float size, float spacing)
+    /// <summary>Width of the widest line and height of all lines, summed from the glyph advances as drawing does.</summary>
+    public Vector2 Measure(FontHandle handle, ReadOnlySpan<char> text, float size, float spacing)
     {
-        fixed (byte* bytes = utf8.Get(text))
+        var font = Get(handle);
+        var scale = size / Math.Max(1, font.BaseSize);
+        var widest = 0f;
+        var line = 0f;
+        var glyphsInLine = 0;
+        var lines = 1;
+        var count = ToCodepoints(text);
+        for (var i = 0; i < count; i++)
         {
-            return MeasureTextEx(Get(handle), (sbyte*)bytes, size, spacing);
+            if (codepointBuffer[i] == '\n')
+            {
+                widest = MathF.Max(widest, LineWidth(line, glyphsInLine, scale, spacing));
+                line = 0f;
+                glyphsInLine = 0;
+                lines++;
+                continue;
+            }
+
+            var index = GetGlyphIndex(font, codepointBuffer[i]);
+            var advance = font.Glyphs[index].AdvanceX;
+            line += advance != 0 ? advance : font.Recs[index].Width + font.Glyphs[index].OffsetX;
+            glyphsInLine++;
+        }
+
+        widest = MathF.Max(widest, LineWidth(line, glyphsInLine, scale, spacing));
+        return new Vector2(widest, lines * size);
+    }
+
+    public void Draw(FontHandle handle, ReadOnlySpan<char> text, Vector2 position, float size, float spacing, Raylib_cs.Color color)
+    {
+        var count = ToCodepoints(text);
+        fixed (int* codepoints = codepointBuffer)
+        {
+            DrawTextCodepoints(Get(handle), codepoints, count, position, size, spacing, color);
         }
     }
 
-    public void Draw(FontHandle handle, string text, Vector2 position, float size, float spacing, Raylib_cs.Color color)
+    private static float LineWidth(float advances, int glyphs, float scale, float spacing) =>
+        glyphs == 0 ? 0f : (advances * scale) + (spacing * (glyphs - 1));
+
+    /// <summary>Decodes the text into the reused codepoint buffer (surrogate pairs become one codepoint).</summary>
+    private int ToCodepoints(ReadOnlySpan<char> text)
     {
-        fixed (byte* bytes = utf8.Get(text))
+        if (codepointBuffer.Length < text.Length)
         {
-            DrawTextEx(Get(handle), (sbyte*)bytes, position, size, spacing, color);
+            codepointBuffer = new int[Math.Max(text.Length, codepointBuffer.Length * 2)];
         }
+
+        var count = 0;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var c = text[i];
+            if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                codepointBuffer[count++] = char.ConvertToUtf32(c, text[i + 1]);
+                i++;
+            }
+            else
+            {
+                codepointBuffer[count++] = c;
+            }
+        }
+
+        return count;
     }
 
     public void Dispose()

@@ -78,7 +78,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
     public FontHandle LoadFont(byte[] data, int size, ReadOnlySpan<int> codepoints) => fonts.Load(data, size, codepoints);
 
     /// <inheritdoc />
-    public Vector2 MeasureText(FontHandle font, string text, float size, float spacing) => fonts.Measure(font, text, size, spacing);
+    public Vector2 MeasureText(FontHandle font, ReadOnlySpan<char> text, float size, float spacing) => fonts.Measure(font, text, size, spacing);
 
     /// <inheritdoc />
     public void ApplyQuality(RenderQuality quality)

@@ -1,4 +1,5 @@
 using Hauler.Content;
+using Hauler.Content.Fonts;
 using Hauler.Content.Scenes;
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
@@ -7,6 +8,7 @@ using Hauler.Engine.Input;
 using Hauler.Engine.Platform;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.Storage;
+using Hauler.Engine.UI;
 using Hauler.Raylib;
 
 namespace Hauler;
@@ -92,9 +94,11 @@ internal static class GameLauncher
         using var window = new RaylibWindow("Hauler", options.Width, options.Height, options.Fullscreen, Path.Combine(stateFolder, "window.json"));
         using var render = new RaylibRenderBackend();
         using var audio = OpenAudio();
-        runtime.AddSystem(new RenderSystem(render));
+        var renderSystem = new RenderSystem(render);
+        runtime.AddSystem(renderSystem);
         runtime.AddSystem(new InputSystem(new RaylibInputBackend(window)));
         runtime.AddSystem(new AudioSystem(audio));
+        ConnectInterface(runtime, renderSystem);
         runtime.Scenes.Load(start);
         var host = new GameHost(runtime, window);
         var outcome = 0;
@@ -105,6 +109,16 @@ internal static class GameLauncher
 
         host.Run(options.Frames ?? long.MaxValue);
         return outcome;
+    }
+
+    /// <summary>The interface reads the mouse, keys and pad, lays text out with the shipped font and draws over the world.</summary>
+    private static void ConnectInterface(Runtime runtime, RenderSystem render)
+    {
+        var font = render.LoadFont(TextFont.ReadFontFile(), TextFont.AtlasSize, TextFont.ReadCodePoints());
+        var ui = runtime.GetSystem<UiSystem>();
+        ui.Input = new DeviceUiInput();
+        ui.DefaultFont = new UiFont(font.Id, new RenderFontMetrics(render, font));
+        runtime.AddSystem(new UiOverlayPass());
     }
 
     private static IAudioBackend OpenAudio()

@@ -12,6 +12,9 @@ public static class TextFont
     public const string FontResourceName = "Hauler.Content.Fonts.HaulerText.ttf";
     public const string CharsetResourceName = "Hauler.Content.Fonts.charset.txt";
 
+    /// <summary>The pixel size the glyph atlas is built at; labels scale it, so it is large enough to stay crisp.</summary>
+    public const int AtlasSize = 48;
+
     /// <summary>The TrueType file.</summary>
     public static byte[] ReadFontFile()
     {

@@ -37,7 +37,7 @@ public interface IRenderBackend : IDisposable
     FontHandle LoadFont(byte[] data, int size, ReadOnlySpan<int> codepoints);
 
     /// <summary>The size in pixels a text takes when drawn at the given height and extra character spacing.</summary>
-    Vector2 MeasureText(FontHandle font, string text, float size, float spacing);
+    Vector2 MeasureText(FontHandle font, ReadOnlySpan<char> text, float size, float spacing);
 
     /// <summary>Applies anti-aliasing, shadows, post-processing and the frame-rate cap.</summary>
     void ApplyQuality(RenderQuality quality);

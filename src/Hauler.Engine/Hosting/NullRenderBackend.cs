@@ -20,7 +20,10 @@ public sealed class NullRenderBackend(int width = 1280, int height = 720) : IRen
     public int DrawCalls { get; private set; }
 
     /// <summary>Overlay commands drawn by the last render.</summary>
-    public int OverlayCommands { get; private set; }
+    public int OverlayCommands => LastOverlay.Count;
+
+    /// <summary>The overlay commands of the last render, in order.</summary>
+    public List<OverlayCommand> LastOverlay { get; } = [];
 
     /// <summary>Frames rendered.</summary>
     public int FramesRendered { get; private set; }
@@ -79,7 +82,7 @@ public sealed class NullRenderBackend(int width = 1280, int height = 720) : IRen
     public FontHandle LoadFont(byte[] data, int size, ReadOnlySpan<int> codepoints) => new(++nextHandle);
 
     /// <inheritdoc />
-    public Vector2 MeasureText(FontHandle font, string text, float size, float spacing)
+    public Vector2 MeasureText(FontHandle font, ReadOnlySpan<char> text, float size, float spacing)
     {
         var lines = 1;
         var longest = 0;
@@ -109,7 +112,11 @@ public sealed class NullRenderBackend(int width = 1280, int height = 720) : IRen
     {
         FramesRendered++;
         DrawCalls = frame.Draws.Length + frame.ShadowDraws.Length;
-        OverlayCommands = frame.Overlay.Commands.Length;
+        LastOverlay.Clear();
+        foreach (ref readonly var command in frame.Overlay.Commands)
+        {
+            LastOverlay.Add(command);
+        }
     }
 
     /// <inheritdoc />

@@ -17,4 +17,10 @@ public enum OverlayCommandKind
 
     /// <summary>Ends the innermost clip.</summary>
     PopClip,
+
+    /// <summary>A pie of a filled circle, or of a texture, from twelve o'clock.</summary>
+    Radial,
+
+    /// <summary>A texture drawn in nine parts so its borders keep their size.</summary>
+    SlicedTexture,
 }

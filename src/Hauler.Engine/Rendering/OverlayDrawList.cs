@@ -16,23 +16,71 @@ public sealed class OverlayDrawList
     public ReadOnlySpan<OverlayCommand> Commands => commands.Span;
 
     /// <summary>A filled rectangle, with rounded corners of the given radius in pixels.</summary>
-    public void FillRect(ScreenRect rect, Color color, float cornerRadius = 0f) =>
-        commands.Add(new OverlayCommand { Kind = OverlayCommandKind.FillRect, Rect = rect, Color = color, CornerRadius = MathF.Max(0f, cornerRadius) });
+    public void FillRect(ScreenRect rect, Color color, float cornerRadius = 0f, float rotation = 0f, Vector2 pivot = default) =>
+        commands.Add(new OverlayCommand
+        {
+            Kind = OverlayCommandKind.FillRect,
+            Rect = rect,
+            Color = color,
+            CornerRadius = MathF.Max(0f, cornerRadius),
+            Rotation = rotation,
+            Pivot = pivot,
+        });
 
     /// <summary>A part of a texture (source in 0..1 of the texture from its top-left) stretched over a rectangle, tinted.</summary>
-    public void DrawTexture(TextureHandle texture, ScreenRect rect, ScreenRect source, Color tint) =>
-        commands.Add(new OverlayCommand { Kind = OverlayCommandKind.Texture, Texture = texture, Rect = rect, Source = source, Color = tint });
+    public void DrawTexture(TextureHandle texture, ScreenRect rect, ScreenRect source, Color tint, float rotation = 0f, Vector2 pivot = default) =>
+        commands.Add(new OverlayCommand
+        {
+            Kind = OverlayCommandKind.Texture,
+            Texture = texture,
+            Rect = rect,
+            Source = source,
+            Color = tint,
+            Rotation = rotation,
+            Pivot = pivot,
+        });
+
+    /// <summary>Queues a texture drawn in nine parts: source borders in texture pixels, screen borders in pixels.</summary>
+    public void DrawSlicedTexture(TextureHandle texture, ScreenRect rect, ScreenRect source, Vector4 sourceBorder, Vector4 destinationBorder, Color tint) =>
+        commands.Add(new OverlayCommand
+        {
+            Kind = OverlayCommandKind.SlicedTexture,
+            Texture = texture,
+            Rect = rect,
+            Source = source,
+            SourceBorder = sourceBorder,
+            DestinationBorder = destinationBorder,
+            Color = tint,
+        });
+
+    /// <summary>Queues a pie of the rectangle's inscribed circle (or of a texture) from twelve o'clock.</summary>
+    public void FillRadial(ScreenRect rect, Color color, float amount, bool clockwise, TextureHandle texture = default) =>
+        commands.Add(new OverlayCommand
+        {
+            Kind = OverlayCommandKind.Radial,
+            Rect = rect,
+            Color = color,
+            FillAmount = Math.Clamp(amount, 0f, 1f),
+            FillClockwise = clockwise,
+            Texture = texture,
+        });
 
     /// <summary>A whole texture stretched over a rectangle, tinted.</summary>
     public void DrawTexture(TextureHandle texture, ScreenRect rect, Color tint) => DrawTexture(texture, rect, ScreenRect.Full, tint);
 
     /// <summary>Text with its top-left corner at a point, the given pixel height and colour.</summary>
     public void DrawText(FontHandle font, string text, Vector2 position, float size, Color color, float spacing = 0f) =>
+        DrawText(font, text, 0, text.Length, position, size, color, spacing);
+
+    /// <summary>Queues part of a text (no copy is made), its top-left corner at the position.</summary>
+    public void DrawText(FontHandle font, string text, int start, int length, Vector2 position, float size, Color color, float spacing = 0f) =>
         commands.Add(new OverlayCommand
         {
             Kind = OverlayCommandKind.Text,
             Font = font,
             Text = text,
+            TextStart = start,
+            TextLength = length,
             Rect = new ScreenRect(position.X, position.Y, 0f, size),
             FontSize = size,
             Color = color,

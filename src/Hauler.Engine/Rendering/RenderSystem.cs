@@ -23,6 +23,7 @@ public sealed class RenderSystem : EngineSystem
     private readonly Dictionary<Mesh, (MeshHandle Handle, int Version)> meshes = [];
     private readonly Dictionary<Texture, TextureHandle> textures = [];
     private readonly Dictionary<RenderTexture, TextureHandle> targets = [];
+    private readonly Dictionary<int, Vector2> textureSizes = [];
     private readonly RenderList<(float Distance, DrawItem Item)> transparent = new();
     private readonly StaticBatcher batcher;
     private readonly RenderFrame frame;
@@ -110,10 +111,14 @@ public sealed class RenderSystem : EngineSystem
         {
             handle = Backend.CreateTexture(texture);
             textures.Add(texture, handle);
+            textureSizes[handle.Id] = new Vector2(texture.Width, texture.Height);
         }
 
         return handle;
     }
+
+    /// <summary>The pixel size of a texture or render target this system made a handle for; zero when unknown.</summary>
+    public Vector2 TextureSize(TextureHandle handle) => textureSizes.GetValueOrDefault(handle.Id);
 
     /// <summary>The handle of a render texture's image (made on first use); cameras draw into it, the overlay shows it.</summary>
     public TextureHandle GetTextureHandle(RenderTexture target)
@@ -122,6 +127,7 @@ public sealed class RenderSystem : EngineSystem
         {
             handle = Backend.CreateRenderTarget(target.Width, target.Height);
             targets.Add(target, handle);
+            textureSizes[handle.Id] = new Vector2(target.Width, target.Height);
         }
 
         return handle;
@@ -134,7 +140,7 @@ public sealed class RenderSystem : EngineSystem
     public FontHandle LoadFont(byte[] data, int size, ReadOnlySpan<int> codepoints) => Backend.LoadFont(data, size, codepoints);
 
     /// <summary>The size in pixels a text takes in a font at a pixel height.</summary>
-    public Vector2 MeasureText(FontHandle font, string text, float size, float spacing = 0f) => Backend.MeasureText(font, text, size, spacing);
+    public Vector2 MeasureText(FontHandle font, ReadOnlySpan<char> text, float size, float spacing = 0f) => Backend.MeasureText(font, text, size, spacing);
 
     internal void Add(Camera camera) => cameras.Add(camera);
 

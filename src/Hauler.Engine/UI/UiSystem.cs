@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Rendering;
 
 namespace Hauler.Engine.UI;
 
@@ -91,6 +92,7 @@ public sealed class UiSystem : EngineSystem
     /// <inheritdoc />
     protected internal override void OnInput()
     {
+        FollowRenderedScreen();
         if (Input is null)
         {
             return;
@@ -104,6 +106,7 @@ public sealed class UiSystem : EngineSystem
     /// <inheritdoc />
     protected internal override void OnRender()
     {
+        FollowRenderedScreen();
         Layout();
         UiPainter.Paint(tree, this, DrawList);
     }
@@ -161,5 +164,14 @@ public sealed class UiSystem : EngineSystem
         }
 
         return false;
+    }
+
+    /// <summary>In a window the interface covers what the renderer draws; tests without a renderer set the size.</summary>
+    private void FollowRenderedScreen()
+    {
+        if (Runtime.FindSystem<RenderSystem>() is { } render && render.ScreenSize.X > 0f && render.ScreenSize.Y > 0f)
+        {
+            ScreenSize = render.ScreenSize;
+        }
     }
 }
