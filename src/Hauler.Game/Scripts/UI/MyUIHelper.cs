@@ -11,8 +11,8 @@ namespace Hauler.Game.Scripts.UI;
 /// </summary>
 public static class MyUIHelper
 {
-    public const float PanelSeconds = 0.25f;
-    public const float OpenScale = 1.1f;
+    private const float PanelSeconds = 0.25f;
+    private const float OpenScale = 1.1f;
 
     public static void ShowPanel(SceneObject a) => Open(a);
 
