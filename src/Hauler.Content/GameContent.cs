@@ -1,5 +1,7 @@
 using Hauler.Content.City;
 using Hauler.Content.Data;
+using Hauler.Content.Scenes;
+using Hauler.Content.Templates;
 using Hauler.Engine.Core;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Core;
@@ -10,7 +12,7 @@ namespace Hauler.Content;
 public static class GameContent
 {
     /// <summary>The first scene of the game.</summary>
-    public const string StartScene = "Start";
+    public const string StartScene = Scenes.StartScene.Name;
 
     /// <summary>Makes the game's and the content's statics part of every process reset.</summary>
     public static void TrackProcessState()
@@ -51,6 +53,9 @@ public static class GameContent
     public static void Register(Runtime runtime)
     {
         runtime.Resources.Register(GameLocalization.ResourceName, static () => new GameLocalization(LocalizationTable.LoadShipped().Entries));
-        runtime.Scenes.Register(StartScene, static () => _ = new SceneObject("Start"));
+        runtime.Resources.Register(CanvasLoadingTemplate.Create());
+        runtime.Scenes.Register(StartScene, Scenes.StartScene.Build);
+        runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
+        runtime.Scenes.Register(UiGalleryScene.Name, UiGalleryScene.Build);
     }
 }

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Hauler.Content.Data;
+using Hauler.Engine.Core;
+using Hauler.Engine.UI;
+using Hauler.Game.Scripts.Core;
+
+namespace Hauler.Content.Scenes;
+
+/// <summary>
+/// The main menu as far as the game has come: the title over a background and a continue button that drives
+/// into the world once the world scene is part of the game.
+/// </summary>
+public static class MainMenuScene
+{
+    public const string Name = LevelLoader.MainMenuScene;
+
+    public static readonly Vector4 BackgroundColor = new(0.11f, 0.14f, 0.19f, 1f);
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static void Build()
+    {
+        var canvas = Widgets.Canvas("CanvasMainMenu");
+        var background = new SceneObject("Background", canvas);
+        background.AddComponent<UiRect>(r => r.FillParent());
+        background.AddComponent<UiImage>(i => i.Color = BackgroundColor);
+        var band = new SceneObject("Band", background);
+        Widgets.Rect(band, Centre, new Vector2(0f, -110f), new Vector2(1400f, 6f));
+        band.AddComponent<UiImage>(i => i.Color = Widgets.AccentColor);
+
+        Widgets.Label(background, "Title", TextIds.GameTitle, Centre, new Vector2(0f, -190f), new Vector2(900f, 130f), 110f, upper: true);
+        Widgets.Label(background, "Subtitle", TextIds.GameSubtitle, Centre, new Vector2(0f, -70f), new Vector2(900f, 50f), 30f);
+
+        var btnContinue = Widgets.Button(background, "btnContinue", TextIds.Continue, Centre, new Vector2(0f, 110f), new Vector2(340f, 76f), accent: true);
+        btnContinue.Interactable = Runtime.Current.Scenes.Contains(LevelLoader.WorldScene);
+        btnContinue.AddClick(LevelLoader.LoadWorld);
+        background.AddComponent<UiDialog>(d => d.MainButton = btnContinue);
+    }
+}

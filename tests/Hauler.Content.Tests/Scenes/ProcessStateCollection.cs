@@ -1,0 +1,5 @@
+namespace Hauler.Content.Tests.Scenes;
+
+/// <summary>Tests that reset process-wide statics run here, alone and one at a time.</summary>
+[CollectionDefinition("ProcessState", DisableParallelization = true)]
+public sealed class ProcessStateCollection;

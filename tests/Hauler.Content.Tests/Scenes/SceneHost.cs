@@ -1,0 +1,28 @@
+using Hauler.Engine.Core;
+using Hauler.Engine.UI;
+using Hauler.Testing;
+
+namespace Hauler.Content.Tests.Scenes;
+
+/// <summary>A headless host with the game's content registered, 80 frames a second, and helpers to find things by name.</summary>
+internal static class SceneHost
+{
+    public const float Frame = 1f / 80f;
+
+    /// <summary>The loader's 0.35 s at 80 frames a second.</summary>
+    public const int LoadFrames = 28;
+
+    public static HeadlessHost Create()
+    {
+        var host = HeadlessHost.Create(Frame);
+        GameContent.Register(host.Runtime);
+        return host;
+    }
+
+    public static SceneObject Named(string name) =>
+        SceneObject.Find(name) ?? throw new InvalidOperationException($"No active object named '{name}' in the scene.");
+
+    public static UiButton Button(string name) => Named(name).GetComponent<UiButton>()!;
+
+    public static UiLabel Label(string name) => Named(name).GetComponent<UiLabel>()!;
+}
