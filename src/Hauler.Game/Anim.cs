@@ -2,7 +2,6 @@ using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.Tweening;
 using Hauler.Engine.UI;
-using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Game;
 
@@ -80,7 +79,7 @@ public sealed class Anim : Component
         var to = colorFrom ? image.Color : colorSet;
         image.Color = from;
         var seconds = Seconds(colorTime, colorLoop, nameof(colorTime));
-        Shape(Tweens.Tint(new ImageColorTarget(image), to, seconds).TieTo(SceneObject), colorEaseType, colorLoop);
+        Shape(Tweens.Tint(image, to, seconds).TieTo(SceneObject), colorEaseType, colorLoop);
     }
 
     private static void Shape(TweenHandle tween, Ease ease, bool loop)

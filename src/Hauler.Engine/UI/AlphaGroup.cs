@@ -1,4 +1,5 @@
 using Hauler.Engine.Core;
+using Hauler.Engine.Tweening;
 
 namespace Hauler.Engine.UI;
 
@@ -7,7 +8,7 @@ namespace Hauler.Engine.UI;
 /// this). A group at opacity 0, or one that does not block the pointer, lets the pointer through to what lies
 /// beneath; an element drawn at opacity 0 is not drawn at all.
 /// </summary>
-public sealed class AlphaGroup : Component
+public sealed class AlphaGroup : Component, IAlphaTarget
 {
     private float alpha = 1f;
 

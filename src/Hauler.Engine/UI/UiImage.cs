@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Tweening;
 
 namespace Hauler.Engine.UI;
 
@@ -7,7 +8,7 @@ namespace Hauler.Engine.UI;
 /// A coloured rectangle or a picture filling the element's rectangle. By default it takes the pointer (also
 /// when fully transparent, so an invisible image makes a touch area).
 /// </summary>
-public sealed class UiImage : Component
+public sealed class UiImage : Component, IColorTarget
 {
     private float fillAmount = 1f;
 

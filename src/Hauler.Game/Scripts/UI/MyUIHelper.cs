@@ -27,7 +27,7 @@ public static class MyUIHelper
     {
         var image = a.GetComponent<UiImage>()
             ?? throw new InvalidOperationException($"'{a.Name}' has no UiImage for SetColor to tint.");
-        Tweens.Tint(new ImageColorTarget(image), c, t).SetDelay(d).InRealTime().TieTo(a);
+        Tweens.Tint(image, c, t).SetDelay(d).InRealTime().TieTo(a);
     }
 
     /// <summary>Fades the panel's opacity to <paramref name="f"/> without touching its active state.</summary>
@@ -46,7 +46,7 @@ public static class MyUIHelper
     // still closing stays open instead of being switched off when the old fade ends.
     private static TweenHandle FadeGroup(SceneObject a, float to)
     {
-        var target = AlphaGroupTarget.For(GroupOf(a));
+        var target = GroupOf(a);
         Tweens.Kill(target);
         return Tweens.Fade(target, to, PanelSeconds).SetEase(Ease.InSine).InRealTime().TieTo(a);
     }
