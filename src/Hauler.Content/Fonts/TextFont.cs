@@ -13,7 +13,7 @@ public static class TextFont
     public const string CharsetResourceName = "Hauler.Content.Fonts.charset.txt";
 
     /// <summary>The pixel size the glyph atlas is built at; labels scale it, so it is large enough to stay crisp.</summary>
-    public const int AtlasSize = 48;
+    public const int AtlasSize = 72;
 
     /// <summary>The TrueType file.</summary>
     public static byte[] ReadFontFile()
