@@ -54,6 +54,7 @@ public static class GameContent
     {
         runtime.Resources.Register(GameLocalization.ResourceName, static () => new GameLocalization(LocalizationTable.LoadShipped().Entries));
         runtime.Resources.Register(CanvasLoadingTemplate.Create());
+        runtime.Resources.Register(ClickSoundTemplate.Create());
         runtime.Scenes.Register(StartScene, Scenes.StartScene.Build);
         runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         runtime.Scenes.Register(UiGalleryScene.Name, UiGalleryScene.Build);

@@ -3,6 +3,7 @@ using Hauler.Content.Data;
 using Hauler.Engine.Core;
 using Hauler.Engine.UI;
 using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Content.Scenes;
 
@@ -33,7 +34,11 @@ public static class MainMenuScene
 
         var btnContinue = Widgets.Button(background, "btnContinue", TextIds.Continue, Centre, new Vector2(0f, 110f), new Vector2(340f, 76f), accent: true);
         btnContinue.Interactable = Runtime.Current.Scenes.Contains(LevelLoader.WorldScene);
-        btnContinue.AddClick(LevelLoader.LoadWorld);
+        btnContinue.AddClick(static () =>
+        {
+            ClickSound.Click();
+            LevelLoader.LoadWorld();
+        });
         background.AddComponent<UiDialog>(d => d.MainButton = btnContinue);
     }
 }
