@@ -46,7 +46,12 @@ public static class UiGalleryScene
 
         var clicks = Widgets.Label(panel, "labelClicks", -1, TopLeft, new Vector2(20f, 280f), new Vector2(360f, 30f), 20f, text: "No clicks yet");
         var count = 0;
-        void Count(string which) => clicks.Text = string.Create(CultureInfo.InvariantCulture, $"{which}: {++count} clicks");
+        void Count(string which)
+        {
+            ClickSound.Click();
+            clicks.Text = string.Create(CultureInfo.InvariantCulture, $"{which}: {++count} clicks");
+        }
+
         Widgets.Button(panel, "btnPlain", -1, TopLeft, new Vector2(20f, 146f), new Vector2(170f, 56f), text: "Plain").AddClick(() => Count("Plain"));
         Widgets.Button(panel, "btnAccent", -1, TopLeft, new Vector2(210f, 146f), new Vector2(170f, 56f), accent: true, text: "Accent").AddClick(() => Count("Accent"));
         var disabled = Widgets.Button(panel, "btnDisabled", -1, TopLeft, new Vector2(20f, 214f), new Vector2(360f, 56f), text: "Disabled");
