@@ -10,7 +10,9 @@ namespace Hauler.Engine.Core;
 public sealed class Runtime
 {
     private static Runtime? current;
-    private readonly List<EngineSystem> systems = [];
+    // Replaced, never changed in place: a system attached while a phase runs (an interface made from a tween
+    // callback) joins from the next phase on without disturbing the loop in progress.
+    private EngineSystem[] systems = [];
     private readonly Dictionary<Type, EngineSystem> systemsByType = [];
 
     private Runtime()
@@ -80,8 +82,8 @@ public sealed class Runtime
         }
 
         system.Runtime = this;
-        var index = systems.FindIndex(s => s.Order > system.Order);
-        systems.Insert(index < 0 ? systems.Count : index, system);
+        var index = Array.FindIndex(systems, s => s.Order > system.Order);
+        systems = [.. systems[..(index < 0 ? systems.Length : index)], system, .. systems[(index < 0 ? systems.Length : index)..]];
         system.OnAttached();
     }
 
