@@ -14,13 +14,13 @@ public sealed class DriveTestChaseCamera : Component
     public Transform? target;
 
     /// <summary>Distance behind the vehicle, on the ground.</summary>
-    public float distance = 21f;
+    public float distance = 22f;
 
     /// <summary>Height above the vehicle.</summary>
-    public float height = 8f;
+    public float height = 9.5f;
 
     /// <summary>How far ahead of the vehicle the camera looks.</summary>
-    public float lookAhead = 10f;
+    public float lookAhead = 12f;
 
     /// <summary>How quickly the heading catches up with the vehicle's (a rate per second).</summary>
     public float turnRate = 2.5f;

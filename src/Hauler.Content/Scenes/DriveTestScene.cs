@@ -22,7 +22,7 @@ public static class DriveTestScene
     public const string DemoName = "drive-demo";
 
     /// <summary>Where the tractor starts, on the middle road facing +Z.</summary>
-    public static readonly Vector3 Start = new(0f, RenderTestScene.RoadTop + 0.4f, -30f);
+    public static readonly Vector3 Start = new(0f, RenderTestScene.RoadTop + 0.2f, -30f);
 
     private static readonly Vector3 HitchOnTractor = new(0f, 0f, -1.8f);
     private static readonly Color Paint = new(0.14f, 0.36f, 0.72f);
@@ -66,6 +66,11 @@ public static class DriveTestScene
         b.AddBox(new Vector3(0f, 1.1f, -7.85f), new Vector3(2.5f, 0.12f, 2.4f));
         b.AddBox(new Vector3(-0.9f, 0.7f, -2.2f), new Vector3(0.12f, 1.0f, 0.12f));
         b.AddBox(new Vector3(0.9f, 0.7f, -2.2f), new Vector3(0.12f, 1.0f, 0.12f));
+        b.AddBox(new Vector3(0f, 0.9f, -10.55f), new Vector3(2.3f, 0.15f, 0.1f));
+        b.AddBox(new Vector3(0f, 2.6f, -10.62f), new Vector3(0.05f, 2.5f, 0.02f));
+        b.Color = Paint;
+        b.AddBox(new Vector3(0f, 1.55f, -5.2f), new Vector3(2.54f, 0.3f, 10.6f));
+        b.AddBox(new Vector3(0f, 3.75f, -5.2f), new Vector3(2.54f, 0.12f, 10.84f));
         b.Color = new Color(0.8f, 0.1f, 0.08f);
         b.AddBox(new Vector3(0.95f, 1.05f, -10.62f), new Vector3(0.3f, 0.2f, 0.04f));
         b.AddBox(new Vector3(-0.95f, 1.05f, -10.62f), new Vector3(0.3f, 0.2f, 0.04f));
