@@ -22,7 +22,7 @@ public static class DriveTestScene
     public const string DemoName = "drive-demo";
 
     /// <summary>Where the tractor starts, on the middle road facing +Z.</summary>
-    public static readonly Vector3 Start = new(0f, RenderTestScene.RoadTop + 0.2f, -30f);
+    public static readonly Vector3 Start = new(0f, RenderTestScene.RoadTop + 0.2f, -10.5f);
 
     private static readonly Vector3 HitchOnTractor = new(0f, 0f, -1.8f);
     private static readonly Color Paint = new(0.14f, 0.36f, 0.72f);
@@ -84,8 +84,19 @@ public static class DriveTestScene
         runtime.Scenes.Register(DemoName, () => Build(Demo));
     }
 
-    /// <summary>The demo's drive: full throttle, and from 4 s on a gentle right turn.</summary>
-    public static DrivingInput Demo(float time) => new(time < 4f ? 0f : 0.25f, 1f, 0f, 0f);
+    /// <summary>
+    /// The demo's drive by world time: full throttle up the middle road, from 4 s a gentle right turn onto the
+    /// cross street, along it, and from 18 s braking to a stop; from 20 s the handbrake joins in and holds it
+    /// there (the brake alone would reverse from standstill).
+    /// </summary>
+    public static DrivingInput Demo(float time) => time switch
+    {
+        < 4f => new(0f, 1f, 0f, 0f),
+        < 9.2f => new(0.25f, 1f, 0f, 0f),
+        < 18f => new(0f, 1f, 0f, 0f),
+        < 20f => new(0f, 0f, 1f, 0f),
+        _ => new(0f, 0f, 1f, 1f),
+    };
 
     private static void Build(Func<float, DrivingInput>? script)
     {
