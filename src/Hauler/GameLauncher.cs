@@ -64,6 +64,7 @@ internal static class GameLauncher
         runtime.SystemLanguage = SystemLanguageDetector.Current();
         GameContent.Register(runtime);
         RenderTestScene.Register(runtime);
+        DriveTestScene.Register(runtime);
         var start = options.Scene ?? GameContent.StartScene;
         if (!runtime.Scenes.Contains(start))
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hauler.Content.Art;
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
+using Hauler.Engine.Physics;
 using Hauler.Engine.Rendering;
 
 namespace Hauler.Content.Scenes;
@@ -15,6 +16,9 @@ public static class RenderTestScene
 {
     /// <summary>The scene's name.</summary>
     public const string Name = "render-test";
+
+    /// <summary>The height of the main roads' surface above the ground.</summary>
+    internal const float RoadTop = 0.06f;
 
     private const int Blocks = 16;
     private const float BlockSize = 48f;
@@ -40,7 +44,8 @@ public static class RenderTestScene
     /// <summary>Registers the scene with a runtime.</summary>
     public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
 
-    private static void Build()
+    /// <summary>The sun, ambient light, a tinted sky and fog.</summary>
+    internal static void BuildSkyAndSun()
     {
         RenderSettings.AmbientSkyColor = new Color(0.36f, 0.4f, 0.48f);
         RenderSettings.Sky = new SkyMaterial { Tint = new Color(0.56f, 0.5f, 0.46f) };
@@ -52,11 +57,14 @@ public static class RenderTestScene
         var sun = new SceneObject("Directional Light");
         sun.Transform.EulerAngles = new Vector3(48f, 35f, 0f);
         sun.AddComponent<DirectionalLight>(l => l.Intensity = 1.05f);
+    }
 
-        var random = new SeededRandom(7);
+    private static void Build()
+    {
+        BuildSkyAndSun();
         BuildGround();
         BuildRoads();
-        BuildBuildings(random);
+        BuildBuildings(new SeededRandom(7), solid: false);
         var truck = BuildTruck();
 
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -82,7 +90,8 @@ public static class RenderTestScene
         new SceneObject("Readout").AddComponent<RenderTestReadout>(r => r.mapImage = mapImage);
     }
 
-    private static void BuildGround()
+    /// <summary>The grass ground, 1400 m square, drawn only.</summary>
+    internal static void BuildGround()
     {
         var ground = new SceneObject("Ground");
         ground.Transform.LocalScale = new Vector3(1400f, 1f, 1400f);
@@ -99,7 +108,8 @@ public static class RenderTestScene
         });
     }
 
-    private static void BuildRoads()
+    /// <summary>The road grid of the blocks, drawn only.</summary>
+    internal static void BuildRoads()
     {
         var road = new Material(Color.White)
         {
@@ -111,7 +121,7 @@ public static class RenderTestScene
         for (var i = 0; i <= Blocks; i++)
         {
             var offset = -half + (i * BlockSize);
-            AddRoad($"Road Z {i}", new Vector3(offset, 0.03f, 0f), 0f, length, road, 0.06f);
+            AddRoad($"Road Z {i}", new Vector3(offset, 0.03f, 0f), 0f, length, road, RoadTop);
             AddRoad($"Road X {i}", new Vector3(0f, 0.02f, offset), 90f, length, road, 0.04f);
         }
     }
@@ -131,7 +141,11 @@ public static class RenderTestScene
         });
     }
 
-    private static void BuildBuildings(SeededRandom random)
+    /// <summary>
+    /// Buildings on every block but the four around the middle; solid ones get a box collider, so a truck
+    /// driving into them stops.
+    /// </summary>
+    internal static void BuildBuildings(SeededRandom random, bool solid)
     {
         var walls = new Material[Palette.Length * 2];
         for (var i = 0; i < walls.Length; i++)
@@ -174,6 +188,14 @@ public static class RenderTestScene
                         r.Materials.Add(roof);
                         r.IsStatic = true;
                     });
+                    if (solid)
+                    {
+                        building.AddComponent<BoxCollider>(c =>
+                        {
+                            c.Center = new Vector3(0f, height * 0.5f, 0f);
+                            c.Size = new Vector3(width, height, depth);
+                        });
+                    }
                 }
             }
         }
