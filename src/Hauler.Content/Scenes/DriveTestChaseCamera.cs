@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Physics;
 
 namespace Hauler.Content.Scenes;
 
@@ -38,7 +39,10 @@ public sealed class DriveTestChaseCamera : Component
             return;
         }
 
-        var forward = target.Forward with { Y = 0f };
+        // Follow the pose the picture shows, or the truck would shake against the camera between physics steps.
+        var body = target.SceneObject.GetComponent<RigidBody>();
+        var position = body?.ShownPosition ?? target.Position;
+        var forward = Vector3.Transform(Vector3.UnitZ, body?.ShownRotation ?? target.Rotation) with { Y = 0f };
         var placed = heading != Vector3.Zero;
         if (forward.LengthSquared() > 1e-4f)
         {
@@ -50,9 +54,9 @@ public sealed class DriveTestChaseCamera : Component
             heading = Vector3.UnitZ;
         }
 
-        var wanted = target.Position - (heading * distance) + new Vector3(0f, height, 0f);
+        var wanted = position - (heading * distance) + new Vector3(0f, height, 0f);
         Transform.Position = placed ? Vector3.Lerp(Transform.Position, wanted, Follow(followRate)) : wanted;
-        Transform.LookAt(target.Position + (heading * lookAhead) + new Vector3(0f, 1.5f, 0f));
+        Transform.LookAt(position + (heading * lookAhead) + new Vector3(0f, 1.5f, 0f));
     }
 
     /// <summary>The share of the remaining gap closed this frame, independent of the frame rate.</summary>

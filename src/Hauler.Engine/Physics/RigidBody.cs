@@ -218,6 +218,18 @@ public sealed class RigidBody : Component
     /// <summary>The rotation rendering should show, between the last two physics steps.</summary>
     public Quaternion InterpolatedRotation => Quaternion.Slerp(previousRotation, currentRotation, SceneObject.Runtime.Clock.StepFraction);
 
+    /// <summary>
+    /// True while the body is simulated and its transform still holds the pose of the last step; then the
+    /// picture shows the interpolated pose. A body moved by its transform shows the transform as it is.
+    /// </summary>
+    public bool ShowsInterpolatedPose => IsActiveAndEnabled && body is { IsDynamic: true } b && b.Anchor.Transform.PoseVersion == b.PoseVersion;
+
+    /// <summary>Where the picture shows the body this frame (cameras that follow it use this).</summary>
+    public Vector3 ShownPosition => ShowsInterpolatedPose ? InterpolatedPosition : Transform.Position;
+
+    /// <summary>How the picture shows the body turned this frame.</summary>
+    public Quaternion ShownRotation => ShowsInterpolatedPose ? InterpolatedRotation : Transform.Rotation;
+
     internal PhysicsWorld World => SceneObject.Runtime.GetSystem<PhysicsWorld>();
 
     internal Vector3? ExplicitCenterOfMass => centerOfMass;

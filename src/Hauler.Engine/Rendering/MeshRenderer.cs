@@ -1,4 +1,6 @@
+using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Physics;
 
 namespace Hauler.Engine.Rendering;
 
@@ -83,6 +85,26 @@ public sealed class MeshRenderer : Component
 
     /// <summary>The material that draws a part: its slot's, or plain white when the slot is empty.</summary>
     public Material MaterialFor(int part) => part < Materials.Count && Materials[part] is { } material ? material : Fallback;
+
+    /// <summary>
+    /// The world matrix the picture uses: a renderer riding on a simulated body moves with the body's pose
+    /// interpolated between the last two physics steps, so motion stays smooth at any frame rate.
+    /// </summary>
+    internal Matrix4x4 DrawnWorld
+    {
+        get
+        {
+            var world = Transform.World;
+            var body = SceneObject.GetComponentInParent<RigidBody>();
+            if (body is null || !body.ShowsInterpolatedPose || !Matrix4x4.Invert(body.Transform.World, out var fromBody))
+            {
+                return world;
+            }
+
+            var shown = Matrix4x4.CreateFromQuaternion(body.InterpolatedRotation) * Matrix4x4.CreateTranslation(body.InterpolatedPosition);
+            return world * fromBody * shown;
+        }
+    }
 
     /// <inheritdoc />
     protected internal override void OnEnabled()

@@ -287,7 +287,7 @@ public sealed class RenderSystem : EngineSystem
 
             renderer.visibleStamp = stamp;
             var handle = GetMeshHandle(mesh);
-            var world = renderer.Transform.World;
+            var world = renderer.DrawnWorld;
             for (var part = 0; part < mesh.PartCount; part++)
             {
                 var material = renderer.MaterialFor(part);
@@ -385,7 +385,7 @@ public sealed class RenderSystem : EngineSystem
             }
 
             var handle = GetMeshHandle(mesh);
-            var world = renderer.Transform.World;
+            var world = renderer.DrawnWorld;
             for (var part = 0; part < mesh.PartCount; part++)
             {
                 var material = renderer.MaterialFor(part);
