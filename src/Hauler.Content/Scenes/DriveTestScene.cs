@@ -106,7 +106,16 @@ public static class DriveTestScene
         RenderTestScene.BuildBuildings(new SeededRandom(7), solid: true);
         BuildRoadSurface();
 
-        var truck = BuildTruck();
+        BuildDrivableTruck(Start, 0f, script, farClip: 600f);
+    }
+
+    /// <summary>
+    /// The truck with its trailer at a pose, driven by the player (or by a script), with a speed readout and a
+    /// chase camera; what any scene needs to let a person drive.
+    /// </summary>
+    public static SceneObject BuildDrivableTruck(Vector3 position, float yaw, Func<float, DrivingInput>? script, float farClip)
+    {
+        var truck = BuildTruck(position, yaw);
         var speed = BuildReadout();
         truck.AddComponent<DriveTestDriver>(d =>
         {
@@ -115,8 +124,9 @@ public static class DriveTestScene
         });
 
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>(c => c.FarClip = 600f);
+        camera.AddComponent<Camera>(c => c.FarClip = farClip);
         camera.AddComponent<DriveTestChaseCamera>(c => c.target = truck.Transform);
+        return truck;
     }
 
     /// <summary>One flat collider at the roads' height under the whole map.</summary>
@@ -129,10 +139,10 @@ public static class DriveTestScene
         surface.AddComponent<MeshCollider>().SetMesh(corners, [0, 2, 1, 0, 3, 2]);
     }
 
-    private static SceneObject BuildTruck()
+    private static SceneObject BuildTruck(Vector3 position, float yaw)
     {
         var root = new SceneObject("Truck") { Tag = "Player" };
-        root.Transform.Position = Start;
+        root.Transform.SetPositionAndRotation(position, MathX.FromEuler(0f, yaw, 0f));
         root.AddComponent<RigidBody>(b =>
         {
             b.Mass = 7000f;
