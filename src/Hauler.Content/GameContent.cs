@@ -1,5 +1,6 @@
 using Hauler.Content.City;
 using Hauler.Content.Data;
+using Hauler.Content.Scenes;
 using Hauler.Engine.Core;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Core;
@@ -52,5 +53,6 @@ public static class GameContent
     {
         runtime.Resources.Register(GameLocalization.ResourceName, static () => new GameLocalization(LocalizationTable.LoadShipped().Entries));
         runtime.Scenes.Register(StartScene, static () => _ = new SceneObject("Start"));
+        CityTourScene.Register(runtime);
     }
 }

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Hauler.Engine.Rendering;
+
+namespace Hauler.Content.City;
+
+/// <summary>
+/// Turns the layout's pieces into faces in the meshes of their chunk: slabs as their top (and the kerb and quay
+/// faces that show), paint just above them, boxes without the faces nobody sees, window facades with bays and floors
+/// in their texture coordinates and a lit copy for the night, round tree crowns, and lamp posts with their glow.
+/// </summary>
+internal static class CityGeometry
+{
+    /// <summary>Paint is drawn a little higher than the layout puts it, so it never flickers into the asphalt far away.</summary>
+    private const float PaintLift = 0.015f;
+
+    /// <summary>Lit windows float this far in front of their facade.</summary>
+    private const float NightOffset = 0.05f;
+
+    private const float BayWidth = 3.2f;
+    private const float PoolRadius = 7f;
+    private const float PoolHeight = 0.04f;
+    private const int CrownSegments = 7;
+    private const int CrownRings = 6;
+
+    public static void AddSurface(ChunkGeometry chunk, Surface surface)
+    {
+        var colour = CityColours.Of(surface);
+        chunk.Ground.Flat(colour, surface.Area, surface.Top);
+        if (surface.Kind is SurfaceKind.Kerb)
+        {
+            Sides(chunk.Ground, CityColours.Shade(colour, 0.92f), surface.Area, 0f, surface.Top);
+        }
+        else if (surface.Kind is SurfaceKind.QuayWall)
+        {
+            Sides(chunk.Ground, CityColours.Shade(colour, 0.85f), surface.Area, surface.Bottom, surface.Top);
+        }
+    }
+
+    public static void AddDecal(ChunkGeometry chunk, Decal decal) =>
+        chunk.Paint.Flat(CityColours.Of(decal.Kind), decal.Area, decal.Height + PaintLift);
+
+    public static void AddBuilding(ChunkGeometry chunk, Building building, int index)
+    {
+        var night = building.NightLight > 0f ? chunk.NightWindows[CityMaterials.NightLevelOf(building.NightLight)] : null;
+
+        // Neighbouring buildings start their window pattern at different bays, so no two blocks light up alike.
+        var patternStart = (index % 4) * 0.25f;
+        foreach (var part in building.Parts)
+        {
+            var box = part.Box;
+            chunk.Solids.Flat(CityColours.TopOf(part), box.Footprint, box.Max.Y);
+            var colour = CityColours.Of(part.Colour);
+            if (part.Material != PartMaterial.WindowFacade)
+            {
+                Sides(chunk.Solids, colour, box.Footprint, box.Min.Y, box.Max.Y);
+                continue;
+            }
+
+            var storeys = building.FloorHeight * 4f;
+            foreach (var side in Faces(box.Footprint))
+            {
+                var length = Vector2.Distance(side.From, side.To);
+                var bays = MathF.Max(1f, MathF.Round(length / BayWidth));
+                var repeat = length / bays * 4f;
+                chunk.Facades.Side(colour, side.From, side.To, box.Min.Y, box.Max.Y, side.Normal, patternStart, repeat, storeys);
+                if (night is not null)
+                {
+                    var outward = new Vector2(side.Normal.X, side.Normal.Z) * NightOffset;
+                    night.Side(Color.White, side.From + outward, side.To + outward, box.Min.Y, box.Max.Y, side.Normal, patternStart, repeat, storeys);
+                }
+            }
+        }
+    }
+
+    public static void AddProp(ChunkGeometry chunk, Prop prop)
+    {
+        foreach (var part in prop.Parts)
+        {
+            var box = part.Box;
+            var colour = CityColours.Of(part.Colour);
+            if (part.Material == PartMaterial.Foliage)
+            {
+                var placement = Matrix4x4.CreateScale(box.Size) * Matrix4x4.CreateTranslation(box.Centre);
+                chunk.Solids.Shape(colour, (CrownRings + 1) * (CrownSegments + 1), placement, static b => b.AddSphere(Vector3.Zero, 0.5f, CrownSegments, CrownRings));
+                continue;
+            }
+
+            chunk.Solids.Flat(colour, box.Footprint, box.Max.Y);
+            Sides(chunk.Solids, colour, box.Footprint, box.Min.Y, box.Max.Y);
+            if (box.Min.Y > prop.Position.Y + 0.5f)
+            {
+                // Raised parts (a crane's boom, a canopy) are seen from below.
+                chunk.Solids.Flat(CityColours.Shade(colour, 0.8f), box.Footprint, box.Min.Y, facingDown: true);
+            }
+        }
+    }
+
+    /// <summary>A post, an arm out over the road and the lamp head; at night the head glows and lights the road.</summary>
+    public static void AddStreetLight(ChunkGeometry chunk, StreetLight light)
+    {
+        var foot = new Vector2(light.Base.X, light.Base.Z);
+        var lamp = new Vector2(light.Lamp.X, light.Lamp.Z);
+        var top = light.Lamp.Y + 0.15f;
+        AddBox(chunk.Solids, CityColours.Steel, Rect.FromCentre(foot, 0.22f, 0.22f), light.Base.Y, top);
+        AddBox(chunk.Solids, CityColours.Steel, Rect.Around(foot, lamp).Inflate(0.06f), top - 0.1f, top, facingDown: true);
+        var along = lamp - foot;
+        var alongX = MathF.Abs(along.X) > MathF.Abs(along.Y);
+        var head = alongX ? Rect.FromCentre(lamp, 0.9f, 0.4f) : Rect.FromCentre(lamp, 0.4f, 0.9f);
+        AddBox(chunk.Solids, CityColours.Shade(CityColours.Steel, 0.8f), head, light.Lamp.Y - 0.05f, top, facingDown: true);
+        chunk.LampGlow.Flat(CityColours.LampGlow, head.Inflate(-0.06f), light.Lamp.Y - 0.07f, facingDown: true);
+        var pool = Rect.FromCentre(lamp, PoolRadius * 2f, PoolRadius * 2f);
+        chunk.LightPools.Quad(
+            Color.White,
+            new Vector3(pool.MinX, PoolHeight, pool.MinZ),
+            new Vector3(pool.MaxX, PoolHeight, pool.MinZ),
+            new Vector3(pool.MaxX, PoolHeight, pool.MaxZ),
+            new Vector3(pool.MinX, PoolHeight, pool.MaxZ),
+            Vector3.UnitY,
+            Vector2.Zero,
+            Vector2.One);
+    }
+
+    private static void AddBox(PartedMesh mesh, Color colour, Rect footprint, float bottom, float top, bool facingDown = false)
+    {
+        mesh.Flat(colour, footprint, top);
+        Sides(mesh, colour, footprint, bottom, top);
+        if (facingDown)
+        {
+            mesh.Flat(CityColours.Shade(colour, 0.8f), footprint, bottom, facingDown: true);
+        }
+    }
+
+    private static void Sides(PartedMesh mesh, Color colour, Rect footprint, float bottom, float top)
+    {
+        foreach (var side in Faces(footprint))
+        {
+            mesh.Side(colour, side.From, side.To, bottom, top, side.Normal);
+        }
+    }
+
+    /// <summary>The four upright faces of a footprint, each from its left to its right corner as seen from outside.</summary>
+    private static (Vector2 From, Vector2 To, Vector3 Normal)[] Faces(Rect r) =>
+    [
+        (new Vector2(r.MinX, r.MinZ), new Vector2(r.MaxX, r.MinZ), -Vector3.UnitZ),
+        (new Vector2(r.MaxX, r.MinZ), new Vector2(r.MaxX, r.MaxZ), Vector3.UnitX),
+        (new Vector2(r.MaxX, r.MaxZ), new Vector2(r.MinX, r.MaxZ), Vector3.UnitZ),
+        (new Vector2(r.MinX, r.MaxZ), new Vector2(r.MinX, r.MinZ), -Vector3.UnitX),
+    ];
+}
