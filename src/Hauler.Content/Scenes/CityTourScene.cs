@@ -9,7 +9,8 @@ namespace Hauler.Content.Scenes;
 /// <summary>
 /// Scenes for looking at the city: "city-tour" flies a camera round a course over and through it (at the graphics
 /// level of the saved setting), and "city-map" shows the whole city straight from above, as the map's camera sees it.
-/// The tour writes to the log when it passes each district at street level, so screenshots can be timed.
+/// The tour writes to the log when it passes each district at street level, so screenshots can be timed; and
+/// "city-tour-downtown", "-commercial", "-port", "-park" and "-residential" start it just before it gets there.
 /// </summary>
 public static class CityTourScene
 {
@@ -18,20 +19,35 @@ public static class CityTourScene
 
     private const float MapHeight = 700f;
 
+    /// <summary>How long before a district the scenes that start there begin the flight.</summary>
+    private const float LeadTime = 2f;
+
+    /// <summary>The districts in the order the course passes them, as the scenes starting there are named.</summary>
+    private static readonly string[] Districts = ["downtown", "commercial", "port", "park", "residential"];
+
     public static void Register(Runtime runtime)
     {
-        runtime.Scenes.Register(Name, static () => Build());
+        runtime.Scenes.Register(Name, static () => Build(-1));
         runtime.Scenes.Register(MapName, BuildMap);
+        for (var i = 0; i < Districts.Length; i++)
+        {
+            var stop = i;
+            runtime.Scenes.Register($"{Name}-{Districts[i]}", () => Build(stop));
+        }
     }
 
-    /// <summary>Builds the tour into the current scene; its flight starts at the given second of the round.</summary>
-    public static CityTourFlight Build(float startTime = 0f)
+    /// <summary>
+    /// Builds the tour into the current scene; its flight starts shortly before the given stop of the course
+    /// (0 downtown to 4 residential), or at the start of the round, high above the city, for -1.
+    /// </summary>
+    public static CityTourFlight Build(int startStop)
     {
         var city = WorldCity.Build();
         var level = Math.Clamp(GameSaver.CShadows, GraphicsLevels.Lowest, GraphicsLevels.Highest);
         var render = Runtime.Current.GetSystem<RenderSystem>();
         render.Quality = GraphicsLevels.QualityOf(level, render.Quality);
         var path = CityTourPath.Through(city.Layout);
+        var startTime = startStop >= 0 && startStop < path.Stops.Count ? MathF.Max(0f, path.Stops[startStop].Time - LeadTime) : 0f;
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>();
         var flight = camera.AddComponent<CityTourFlight>(f =>
