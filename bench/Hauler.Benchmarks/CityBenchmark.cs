@@ -109,6 +109,7 @@ public static class CityBenchmark
             frames += FramesPerSample;
             seconds += elapsed;
             slowest = MathF.Min(slowest, (float)(FramesPerSample / elapsed));
+            if (Environment.GetEnvironmentVariable("CITYV") == "1") Console.WriteLine($"  sample {i} t={round * i / Samples:0} pos={flight.Transform.Position} fps={FramesPerSample / elapsed:0.0} calls={render.DrawCalls}");
         }
 
         return ((float)(frames / seconds), slowest, mostCalls);

@@ -3,8 +3,8 @@ using Hauler.Engine.Core;
 namespace Hauler.Content.City;
 
 /// <summary>
-/// Everything drawn of one chunk, by material: the ground slabs, the paint on them, the solid boxes, the window
-/// facades; and, switched on only at night, the lit windows and the lamps with their pools of light.
+/// Everything drawn of one chunk, by material: the ground slabs, the paint and lamp posts, the solid boxes, the
+/// window facades, the trees and benches; and, switched on only at night, the lit windows and the lamps' glow.
 /// </summary>
 internal sealed class ChunkGeometry(ChunkId id)
 {
@@ -12,11 +12,15 @@ internal sealed class ChunkGeometry(ChunkId id)
 
     public PartedMesh Ground { get; } = new();
 
-    public PartedMesh Paint { get; } = new();
+    /// <summary>Road paint and lamp posts: fine, flat or thin things that cast no shadow worth drawing.</summary>
+    public PartedMesh Markings { get; } = new();
 
     public PartedMesh Solids { get; } = new();
 
     public PartedMesh Facades { get; } = new();
+
+    /// <summary>Trees, benches and pumps: small things only drawn near the camera.</summary>
+    public PartedMesh Details { get; } = new();
 
     public PartedMesh[] NightWindows { get; } = [new(), new(), new()];
 
@@ -28,7 +32,8 @@ internal sealed class ChunkGeometry(ChunkId id)
     {
         get
         {
-            var count = Ground.VertexCount + Paint.VertexCount + Solids.VertexCount + Facades.VertexCount + LampGlow.VertexCount + LightPools.VertexCount;
+            var count = Ground.VertexCount + Markings.VertexCount + Solids.VertexCount + Facades.VertexCount + Details.VertexCount
+                + LampGlow.VertexCount + LightPools.VertexCount;
             foreach (var night in NightWindows)
             {
                 count += night.VertexCount;
@@ -38,14 +43,15 @@ internal sealed class ChunkGeometry(ChunkId id)
         }
     }
 
-    /// <summary>The chunk's day scenery under <paramref name="parent"/>.</summary>
-    public void AddDayObjects(SceneObject parent, CityMaterials materials)
+    /// <summary>The chunk's day scenery under <paramref name="parent"/>; the small things go to the culler, which hides them far away.</summary>
+    public void AddDayObjects(SceneObject parent, CityMaterials materials, CityDetailCuller culler, Rect area)
     {
         var suffix = $"{Id.X},{Id.Z}";
         Ground.ToObject($"Ground {suffix}", parent, materials.Ground, castShadows: false);
-        Paint.ToObject($"Markings {suffix}", parent, materials.Plain, castShadows: false);
         Solids.ToObject($"Solids {suffix}", parent, materials.Plain, castShadows: true);
         Facades.ToObject($"Facades {suffix}", parent, materials.Facade, castShadows: true);
+        culler.Add(area, Markings.ToObject($"Markings {suffix}", parent, materials.Plain, castShadows: false));
+        culler.Add(area, Details.ToObject($"Details {suffix}", parent, materials.Plain, castShadows: true));
     }
 
     /// <summary>The chunk's lit windows, one object under <paramref name="parent"/>, or null when it has none.</summary>

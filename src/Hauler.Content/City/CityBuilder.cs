@@ -21,11 +21,12 @@ public static class CityBuilder
         var scenery = new SceneObject("Scenery", root);
         var streetLights = new SceneObject("StreetLights", root);
         var nightWindows = new SceneObject("NightWindows", root);
+        var culler = root.AddComponent<CityDetailCuller>();
         var vertices = 0;
         foreach (var chunk in chunks)
         {
             vertices += chunk.VertexCount;
-            chunk.AddDayObjects(new SceneObject($"Chunk {chunk.Id.X},{chunk.Id.Z}", scenery), materials);
+            chunk.AddDayObjects(new SceneObject($"Chunk {chunk.Id.X},{chunk.Id.Z}", scenery), materials, culler, layout.Chunks.AreaOf(chunk.Id));
             chunk.AddLamps(streetLights, materials);
             chunk.AddNightWindows(nightWindows, materials);
         }

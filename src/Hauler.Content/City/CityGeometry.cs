@@ -19,8 +19,14 @@ internal static class CityGeometry
     private const float BayWidth = 3.2f;
     private const float PoolRadius = 7f;
     private const float PoolHeight = 0.04f;
-    private const int CrownSegments = 7;
-    private const int CrownRings = 6;
+
+    /// <summary>A round tree crown of few faces, 1 across, stretched to each crown's box.</summary>
+    private static readonly Lazy<Mesh> Crown = new(() =>
+    {
+        var builder = new MeshBuilder();
+        builder.AddSphere(Vector3.Zero, 0.5f, 6, 4);
+        return builder.ToMesh("tree crown");
+    });
 
     public static void AddSurface(ChunkGeometry chunk, Surface surface)
     {
@@ -37,7 +43,7 @@ internal static class CityGeometry
     }
 
     public static void AddDecal(ChunkGeometry chunk, Decal decal) =>
-        chunk.Paint.Flat(CityColours.Of(decal.Kind), decal.Area, decal.Height + PaintLift);
+        chunk.Markings.Flat(CityColours.Of(decal.Kind), decal.Area, decal.Height + PaintLift);
 
     public static void AddBuilding(ChunkGeometry chunk, Building building, int index)
     {
@@ -74,40 +80,39 @@ internal static class CityGeometry
 
     public static void AddProp(ChunkGeometry chunk, Prop prop)
     {
+        var mesh = prop.Kind is PropKind.Tree or PropKind.Bench or PropKind.FuelPump ? chunk.Details : chunk.Solids;
         foreach (var part in prop.Parts)
         {
             var box = part.Box;
             var colour = CityColours.Of(part.Colour);
-            if (part.Material == PartMaterial.Foliage)
+            switch (part.Material)
             {
-                var placement = Matrix4x4.CreateScale(box.Size) * Matrix4x4.CreateTranslation(box.Centre);
-                chunk.Solids.Shape(colour, (CrownRings + 1) * (CrownSegments + 1), placement, static b => b.AddSphere(Vector3.Zero, 0.5f, CrownSegments, CrownRings));
-                continue;
-            }
-
-            chunk.Solids.Flat(colour, box.Footprint, box.Max.Y);
-            Sides(chunk.Solids, colour, box.Footprint, box.Min.Y, box.Max.Y);
-            if (box.Min.Y > prop.Position.Y + 0.5f)
-            {
-                // Raised parts (a crane's boom, a canopy) are seen from below.
-                chunk.Solids.Flat(CityColours.Shade(colour, 0.8f), box.Footprint, box.Min.Y, facingDown: true);
+                case PartMaterial.Foliage:
+                    mesh.Copy(Crown.Value, colour, box.Centre, box.Size);
+                    break;
+                case PartMaterial.Bark:
+                    // The crown hides the top of the trunk.
+                    Sides(mesh, colour, box.Footprint, box.Min.Y, box.Max.Y);
+                    break;
+                default:
+                    AddBox(mesh, colour, box.Footprint, box.Min.Y, box.Max.Y, facingDown: box.Min.Y > prop.Position.Y + 0.5f);
+                    break;
             }
         }
     }
 
-    /// <summary>A post, an arm out over the road and the lamp head; at night the head glows and lights the road.</summary>
+    /// <summary>A post and an arm out over the road ending in the lamp; at night the lamp glows and lights the road.</summary>
     public static void AddStreetLight(ChunkGeometry chunk, StreetLight light)
     {
         var foot = new Vector2(light.Base.X, light.Base.Z);
         var lamp = new Vector2(light.Lamp.X, light.Lamp.Z);
         var top = light.Lamp.Y + 0.15f;
-        AddBox(chunk.Solids, CityColours.Steel, Rect.FromCentre(foot, 0.22f, 0.22f), light.Base.Y, top);
-        AddBox(chunk.Solids, CityColours.Steel, Rect.Around(foot, lamp).Inflate(0.06f), top - 0.1f, top, facingDown: true);
-        var along = lamp - foot;
-        var alongX = MathF.Abs(along.X) > MathF.Abs(along.Y);
-        var head = alongX ? Rect.FromCentre(lamp, 0.9f, 0.4f) : Rect.FromCentre(lamp, 0.4f, 0.9f);
-        AddBox(chunk.Solids, CityColours.Shade(CityColours.Steel, 0.8f), head, light.Lamp.Y - 0.05f, top, facingDown: true);
-        chunk.LampGlow.Flat(CityColours.LampGlow, head.Inflate(-0.06f), light.Lamp.Y - 0.07f, facingDown: true);
+        Sides(chunk.Markings, CityColours.Steel, Rect.FromCentre(foot, 0.22f, 0.22f), light.Base.Y, top);
+        var along = Vector2.Normalize(lamp - foot);
+        var arm = Rect.Around(foot, lamp + (along * 0.45f)).Inflate(0.16f);
+        AddBox(chunk.Markings, CityColours.Steel, arm, light.Lamp.Y - 0.05f, top, facingDown: true);
+        var head = Rect.FromCentre(lamp, 0.6f, 0.6f).Intersect(arm.Inflate(-0.04f));
+        chunk.LampGlow.Flat(CityColours.LampGlow, head, light.Lamp.Y - 0.07f, facingDown: true);
         var pool = Rect.FromCentre(lamp, PoolRadius * 2f, PoolRadius * 2f);
         chunk.LightPools.Quad(
             Color.White,
