@@ -26,7 +26,7 @@ public static class CityBuilder
         foreach (var chunk in chunks)
         {
             vertices += chunk.VertexCount;
-            chunk.AddDayObjects(new SceneObject($"Chunk {chunk.Id.X},{chunk.Id.Z}", scenery), materials, culler, layout.Chunks.AreaOf(chunk.Id));
+            chunk.AddDayObjects(new SceneObject($"Chunk {chunk.Id.X},{chunk.Id.Z}", scenery), materials, culler);
             chunk.AddLamps(streetLights, materials);
             chunk.AddNightWindows(nightWindows, materials);
         }
@@ -67,7 +67,7 @@ public static class CityBuilder
         {
             if (!byId.TryGetValue(id, out var chunk))
             {
-                chunk = new ChunkGeometry(id);
+                chunk = new ChunkGeometry(id, layout.Chunks.AreaOf(id));
                 byId.Add(id, chunk);
                 ordered.Add(chunk);
             }
@@ -77,7 +77,7 @@ public static class CityBuilder
 
         foreach (var surface in layout.Surfaces)
         {
-            CityGeometry.AddSurface(Of(surface.Chunk), surface);
+            CityGeometry.AddSurface(Of(surface.Chunk), surface, layout);
         }
 
         foreach (var decal in layout.Decals)

@@ -28,13 +28,22 @@ internal static class CityGeometry
         return builder.ToMesh("tree crown");
     });
 
-    public static void AddSurface(ChunkGeometry chunk, Surface surface)
+    public static void AddSurface(ChunkGeometry chunk, Surface surface, CityLayout layout)
     {
         var colour = CityColours.Of(surface);
         chunk.Ground.Flat(colour, surface.Area, surface.Top);
         if (surface.Kind is SurfaceKind.Kerb)
         {
-            Sides(chunk.Ground, CityColours.Shade(colour, 0.92f), surface.Area, 0f, surface.Top);
+            // Only the faces toward the road show; the others stand against the pavement.
+            var markings = chunk.Markings[chunk.QuarterOf(surface.Area.Centre)];
+            foreach (var side in Faces(surface.Area))
+            {
+                var middle = (side.From + side.To) * 0.5f;
+                if (layout.IsOnRoad(middle + (new Vector2(side.Normal.X, side.Normal.Z) * 0.1f)))
+                {
+                    markings.Side(CityColours.Shade(colour, 0.92f), side.From, side.To, 0f, surface.Top, side.Normal);
+                }
+            }
         }
         else if (surface.Kind is SurfaceKind.QuayWall)
         {
@@ -43,7 +52,7 @@ internal static class CityGeometry
     }
 
     public static void AddDecal(ChunkGeometry chunk, Decal decal) =>
-        chunk.Markings.Flat(CityColours.Of(decal.Kind), decal.Area, decal.Height + PaintLift);
+        chunk.Markings[chunk.QuarterOf(decal.Area.Centre)].Flat(CityColours.Of(decal.Kind), decal.Area, decal.Height + PaintLift);
 
     public static void AddBuilding(ChunkGeometry chunk, Building building, int index)
     {
@@ -51,14 +60,15 @@ internal static class CityGeometry
 
         // Neighbouring buildings start their window pattern at different bays, so no two blocks light up alike.
         var patternStart = (index % 4) * 0.25f;
+        var solids = chunk.Solids[chunk.QuarterOf(building.Footprint.Centre)];
         foreach (var part in building.Parts)
         {
             var box = part.Box;
-            chunk.Solids.Flat(CityColours.TopOf(part), box.Footprint, box.Max.Y);
+            solids.Flat(CityColours.TopOf(part), box.Footprint, box.Max.Y);
             var colour = CityColours.Of(part.Colour);
             if (part.Material != PartMaterial.WindowFacade)
             {
-                Sides(chunk.Solids, colour, box.Footprint, box.Min.Y, box.Max.Y);
+                Sides(solids, colour, box.Footprint, box.Min.Y, box.Max.Y);
                 continue;
             }
 
@@ -80,7 +90,8 @@ internal static class CityGeometry
 
     public static void AddProp(ChunkGeometry chunk, Prop prop)
     {
-        var mesh = prop.Kind is PropKind.Tree or PropKind.Bench or PropKind.FuelPump ? chunk.Details : chunk.Solids;
+        var quarter = chunk.QuarterOf(new Vector2(prop.Position.X, prop.Position.Z));
+        var mesh = prop.Kind is PropKind.Tree or PropKind.Bench or PropKind.FuelPump ? chunk.Details[quarter] : chunk.Solids[quarter];
         foreach (var part in prop.Parts)
         {
             var box = part.Box;
@@ -107,10 +118,11 @@ internal static class CityGeometry
         var foot = new Vector2(light.Base.X, light.Base.Z);
         var lamp = new Vector2(light.Lamp.X, light.Lamp.Z);
         var top = light.Lamp.Y + 0.15f;
-        Sides(chunk.Markings, CityColours.Steel, Rect.FromCentre(foot, 0.22f, 0.22f), light.Base.Y, top);
+        var markings = chunk.Markings[chunk.QuarterOf(foot)];
+        Sides(markings, CityColours.Steel, Rect.FromCentre(foot, 0.22f, 0.22f), light.Base.Y, top);
         var along = Vector2.Normalize(lamp - foot);
         var arm = Rect.Around(foot, lamp + (along * 0.45f)).Inflate(0.16f);
-        AddBox(chunk.Markings, CityColours.Steel, arm, light.Lamp.Y - 0.05f, top, facingDown: true);
+        AddBox(markings, CityColours.Steel, arm, light.Lamp.Y - 0.05f, top, facingDown: true);
         var head = Rect.FromCentre(lamp, 0.6f, 0.6f).Intersect(arm.Inflate(-0.04f));
         chunk.LampGlow.Flat(CityColours.LampGlow, head, light.Lamp.Y - 0.07f, facingDown: true);
         var pool = Rect.FromCentre(lamp, PoolRadius * 2f, PoolRadius * 2f);

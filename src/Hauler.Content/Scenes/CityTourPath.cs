@@ -5,7 +5,7 @@ namespace Hauler.Content.Scenes;
 
 /// <summary>
 /// The fly-over's closed course: from high above the city it comes down onto a downtown street, drives along the
-/// roads at eye height through a commercial street, the port, a park and a residential district, climbs away and
+/// roads at eye height through a commercial street, the port, a park and the residential districts, climbs away and
 /// swings back to where it started. Positions are kept as a fine polyline with the time the camera passes each point;
 /// the camera is faster the higher it flies.
 /// </summary>
@@ -14,14 +14,16 @@ public sealed class CityTourPath
     public const float StreetHeight = 4.5f;
 
     private const float StreetSpeed = 17f;
-    private const float ClimbSpeedPerMetre = 0.25f;
+    private const float ClimbSpeedPerMetre = 0.35f;
     private const float RampHeight = 140f;
     private const float RampLength = 260f;
+    private const float ShortestRamp = 90f;
     private const float HighAltitude = 430f;
     private const float CornerReach = 11f;
     private const float SampleSpacing = 2f;
     private const float CommercialDistance = 250f;
     private const int LeadEdges = 3;
+    private const float StopReach = 20f;
     private const float StreetPiece = 25f;
     private const float LowFlight = 60f;
 
@@ -113,13 +115,22 @@ public sealed class CityTourPath
         var route = new List<int> { downtown };
         var named = new List<(int Node, string Name)> { (downtown, layout.Districts.NameAt(graph.Nodes[downtown].Position)) };
         var commercial = CommercialNode(layout, graph.Nodes[downtown].Position);
-        int[] targets =
-        [
+        var targets = new List<int>
+        {
             commercial,
             NearestNode(graph, layout.Districts.CentreOf(DistrictKind.Port) ?? bounds.Centre),
             NearestNode(graph, layout.Districts.CentreOf(DistrictKind.Park) ?? bounds.Centre),
-            NearestNode(graph, layout.Districts.CentreOf(DistrictKind.Residential) ?? bounds.Centre),
-        ];
+        };
+
+        // Every residential district in the plan's order: the course ends among the houses.
+        foreach (var area in layout.Districts.Areas)
+        {
+            if (area.Kind == DistrictKind.Residential)
+            {
+                targets.Add(NearestNode(graph, area.Area.Centre));
+            }
+        }
+
         foreach (var target in targets)
         {
             var leg = Shortest(graph, route[^1], target);
@@ -127,9 +138,9 @@ public sealed class CityTourPath
             named.Add((target, target == commercial ? "Commercial" : layout.Districts.NameAt(graph.Nodes[target].Position)));
         }
 
-        Extend(graph, route, atStart: true);
-        Extend(graph, route, atStart: false);
-        var street = StreetCourse(graph, route);
+        var leadIn = Extend(graph, route, atStart: true);
+        var leadOut = Extend(graph, route, atStart: false);
+        var street = StreetCourse(graph, route, leadIn, leadOut);
         var first = street[0];
         var last = street[^1];
         var inward = Vector3.Normalize(street[1] - first);
@@ -144,14 +155,15 @@ public sealed class CityTourPath
         Time(graph, named);
     }
 
+    /// <summary>The junction nearest to a point (the course turns and passes only through junctions).</summary>
     private static int NearestNode(RoadGraph graph, Vector2 point)
     {
-        var best = 0;
-        for (var i = 1; i < graph.Nodes.Count; i++)
+        var best = -1;
+        foreach (var node in graph.Nodes)
         {
-            if (Vector2.DistanceSquared(graph.Nodes[i].Position, point) < Vector2.DistanceSquared(graph.Nodes[best].Position, point))
+            if (node.IsJunction && (best < 0 || Vector2.DistanceSquared(node.Position, point) < Vector2.DistanceSquared(graph.Nodes[best].Position, point)))
             {
-                best = i;
+                best = node.Id;
             }
         }
 
@@ -248,12 +260,15 @@ public sealed class CityTourPath
         return false;
     }
 
-    /// <summary>Runs the route on straight ahead (or back) for a few edges, where the climb and the descent happen.</summary>
-    private static void Extend(RoadGraph graph, List<int> route, bool atStart)
+    /// <summary>
+    /// Runs the route on straight ahead (or back) for a few edges, where the climb and the descent happen; returns
+    /// the length added.
+    /// </summary>
+    private static float Extend(RoadGraph graph, List<int> route, bool atStart)
     {
         if (route.Count < 2)
         {
-            return;
+            return 0f;
         }
 
         var end = graph.Nodes[atStart ? route[0] : route[^1]];
@@ -266,7 +281,7 @@ public sealed class CityTourPath
             var next = graph.NodeAt(end.Column + (dx * i), end.Row + (dz * i));
             if (next is null || !Connected(graph, previous, next))
             {
-                break;
+                return Vector2.Distance(end.Position, previous.Position);
             }
 
             if (atStart)
@@ -278,10 +293,15 @@ public sealed class CityTourPath
                 route.Add(next.Id);
             }
         }
+
+        return Vector2.Distance(end.Position, graph.NodeAt(end.Column + (dx * LeadEdges), end.Row + (dz * LeadEdges))!.Position);
     }
 
-    /// <summary>The street part at eye height: straight along the roads, turning inside each junction square.</summary>
-    private static List<Vector3> StreetCourse(RoadGraph graph, List<int> route)
+    /// <summary>
+    /// The street part at eye height: straight along the roads, turning inside each junction square, and rising
+    /// toward the sky over the lead-in and the lead-out (at least <see cref="ShortestRamp"/> long).
+    /// </summary>
+    private static List<Vector3> StreetCourse(RoadGraph graph, List<int> route, float leadIn, float leadOut)
     {
         var course = new List<Vector3>();
         for (var i = 0; i < route.Count; i++)
@@ -315,10 +335,11 @@ public sealed class CityTourPath
             along[i] = length;
         }
 
+        var rampIn = Math.Clamp(leadIn, ShortestRamp, RampLength);
+        var rampOut = Math.Clamp(leadOut, ShortestRamp, RampLength);
         for (var i = 0; i < course.Count; i++)
         {
-            var fromEnd = MathF.Min(along[i], length - along[i]);
-            var rise = MathF.Max(0f, 1f - (fromEnd / RampLength));
+            var rise = MathF.Max(MathF.Max(0f, 1f - (along[i] / rampIn)), 1f - ((length - along[i]) / rampOut));
             course[i] += new Vector3(0f, rise * rise * RampHeight, 0f);
         }
 
@@ -372,23 +393,28 @@ public sealed class CityTourPath
             times.Add(times[^1] + (step / (StreetSpeed + (height * ClimbSpeedPerMetre))));
         }
 
+        // Each stop is where the course first comes close to its junction after the stop before, at its closest there.
         var from = 0;
         foreach (var (node, name) in named)
         {
             var at = graph.Nodes[node].Position;
-            var nearest = from;
-            for (var i = from; i < points.Count; i++)
+            var i = from;
+            while (i < points.Count - 1 && !(points[i].Y < StreetHeight + 1f && GroundDistance(points[i], at) < StopReach))
             {
-                if (points[i].Y < StreetHeight + 1f && Vector2.DistanceSquared(new Vector2(points[i].X, points[i].Z), at) < Vector2.DistanceSquared(new Vector2(points[nearest].X, points[nearest].Z), at))
-                {
-                    nearest = i;
-                }
+                i++;
             }
 
-            stops.Add((name, times[nearest]));
-            from = nearest;
+            while (i < points.Count - 1 && GroundDistance(points[i + 1], at) < GroundDistance(points[i], at))
+            {
+                i++;
+            }
+
+            stops.Add((name, times[i]));
+            from = i;
         }
     }
+
+    private static float GroundDistance(Vector3 point, Vector2 ground) => Vector2.Distance(new Vector2(point.X, point.Z), ground);
 
     /// <summary>A point of the centripetal Catmull-Rom curve between p1 and p2, which never loops or overshoots on uneven spacing.</summary>
     private static Vector3 Centripetal(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float u)

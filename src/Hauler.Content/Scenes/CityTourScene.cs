@@ -10,7 +10,7 @@ namespace Hauler.Content.Scenes;
 /// Scenes for looking at the city: "city-tour" flies a camera round a course over and through it (at the graphics
 /// level of the saved setting), and "city-map" shows the whole city straight from above, as the map's camera sees it.
 /// The tour writes to the log when it passes each district at street level, so screenshots can be timed; and
-/// "city-tour-downtown", "-commercial", "-port", "-park" and "-residential" start it just before it gets there.
+/// "city-tour-downtown", "-commercial", "-port", "-park", "-residential" and "-residential2" start it just before it gets there.
 /// </summary>
 public static class CityTourScene
 {
@@ -23,7 +23,7 @@ public static class CityTourScene
     private const float LeadTime = 2f;
 
     /// <summary>The districts in the order the course passes them, as the scenes starting there are named.</summary>
-    private static readonly string[] Districts = ["downtown", "commercial", "port", "park", "residential"];
+    private static readonly string[] Districts = ["downtown", "commercial", "port", "park", "residential", "residential2"];
 
     public static void Register(Runtime runtime)
     {
@@ -38,7 +38,7 @@ public static class CityTourScene
 
     /// <summary>
     /// Builds the tour into the current scene; its flight starts shortly before the given stop of the course
-    /// (0 downtown to 4 residential), or at the start of the round, high above the city, for -1.
+    /// (0 downtown to 5 the second residential district), or at the start of the round, high above the city, for -1.
     /// </summary>
     public static CityTourFlight Build(int startStop)
     {
