@@ -6,6 +6,7 @@ var suites = new Dictionary<string, Func<int>>(StringComparer.Ordinal)
     ["core"] = CoreBenchmark.Run,
     ["physics"] = PhysicsBenchmark.Run,
     ["render"] = RenderBenchmark.Run,
+    ["city"] = CityBenchmark.Run,
 };
 
 if (args.Length != 1 || !suites.TryGetValue(args[0], out var run))

@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using System.Globalization;
+using Hauler.Content;
+using Hauler.Content.Scenes;
+using Hauler.Engine.Core;
+using Hauler.Engine.Hosting;
+using Hauler.Engine.Physics;
+using Hauler.Engine.Rendering;
+using Hauler.Game.Scripts.Core;
+using Hauler.Raylib;
+
+namespace Hauler.Benchmarks;
+
+/// <summary>
+/// The world's city: how long a load of the city scene takes (building it and its first frame: colliders in the
+/// physics world, meshes drawn) in a window at 1280 × 720 and headless, and the frames a second of the fly-over at
+/// every graphics level. Each level flies the whole round, sampled at evenly spaced moments; a level's figure is
+/// all frames over all the time they took, and its slowest moment is printed too.
+/// </summary>
+public static class CityBenchmark
+{
+    private const int Samples = 16;
+    private const int WarmUpFrames = 15;
+    private const int FramesPerSample = 60;
+
+    private const double BudgetLoadMilliseconds = 1000;
+    private const float BudgetFps = 60f;
+
+    public static int Run()
+    {
+        GameContent.TrackProcessState();
+        if (!DisplayCheck.IsAvailable)
+        {
+            Console.WriteLine($"city: the window figures are skipped, {DisplayCheck.Missing}");
+            MeasureHeadless();
+            return 2;
+        }
+
+        using var window = new RaylibWindow("Hauler city benchmark", 1280, 720, fullscreen: false, placementFile: null);
+        using var backend = new RaylibRenderBackend();
+        var (firstLoad, _) = Load(window, new RenderSystem(backend), GraphicsLevels.Default);
+        Print("city-load-ms", firstLoad);
+        var (reload, _) = Load(window, new RenderSystem(backend), GraphicsLevels.Default);
+        Print("city-reload-ms", reload);
+        var headless = MeasureHeadless();
+
+        var fpsAtDefault = 0f;
+        for (var level = GraphicsLevels.Lowest; level <= GraphicsLevels.Highest; level++)
+        {
+            var render = new RenderSystem(backend);
+            var (_, tour) = Load(window, render, level);
+            var (fps, slowest, drawCalls) = Fly(tour, render);
+            var name = level < 0 ? "minus1" : level.ToString(CultureInfo.InvariantCulture);
+            Print($"city-fps-quality{name}", fps);
+            Print($"city-fps-quality{name}-slowest", slowest);
+            Print($"city-draw-calls-quality{name}-most", drawCalls);
+            if (level == GraphicsLevels.Default)
+            {
+                fpsAtDefault = fps;
+            }
+        }
+
+        return firstLoad < BudgetLoadMilliseconds && headless < BudgetLoadMilliseconds && fpsAtDefault >= BudgetFps ? 0 : 1;
+    }
+
+    /// <summary>Loads the tour at a graphics level in a fresh process state; the time runs to the end of its first frame.</summary>
+    private static (double Milliseconds, GameHost Host) Load(IWindowBackend window, RenderSystem render, int level)
+    {
+        var runtime = ProcessState.Reset();
+        runtime.AddSystem(render);
+        GameSaver.CShadows = level;
+        CityTourScene.Register(runtime);
+        var host = new GameHost(runtime, window);
+        var start = Stopwatch.GetTimestamp();
+        runtime.Scenes.Load(CityTourScene.Name);
+        host.Run(2);
+        return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, host);
+    }
+
+    private static double MeasureHeadless()
+    {
+        using var fixedWindow = new FixedStepWindow();
+        var (milliseconds, host) = Load(fixedWindow, new RenderSystem(), GraphicsLevels.Default);
+        Print("city-load-ms-headless", milliseconds);
+        Print("city-static-bodies", host.Runtime.GetSystem<PhysicsWorld>().StaticBodyCount);
+        return milliseconds;
+    }
+
+    private static (float Fps, float Slowest, int DrawCalls) Fly(GameHost host, RenderSystem render)
+    {
+        var flight = SceneObject.FindComponent<CityTourFlight>()!;
+        var round = flight.path!.Duration;
+        var frames = 0;
+        var seconds = 0.0;
+        var slowest = float.MaxValue;
+        var mostCalls = 0;
+        for (var i = 0; i < Samples; i++)
+        {
+            flight.Seek(round * i / Samples);
+            host.Run(WarmUpFrames);
+            var start = Stopwatch.GetTimestamp();
+            for (var f = 0; f < FramesPerSample; f++)
+            {
+                host.RunFrame();
+                mostCalls = Math.Max(mostCalls, render.DrawCalls);
+            }
+
+            var elapsed = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            frames += FramesPerSample;
+            seconds += elapsed;
+            slowest = MathF.Min(slowest, (float)(FramesPerSample / elapsed));
+            if (Environment.GetEnvironmentVariable("CITYV") == "1") Console.WriteLine($"  sample {i} t={round * i / Samples:0} pos={flight.Transform.Position} fps={FramesPerSample / elapsed:0.0} calls={render.DrawCalls}");
+        }
+
+        return ((float)(frames / seconds), slowest, mostCalls);
+    }
+
+    private static void Print(string name, double value) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: {value:0.0}"));
+
+    private static void Print(string name, int value) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: {value}"));
+}
