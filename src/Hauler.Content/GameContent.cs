@@ -59,5 +59,6 @@ public static class GameContent
         runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         runtime.Scenes.Register(UiGalleryScene.Name, UiGalleryScene.Build);
         CityTourScene.Register(runtime);
+        WorldScene.Register(runtime);
     }
 }

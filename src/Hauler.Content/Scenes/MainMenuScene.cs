@@ -33,7 +33,6 @@ public static class MainMenuScene
         Widgets.Label(background, "Subtitle", TextIds.GameSubtitle, Centre, new Vector2(0f, -70f), new Vector2(900f, 50f), 30f);
 
         var btnContinue = Widgets.Button(background, "btnContinue", TextIds.Continue, Centre, new Vector2(0f, 110f), new Vector2(340f, 76f), accent: true);
-        btnContinue.Interactable = Runtime.Current.Scenes.Contains(LevelLoader.WorldScene);
         btnContinue.AddClick(static () =>
         {
             ClickSound.Click();

@@ -9,7 +9,7 @@ namespace Hauler.Content.Tests.Scenes;
 public sealed class MainMenuSceneTests
 {
     [Fact]
-    public void The_menu_shows_the_title_and_keeps_continue_shut_while_there_is_no_world()
+    public void The_menu_shows_the_title_and_a_continue_button_that_enter_presses()
     {
         var host = SceneHost.Create();
         host.Load(MainMenuScene.Name);
@@ -17,17 +17,12 @@ public sealed class MainMenuSceneTests
 
         Assert.Equal("HAULER", SceneHost.Label("Title").Text);
         Assert.Equal("Continue", SceneHost.Named("btnContinue").GetComponentInChildren<UiLabel>()!.Text);
-        var btnContinue = SceneHost.Button("btnContinue");
-        Assert.False(btnContinue.Interactable);
-
-        btnContinue.Click();
-        host.Step(2 * SceneHost.LoadFrames);
-        Assert.Null(SceneObject.Find(LevelLoader.LoadingScreen));
-        Assert.Equal(MainMenuScene.Name, host.Runtime.Scenes.Current);
+        Assert.True(SceneHost.Button("btnContinue").Interactable);
+        Assert.Same(SceneHost.Button("btnContinue"), host.Runtime.GetSystem<UiSystem>().TopDialog!.MainButton);
     }
 
     [Fact]
-    public void Continue_drives_into_the_world_once_the_world_is_part_of_the_game()
+    public void Continue_drives_into_the_world()
     {
         var host = SceneHost.Create();
         host.Register(LevelLoader.WorldScene, static () => _ = new SceneObject("city"));

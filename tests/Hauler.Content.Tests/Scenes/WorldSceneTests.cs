@@ -1,0 +1,40 @@
+using Hauler.Content.City;
+using Hauler.Content.Scenes;
+using Hauler.Engine.Core;
+using Hauler.Engine.Hosting;
+using Hauler.Engine.Input;
+using Hauler.Engine.Vehicles;
+
+namespace Hauler.Content.Tests.Scenes;
+
+[Collection("ProcessState")]
+public sealed class WorldSceneTests
+{
+    [Fact]
+    public void The_world_opens_with_the_truck_standing_on_the_road_and_cancel_leads_back_to_the_menu()
+    {
+        var host = SceneHost.Create();
+        host.Load(MainMenuScene.Name);
+        host.Step();
+        SceneHost.Button("btnContinue").Click();
+        host.Step(SceneHost.LoadFrames + 1);
+        Assert.Equal(WorldScene.Name, host.Runtime.Scenes.Current);
+
+        host.StepSeconds(2f);
+        var truck = SceneObject.FindComponent<VehicleController>()!;
+        var layout = CityLayoutCache.Shipped;
+        var ground = new System.Numerics.Vector2(truck.Transform.Position.X, truck.Transform.Position.Z);
+
+        Assert.True(truck.Transform.Up.Y > 0.98f, "the truck stands upright");
+        Assert.True(layout.IsOnRoad(ground), "the truck stands on a road");
+        Assert.InRange(truck.Transform.Position.Y, -0.5f, 1.5f);
+        Assert.True(truck.Speed < 3f, "nobody drives it, so it stays where it was put");
+
+        var keys = (VirtualInputBackend)host.Runtime.GetSystem<InputSystem>().Backend;
+        keys.SetKey(Key.Escape, down: true);
+        host.Step();
+        keys.SetKey(Key.Escape, down: false);
+        host.Step(SceneHost.LoadFrames + 1);
+        Assert.Equal(MainMenuScene.Name, host.Runtime.Scenes.Current);
+    }
+}
