@@ -1,0 +1,4 @@
+namespace Hauler.Content.Tests;
+
+[CollectionDefinition("ProcessState", DisableParallelization = true)]
+public sealed class ProcessStateCollection;
