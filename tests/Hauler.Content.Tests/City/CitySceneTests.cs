@@ -120,7 +120,8 @@ public sealed class CitySceneTests(BuiltCity city) : IClassFixture<BuiltCity>
         {
             var p = spot.Transform.Position;
             var hit = city.Down(new Vector2(p.X, p.Z));
-            Assert.True(hit?.SceneObject.Tag is CityTags.Pavement or CityTags.Kerb, $"{spot.Name} stands on {hit?.SceneObject.Name}");
+            Assert.True(hit?.SceneObject.Tag is CityTags.Ground or CityTags.Kerb, $"{spot.Name} stands on {hit?.SceneObject.Name}");
+            Assert.True(Scene.Layout.IsOnKerbOrPavement(new Vector2(p.X, p.Z)), $"{spot.Name} is off the pavement");
         }
 
         Assert.NotEmpty(Scene.StopZones);
