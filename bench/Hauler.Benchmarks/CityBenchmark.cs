@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using Hauler.Content;
 using Hauler.Content.Scenes;
 using Hauler.Engine.Core;
@@ -12,13 +13,16 @@ using Hauler.Raylib;
 namespace Hauler.Benchmarks;
 
 /// <summary>
-/// The world's city: how long a load of the city scene takes (building it and its first frame: colliders in the
-/// physics world, meshes drawn) in a window at 1280 × 720 and headless, and the frames a second of the fly-over at
-/// every graphics level. Each level flies the whole round, sampled at evenly spaced moments; a level's figure is
-/// all frames over all the time they took, and its slowest moment is printed too.
+/// The world's city. Load times run from asking for the scene to the end of its first frame (colliders in the
+/// physics world, meshes uploaded and drawn): the world's city seen from a truck at the first mission spot, in a
+/// window at 1280 × 720 (the first load of the process, which also generates the layout and compiles the code, then
+/// a reload) and headless, and the fly-over, whose first frame sees the whole city from above. Then the frames a
+/// second of the fly-over at every graphics level: each level flies the whole round, sampled at evenly spaced
+/// moments; a level's figure is all frames over all the time they took, and its slowest moment is printed too.
 /// </summary>
 public static class CityBenchmark
 {
+    private const string WorldScene = "world-city";
     private const int Samples = 16;
     private const int WarmUpFrames = 15;
     private const int FramesPerSample = 60;
@@ -38,17 +42,19 @@ public static class CityBenchmark
 
         using var window = new RaylibWindow("Hauler city benchmark", 1280, 720, fullscreen: false, placementFile: null);
         using var backend = new RaylibRenderBackend();
-        var (firstLoad, _) = Load(window, new RenderSystem(backend), GraphicsLevels.Default);
+        var (firstLoad, _) = Load(window, new RenderSystem(backend), GraphicsLevels.Default, WorldScene);
         Print("city-load-ms", firstLoad);
-        var (reload, _) = Load(window, new RenderSystem(backend), GraphicsLevels.Default);
+        var (reload, _) = Load(window, new RenderSystem(backend), GraphicsLevels.Default, WorldScene);
         Print("city-reload-ms", reload);
+        var (tourLoad, _) = Load(window, new RenderSystem(backend), GraphicsLevels.Default, CityTourScene.Name);
+        Print("city-tour-load-ms", tourLoad);
         var headless = MeasureHeadless();
 
         var fpsAtDefault = 0f;
         for (var level = GraphicsLevels.Lowest; level <= GraphicsLevels.Highest; level++)
         {
             var render = new RenderSystem(backend);
-            var (_, tour) = Load(window, render, level);
+            var (_, tour) = Load(window, render, level, CityTourScene.Name);
             var (fps, slowest, drawCalls) = Fly(tour, render);
             var name = level < 0 ? "minus1" : level.ToString(CultureInfo.InvariantCulture);
             Print($"city-fps-quality{name}", fps);
@@ -63,24 +69,36 @@ public static class CityBenchmark
         return firstLoad < BudgetLoadMilliseconds && headless < BudgetLoadMilliseconds && fpsAtDefault >= BudgetFps ? 0 : 1;
     }
 
-    /// <summary>Loads the tour at a graphics level in a fresh process state; the time runs to the end of its first frame.</summary>
-    private static (double Milliseconds, GameHost Host) Load(IWindowBackend window, RenderSystem render, int level)
+    /// <summary>Loads a scene at a graphics level in a fresh process state; the time runs to the end of its first frame.</summary>
+    private static (double Milliseconds, GameHost Host) Load(IWindowBackend window, RenderSystem render, int level, string scene)
     {
         var runtime = ProcessState.Reset();
         runtime.AddSystem(render);
         GameSaver.CShadows = level;
         CityTourScene.Register(runtime);
+        runtime.Scenes.Register(WorldScene, BuildWorldCity);
         var host = new GameHost(runtime, window);
         var start = Stopwatch.GetTimestamp();
-        runtime.Scenes.Load(CityTourScene.Name);
+        runtime.Scenes.Load(scene);
         host.Run(2);
         return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, host);
+    }
+
+    /// <summary>The city as the world opens it: a camera where the truck stands at the first mission, looking along the lane.</summary>
+    private static void BuildWorldCity()
+    {
+        var city = WorldCity.Build();
+        var spot = city.MissionSpots[0].Transform;
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.Transform.Position = spot.Position - (spot.Forward * 9f) + new Vector3(0f, 4f, 0f);
+        camera.Transform.LookAt(spot.Position + (spot.Forward * 20f));
+        camera.AddComponent<Camera>(c => c.FarClip = GraphicsLevels.FarClipOf(GraphicsLevels.Default));
     }
 
     private static double MeasureHeadless()
     {
         using var fixedWindow = new FixedStepWindow();
-        var (milliseconds, host) = Load(fixedWindow, new RenderSystem(), GraphicsLevels.Default);
+        var (milliseconds, host) = Load(fixedWindow, new RenderSystem(), GraphicsLevels.Default, WorldScene);
         Print("city-load-ms-headless", milliseconds);
         Print("city-static-bodies", host.Runtime.GetSystem<PhysicsWorld>().StaticBodyCount);
         return milliseconds;
@@ -109,7 +127,6 @@ public static class CityBenchmark
             frames += FramesPerSample;
             seconds += elapsed;
             slowest = MathF.Min(slowest, (float)(FramesPerSample / elapsed));
-            if (Environment.GetEnvironmentVariable("CITYV") == "1") Console.WriteLine($"  sample {i} t={round * i / Samples:0} pos={flight.Transform.Position} fps={FramesPerSample / elapsed:0.0} calls={render.DrawCalls}");
         }
 
         return ((float)(frames / seconds), slowest, mostCalls);

@@ -5,9 +5,10 @@ using Hauler.Engine.Physics;
 namespace Hauler.Content.City;
 
 /// <summary>
-/// The city's static colliders, all boxes: per chunk the ground slabs of each kind merged into as few boxes as
-/// cover them (tagged road, kerb, pavement or ground), the sea bed, the solid parts of the buildings, and the
-/// props and lamp posts. Boxes give the truck's wheels and body solid, thick ground everywhere.
+/// The city's static colliders, all boxes: per chunk the ground slabs of each tag merged into as few boxes as
+/// cover them (road, kerb, the land behind the kerbs), the sea bed, the solid parts of the buildings, and the
+/// props (a stack of containers as one box) and lamp posts. Boxes give the truck's wheels and body solid, thick
+/// ground everywhere.
 /// </summary>
 internal static class CityColliders
 {
@@ -35,11 +36,22 @@ internal static class CityColliders
 
         foreach (var prop in layout.Props)
         {
+            var list = ListFor(props, order, prop.Chunk);
             foreach (var part in prop.Parts)
             {
-                if (part.Collides)
+                if (!part.Collides)
                 {
-                    ListFor(props, order, prop.Chunk).Add(part.Box);
+                    continue;
+                }
+
+                // Boxes standing on one another with the same footprint (a container stack) collide as one.
+                if (list.Count > 0 && list[^1].Footprint == part.Box.Footprint && MathF.Abs(list[^1].Max.Y - part.Box.Min.Y) < 1e-3f)
+                {
+                    list[^1] = list[^1] with { Max = part.Box.Max };
+                }
+                else
+                {
+                    list.Add(part.Box);
                 }
             }
         }

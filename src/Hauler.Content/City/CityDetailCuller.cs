@@ -12,7 +12,7 @@ namespace Hauler.Content.City;
 public sealed class CityDetailCuller : Component
 {
     /// <summary>Metres from the camera to the nearest point of a chunk beyond which its details are hidden.</summary>
-    public float distance = 360f;
+    public float distance = 260f;
 
     private readonly List<(Rect Area, SceneObject Details)> entries = [];
 

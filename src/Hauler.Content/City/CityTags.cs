@@ -2,16 +2,15 @@ namespace Hauler.Content.City;
 
 /// <summary>
 /// The tags the city's colliders carry, so that a cast can tell what it hit: drivable road, the kerb stone,
-/// the pavement, other ground, the sea bed, a building or a piece of street furniture.
+/// the land behind it (pavements, yards, parks and quays, one raised slab), the sea bed, a building or a
+/// piece of street furniture.
 /// </summary>
 public static class CityTags
 {
     public const string Road = "Road";
     public const string Kerb = "Kerb";
-    public const string Pavement = "Pavement";
     public const string Ground = "Ground";
     public const string SeaBed = "SeaBed";
-    public const string Water = "Water";
     public const string Building = "Building";
     public const string Prop = "Prop";
 
@@ -20,7 +19,6 @@ public static class CityTags
     {
         SurfaceKind.Road or SurfaceKind.Junction or SurfaceKind.Forecourt or SurfaceKind.CarPark => Road,
         SurfaceKind.Kerb => Kerb,
-        SurfaceKind.Pavement => Pavement,
         SurfaceKind.Water => SeaBed,
         _ => Ground,
     };
