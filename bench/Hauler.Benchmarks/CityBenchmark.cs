@@ -15,14 +15,16 @@ namespace Hauler.Benchmarks;
 /// <summary>
 /// The world's city. Load times run from asking for the scene to the end of its first frame (colliders in the
 /// physics world, meshes uploaded and drawn): the world's city seen from a truck at the first mission spot, in a
-/// window at 1280 × 720 (the first load of the process, which also generates the layout and compiles the code, then
-/// a reload) and headless, and the fly-over, whose first frame sees the whole city from above. Then the frames a
+/// window at 1280 × 720 (first as the game's first world load, after a small scene has run as the menu would have,
+/// so it also generates the layout; then a reload) and headless, and the fly-over, whose first frame sees the whole
+/// city from above. Then the frames a
 /// second of the fly-over at every graphics level: each level flies the whole round, sampled at evenly spaced
 /// moments; a level's figure is all frames over all the time they took, and its slowest moment is printed too.
 /// </summary>
 public static class CityBenchmark
 {
     private const string WorldScene = "world-city";
+    private const string LobbyScene = "lobby";
     private const int Samples = 16;
     private const int WarmUpFrames = 15;
     private const int FramesPerSample = 60;
@@ -42,6 +44,7 @@ public static class CityBenchmark
 
         using var window = new RaylibWindow("Hauler city benchmark", 1280, 720, fullscreen: false, placementFile: null);
         using var backend = new RaylibRenderBackend();
+        Load(window, new RenderSystem(backend), GraphicsLevels.Default, LobbyScene);
         var (firstLoad, _) = Load(window, new RenderSystem(backend), GraphicsLevels.Default, WorldScene);
         Print("city-load-ms", firstLoad);
         var (reload, _) = Load(window, new RenderSystem(backend), GraphicsLevels.Default, WorldScene);
@@ -77,6 +80,7 @@ public static class CityBenchmark
         GameSaver.CShadows = level;
         CityTourScene.Register(runtime);
         runtime.Scenes.Register(WorldScene, BuildWorldCity);
+        runtime.Scenes.Register(LobbyScene, BuildLobby);
         var host = new GameHost(runtime, window);
         var start = Stopwatch.GetTimestamp();
         runtime.Scenes.Load(scene);
@@ -93,6 +97,18 @@ public static class CityBenchmark
         camera.Transform.Position = spot.Position - (spot.Forward * 9f) + new Vector3(0f, 4f, 0f);
         camera.Transform.LookAt(spot.Position + (spot.Forward * 20f));
         camera.AddComponent<Camera>(c => c.FarClip = GraphicsLevels.FarClipOf(GraphicsLevels.Default));
+    }
+
+    /// <summary>A camera, a lit box standing on a collider: what any scene before the world has already run.</summary>
+    private static void BuildLobby()
+    {
+        new SceneObject("Directional Light").AddComponent<DirectionalLight>();
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.Transform.Position = new Vector3(0f, 2f, -6f);
+        camera.AddComponent<Camera>();
+        var box = new SceneObject("Box");
+        box.AddComponent<BoxCollider>();
+        box.AddComponent<MeshRenderer>(r => r.Mesh = Hauler.Content.Art.Shapes.Cube);
     }
 
     private static double MeasureHeadless()

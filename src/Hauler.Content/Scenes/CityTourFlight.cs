@@ -22,6 +22,7 @@ public sealed class CityTourFlight : Component
 
     private const float LookAhead = 30f;
     private const float ExtraFarPerMetre = 4f;
+    private const float MaxUpwardSlope = 0.15f;
 
     private Camera? view;
     private float time;
@@ -63,6 +64,10 @@ public sealed class CityTourFlight : Component
         var altitude = MathF.Max(0f, position.Y - CityTourPath.StreetHeight);
         var overview = Math.Clamp(altitude / 300f, 0f, 0.75f);
         var target = Vector3.Lerp(ahead, path.Centre, overview);
+
+        // Climbing away, keep looking over the roofs rather than into the sky.
+        var flat = new Vector2(target.X - position.X, target.Z - position.Z).Length();
+        target.Y = MathF.Min(target.Y, position.Y + (flat * MaxUpwardSlope));
         Transform.Position = position;
         Transform.LookAt(target);
         if (view is not null)
