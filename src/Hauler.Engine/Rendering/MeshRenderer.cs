@@ -17,6 +17,8 @@ public sealed class MeshRenderer : Component
     private int boundsMeshVersion = -1;
     private Mesh? boundsMesh;
     private RenderSystem? system;
+    private Matrix4x4 drawnWorld;
+    private int drawnStamp = -1;
     internal int slot = -1;
     internal int visibleStamp = -1;
     internal StaticChunk? chunk;
@@ -88,21 +90,21 @@ public sealed class MeshRenderer : Component
 
     /// <summary>
     /// The world matrix the picture uses: a renderer riding on a simulated body moves with the body's pose
-    /// interpolated between the last two physics steps, so motion stays smooth at any frame rate.
+    /// interpolated between the last two physics steps, so motion stays smooth at any frame rate. Worked out
+    /// once per render and shared by its camera and shadow passes.
     /// </summary>
     internal Matrix4x4 DrawnWorld
     {
         get
         {
-            var world = Transform.World;
-            var body = SceneObject.GetComponentInParent<RigidBody>();
-            if (body is null || !body.ShowsInterpolatedPose || !Matrix4x4.Invert(body.Transform.World, out var fromBody))
+            var stamp = system?.RenderCount ?? -1;
+            if (stamp != drawnStamp || stamp < 0)
             {
-                return world;
+                drawnWorld = ComputeDrawnWorld();
+                drawnStamp = stamp;
             }
 
-            var shown = Matrix4x4.CreateFromQuaternion(body.InterpolatedRotation) * Matrix4x4.CreateTranslation(body.InterpolatedPosition);
-            return world * fromBody * shown;
+            return drawnWorld;
         }
     }
 
@@ -115,4 +117,17 @@ public sealed class MeshRenderer : Component
 
     /// <inheritdoc />
     protected internal override void OnDisabled() => system?.Remove(this);
+
+    private Matrix4x4 ComputeDrawnWorld()
+    {
+        var world = Transform.World;
+        var body = SceneObject.GetComponentInParent<RigidBody>();
+        if (body is null || !body.ShowsInterpolatedPose || !Matrix4x4.Invert(body.Transform.World, out var fromBody))
+        {
+            return world;
+        }
+
+        var shown = Matrix4x4.CreateFromQuaternion(body.InterpolatedRotation) * Matrix4x4.CreateTranslation(body.InterpolatedPosition);
+        return world * fromBody * shown;
+    }
 }
