@@ -39,7 +39,7 @@ public static class GameContent
 
         try
         {
-            _ = CityPlan.LoadEmbedded();
+            _ = CityLayoutCache.ShippedPlan;
         }
         catch (CityPlanException error)
         {

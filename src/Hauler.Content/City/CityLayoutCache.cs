@@ -6,7 +6,11 @@ namespace Hauler.Content.City;
 /// </summary>
 public static class CityLayoutCache
 {
-    private static readonly Lazy<CityLayout> Layout = new(() => CityGenerator.Generate(CityPlan.LoadEmbedded()));
+    private static readonly Lazy<CityPlan> Plan = new(CityPlan.LoadEmbedded);
+    private static readonly Lazy<CityLayout> Layout = new(() => CityGenerator.Generate(Plan.Value));
+
+    /// <summary>The embedded plan, read once (the start check and the city share it).</summary>
+    public static CityPlan ShippedPlan => Plan.Value;
 
     public static CityLayout Shipped => Layout.Value;
 }

@@ -24,8 +24,12 @@ public sealed class LocalizationTable
     /// <summary>The entries; an entry's id is its index.</summary>
     public IReadOnlyList<CLStruct> Entries { get; }
 
-    /// <summary>Reads the table shipped inside this assembly.</summary>
-    public static LocalizationTable LoadShipped()
+    private static readonly Lazy<LocalizationTable> Shipped = new(ReadShipped);
+
+    /// <summary>The table shipped inside this assembly, read once per process (the start check and the game share it).</summary>
+    public static LocalizationTable LoadShipped() => Shipped.Value;
+
+    private static LocalizationTable ReadShipped()
     {
         using var stream = typeof(LocalizationTable).Assembly.GetManifestResourceStream(ResourceName)
             ?? throw new InvalidOperationException($"{FileName}: not embedded in the content assembly as {ResourceName}");
