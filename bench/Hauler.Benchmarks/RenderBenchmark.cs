@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Hauler.Content.Art;
-using Hauler.Content.Scenes;
+using Hauler.Content.Showcase;
 using Hauler.Engine.Core;
 using Hauler.Engine.Hosting;
 using Hauler.Engine.Rendering;

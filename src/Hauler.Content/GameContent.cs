@@ -1,7 +1,8 @@
-using Hauler.Content.City;
 using Hauler.Content.Data;
 using Hauler.Content.Scenes;
+using Hauler.Content.Showcase;
 using Hauler.Content.Templates;
+using Hauler.Content.World;
 using Hauler.Engine.Core;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Core;
@@ -28,22 +29,9 @@ public static class GameContent
     public static IReadOnlyList<string> ValidateData()
     {
         var faults = new List<string>();
-        try
+        foreach (var table in DesignerTables.All)
         {
-            _ = LocalizationTable.LoadShipped();
-        }
-        catch (InvalidDataException error)
-        {
-            faults.Add(error.Message);
-        }
-
-        try
-        {
-            _ = CityLayoutCache.ShippedPlan;
-        }
-        catch (CityPlanException error)
-        {
-            faults.AddRange(error.Errors);
+            faults.AddRange(table.Validate());
         }
 
         return faults;
@@ -57,8 +45,7 @@ public static class GameContent
         runtime.Resources.Register(ClickSoundTemplate.Create());
         runtime.Scenes.Register(StartScene, Scenes.StartScene.Build);
         runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
-        runtime.Scenes.Register(UiGalleryScene.Name, UiGalleryScene.Build);
-        CityTourScene.Register(runtime);
         WorldScene.Register(runtime);
+        ShowcaseScenes.Register(runtime);
     }
 }

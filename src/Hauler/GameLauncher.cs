@@ -1,6 +1,5 @@
 using Hauler.Content;
 using Hauler.Content.Fonts;
-using Hauler.Content.Scenes;
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
 using Hauler.Engine.Hosting;
@@ -63,8 +62,6 @@ internal static class GameLauncher
         runtime.Settings = settings;
         runtime.SystemLanguage = SystemLanguageDetector.Current();
         GameContent.Register(runtime);
-        RenderTestScene.Register(runtime);
-        DriveTestScene.Register(runtime);
         var start = options.Scene ?? GameContent.StartScene;
         if (!runtime.Scenes.Contains(start))
         {

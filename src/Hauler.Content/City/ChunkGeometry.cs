@@ -1,5 +1,7 @@
 using System.Numerics;
+using Hauler.City;
 using Hauler.Engine.Core;
+using Hauler.Game.Scripts.Environment;
 
 namespace Hauler.Content.City;
 

@@ -1,5 +1,7 @@
+using Hauler.City;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
+using Hauler.Game.Scripts.Environment;
 
 namespace Hauler.Content.City;
 

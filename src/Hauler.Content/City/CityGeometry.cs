@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hauler.City;
 using Hauler.Engine.Rendering;
 
 namespace Hauler.Content.City;
@@ -30,7 +31,7 @@ internal static class CityGeometry
 
     public static void AddSurface(ChunkGeometry chunk, Surface surface, CityLayout layout)
     {
-        var colour = CityColours.Of(surface);
+        var colour = PaletteColours.Of(surface);
         chunk.Ground.Flat(colour, surface.Area, surface.Top);
         if (surface.Kind is SurfaceKind.Kerb)
         {
@@ -41,18 +42,18 @@ internal static class CityGeometry
                 var middle = (side.From + side.To) * 0.5f;
                 if (layout.IsOnRoad(middle + (new Vector2(side.Normal.X, side.Normal.Z) * 0.1f)))
                 {
-                    markings.Side(CityColours.Shade(colour, 0.92f), side.From, side.To, 0f, surface.Top, side.Normal);
+                    markings.Side(PaletteColours.Shade(colour, 0.92f), side.From, side.To, 0f, surface.Top, side.Normal);
                 }
             }
         }
         else if (surface.Kind is SurfaceKind.QuayWall)
         {
-            Sides(chunk.Ground, CityColours.Shade(colour, 0.85f), surface.Area, surface.Bottom, surface.Top);
+            Sides(chunk.Ground, PaletteColours.Shade(colour, 0.85f), surface.Area, surface.Bottom, surface.Top);
         }
     }
 
     public static void AddDecal(ChunkGeometry chunk, Decal decal) =>
-        chunk.Markings[chunk.QuarterOf(decal.Area.Centre)].Flat(CityColours.Of(decal.Kind), decal.Area, decal.Height + PaintLift);
+        chunk.Markings[chunk.QuarterOf(decal.Area.Centre)].Flat(PaletteColours.Of(decal.Kind), decal.Area, decal.Height + PaintLift);
 
     public static void AddBuilding(ChunkGeometry chunk, Building building, int index)
     {
@@ -64,8 +65,8 @@ internal static class CityGeometry
         foreach (var part in building.Parts)
         {
             var box = part.Box;
-            solids.Flat(CityColours.TopOf(part), box.Footprint, box.Max.Y);
-            var colour = CityColours.Of(part.Colour);
+            solids.Flat(PaletteColours.TopOf(part), box.Footprint, box.Max.Y);
+            var colour = PaletteColours.Of(part.Colour);
             if (part.Material != PartMaterial.WindowFacade)
             {
                 Sides(solids, colour, box.Footprint, box.Min.Y, box.Max.Y);
@@ -95,7 +96,7 @@ internal static class CityGeometry
         foreach (var part in prop.Parts)
         {
             var box = part.Box;
-            var colour = CityColours.Of(part.Colour);
+            var colour = PaletteColours.Of(part.Colour);
             switch (part.Material)
             {
                 case PartMaterial.Foliage:
@@ -119,12 +120,12 @@ internal static class CityGeometry
         var lamp = new Vector2(light.Lamp.X, light.Lamp.Z);
         var top = light.Lamp.Y + 0.15f;
         var markings = chunk.Markings[chunk.QuarterOf(foot)];
-        Sides(markings, CityColours.Steel, Rect.FromCentre(foot, 0.22f, 0.22f), light.Base.Y, top);
+        Sides(markings, PaletteColours.LampPost, Rect.FromCentre(foot, 0.22f, 0.22f), light.Base.Y, top);
         var along = Vector2.Normalize(lamp - foot);
         var arm = Rect.Around(foot, lamp + (along * 0.45f)).Inflate(0.16f);
-        AddBox(markings, CityColours.Steel, arm, light.Lamp.Y - 0.05f, top, facingDown: true);
+        AddBox(markings, PaletteColours.LampPost, arm, light.Lamp.Y - 0.05f, top, facingDown: true);
         var head = Rect.FromCentre(lamp, 0.6f, 0.6f).Intersect(arm.Inflate(-0.04f));
-        chunk.LampGlow.Flat(CityColours.LampGlow, head, light.Lamp.Y - 0.07f, facingDown: true);
+        chunk.LampGlow.Flat(PaletteColours.LampLight, head, light.Lamp.Y - 0.07f, facingDown: true);
         var pool = Rect.FromCentre(lamp, PoolRadius * 2f, PoolRadius * 2f);
         chunk.LightPools.Quad(
             Color.White,
@@ -143,7 +144,7 @@ internal static class CityGeometry
         Sides(mesh, colour, footprint, bottom, top);
         if (facingDown)
         {
-            mesh.Flat(CityColours.Shade(colour, 0.8f), footprint, bottom, facingDown: true);
+            mesh.Flat(PaletteColours.Shade(colour, 0.8f), footprint, bottom, facingDown: true);
         }
     }
 

@@ -1,3 +1,6 @@
+using Hauler.City;
+using Hauler.Content.Data;
+
 namespace Hauler.Content.City;
 
 /// <summary>
@@ -6,11 +9,7 @@ namespace Hauler.Content.City;
 /// </summary>
 public static class CityLayoutCache
 {
-    private static readonly Lazy<CityPlan> Plan = new(CityPlan.LoadEmbedded);
-    private static readonly Lazy<CityLayout> Layout = new(() => CityGenerator.Generate(Plan.Value));
-
-    /// <summary>The embedded plan, read once (the start check and the city share it).</summary>
-    public static CityPlan ShippedPlan => Plan.Value;
+    private static readonly Lazy<CityLayout> Layout = new(() => CityGenerator.Generate(CityPlanFile.Shipped));
 
     public static CityLayout Shipped => Layout.Value;
 }

@@ -36,8 +36,8 @@ internal sealed class CityMaterials
             NightWindows[i] = new Material(new Color(1f, 1f, 1f, 0.999f)) { Texture = LitWindows(NightShares[i], 11 + i), Unlit = true };
         }
 
-        LampGlow = new Material(CityColours.LampGlow) { Unlit = true };
-        LightPool = new Material(CityColours.LightPool) { Texture = PoolOfLight(), Unlit = true };
+        LampGlow = new Material(PaletteColours.LampLight) { Unlit = true };
+        LightPool = new Material(PaletteColours.LightPool) { Texture = PoolOfLight(), Unlit = true };
     }
 
     /// <summary>The materials of the process, made once: they hold no state of a scene.</summary>

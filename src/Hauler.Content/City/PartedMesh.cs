@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hauler.City;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 

@@ -1,3 +1,4 @@
+using Hauler.City;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Engine.Rendering;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Hauler.Content.Data;
 using Hauler.Engine.Core;
 using Hauler.Engine.UI;
+using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.UI;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hauler.Content.City;
-using Hauler.Content.Scenes;
+using Hauler.Content.World;
 using Hauler.Engine.Physics;
 using Hauler.Testing;
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
-using Hauler.Content.City;
+using Hauler.City;
+using Hauler.Content.Data;
 
 namespace Hauler.Content.Tests.City;
 
@@ -8,7 +9,7 @@ public class CityPlanTests
     [Fact]
     public void Shipped_plan_reads_without_faults()
     {
-        var plan = CityPlan.LoadEmbedded();
+        var plan = CityPlan.Parse(CityPlanFile.ReadText());
 
         Assert.InRange(plan.SizeX, 1500, 1700);
         Assert.InRange(plan.SizeZ, 1500, 1700);
@@ -37,7 +38,7 @@ public class CityPlanTests
     [MemberData(nameof(BadPlans))]
     public void A_bad_field_is_reported_by_file_and_field(string change, string expected)
     {
-        var json = Change(CityPlan.ReadEmbeddedText(), change);
+        var json = Change(CityPlanFile.ReadText(), change);
 
         var error = Assert.Throws<CityPlanException>(() => CityPlan.Parse(json));
 
@@ -47,7 +48,7 @@ public class CityPlanTests
     [Fact]
     public void Every_fault_of_a_file_is_reported_not_only_the_first()
     {
-        var json = Change(Change(Change(CityPlan.ReadEmbeddedText(), "remove size"), "set districts[1].kind swamp"), "set sites.races -2");
+        var json = Change(Change(Change(CityPlanFile.ReadText(), "remove size"), "set districts[1].kind swamp"), "set sites.races -2");
 
         var error = Assert.Throws<CityPlanException>(() => CityPlan.Parse(json));
 
@@ -68,7 +69,7 @@ public class CityPlanTests
     [Fact]
     public void Parks_that_cut_roads_off_from_the_rest_of_the_city_are_refused()
     {
-        var root = JsonNode.Parse(CityPlan.ReadEmbeddedText())!;
+        var root = JsonNode.Parse(CityPlanFile.ReadText())!;
         var districts = new JsonArray
         {
             District("Island", "commercial", -300, 150, -200, 250),

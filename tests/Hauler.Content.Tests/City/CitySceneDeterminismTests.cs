@@ -1,5 +1,6 @@
+using Hauler.City;
 using Hauler.Content.City;
-using Hauler.Content.Scenes;
+using Hauler.Content.World;
 using Hauler.Testing;
 
 namespace Hauler.Content.Tests.City;

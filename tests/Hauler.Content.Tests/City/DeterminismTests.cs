@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using Hauler.Content.City;
+using Hauler.City;
+using Hauler.Content.Data;
 using Xunit.Abstractions;
 
 namespace Hauler.Content.Tests.City;
@@ -9,10 +10,10 @@ public class DeterminismTests(ITestOutputHelper output)
     [Fact]
     public void The_same_plan_gives_the_same_city()
     {
-        var plan = CityPlan.LoadEmbedded();
+        var plan = CityPlan.Parse(CityPlanFile.ReadText());
 
         var first = CityGenerator.Generate(plan).ComputeHash();
-        var second = CityGenerator.Generate(CityPlan.LoadEmbedded()).ComputeHash();
+        var second = CityGenerator.Generate(CityPlan.Parse(CityPlanFile.ReadText())).ComputeHash();
 
         Assert.Equal(first, second);
         Assert.Equal(first, CityFixture.Layout.ComputeHash());
@@ -21,7 +22,7 @@ public class DeterminismTests(ITestOutputHelper output)
     [Fact]
     public void Another_seed_changes_the_details_but_not_the_road_network()
     {
-        var plan = CityPlan.LoadEmbedded();
+        var plan = CityPlan.Parse(CityPlanFile.ReadText());
         var shipped = CityFixture.Layout;
 
         var other = CityGenerator.Generate(plan with { Seed = plan.Seed + 1 });
@@ -36,7 +37,7 @@ public class DeterminismTests(ITestOutputHelper output)
     [Fact]
     public void The_whole_city_generates_quickly()
     {
-        var plan = CityPlan.LoadEmbedded();
+        var plan = CityPlan.Parse(CityPlanFile.ReadText());
         CityGenerator.Generate(plan);
         var best = TimeSpan.MaxValue;
         for (var run = 0; run < 5; run++)

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hauler.Content.City;
+using Hauler.City;
 
 namespace Hauler.Content.Tests.City;
 

@@ -1,4 +1,3 @@
-using Hauler.Content.Data;
 using Hauler.Content.Scenes;
 using Hauler.Engine.Core;
 using Hauler.Engine.UI;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Hauler.Content.Scenes;
+using Hauler.Content.Showcase;
 using Hauler.Engine.Core;
 using Hauler.Engine.Hosting;
 using Hauler.Engine.Input;

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Hauler.Content.Data;
-using Hauler.Content.Scenes;
+using Hauler.Content.Showcase;
 using Hauler.Engine.Core;
 using Hauler.Engine.UI;
+using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Testing;
 
 namespace Hauler.Content.Tests.Scenes;

@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Text;
 using Hauler.Content.Data;
 using Hauler.Content.Fonts;
+using Hauler.Game.Extensions.MyLocalization.Scripts;
 
 namespace Hauler.Content.Tests.Texts;
 

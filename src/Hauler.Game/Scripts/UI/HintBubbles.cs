@@ -7,10 +7,16 @@ namespace Hauler.Game.Scripts.UI;
 /// <summary>Chooses hint texts and hands them to the world interface's bubble hook.</summary>
 public static class HintBubbles
 {
-    private static readonly int[] FirstHints = [130, 131, 132, 133, 134];
-    private static readonly int[] HitHints = [135, 136, 137, 138, 139];
-    private static readonly int[] MdHints = [143, 144, 145, 146, 147];
-    private const int DamageHint = 148;
+    private static readonly int[] FirstHints =
+        [TextIds.HintFirstDrive, TextIds.HintOpenMap, TextIds.HintSwitchCamera, TextIds.HintWatchFuel, TextIds.HintHandbrake];
+
+    private static readonly int[] HitHints =
+        [TextIds.HintCrashDamage, TextIds.HintDamageSlows, TextIds.HintBrakeBeforeCorners, TextIds.HintAvoidPolice, TextIds.HintStrongerBumper];
+
+    private static readonly int[] MdHints =
+        [TextIds.HintSpendOnUpgrades, TextIds.HintBiggerTrucksPayMore, TextIds.HintRepairInGarage, TextIds.HintDoubleReward, TextIds.HintNewPaint];
+
+    private const int DamageHint = TextIds.HintBadlyDamaged;
 
     /// <summary>Counts hits; every fifth one shows a hint. Lives for the whole run.</summary>
     public static int hitC;

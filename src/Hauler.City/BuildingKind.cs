@@ -1,0 +1,12 @@
+namespace Hauler.City;
+
+public enum BuildingKind
+{
+    Tower,
+    Office,
+    Shop,
+    House,
+    Apartment,
+    Warehouse,
+    PortOffice,
+}

@@ -1,0 +1,10 @@
+namespace Hauler.City;
+
+public enum DistrictKind
+{
+    Downtown,
+    Commercial,
+    Residential,
+    Port,
+    Park,
+}

@@ -1,0 +1,8 @@
+namespace Hauler.City;
+
+internal enum GridBandKind
+{
+    Margin,
+    Line,
+    Gap,
+}

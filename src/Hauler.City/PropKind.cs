@@ -1,0 +1,11 @@
+namespace Hauler.City;
+
+public enum PropKind
+{
+    Tree,
+    Bench,
+    ContainerStack,
+    Crane,
+    FuelCanopy,
+    FuelPump,
+}

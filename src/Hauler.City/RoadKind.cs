@@ -1,0 +1,8 @@
+namespace Hauler.City;
+
+public enum RoadKind
+{
+    Street,
+    Avenue,
+    Ring,
+}

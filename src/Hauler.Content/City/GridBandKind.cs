@@ -1,8 +1,0 @@
-namespace Hauler.Content.City;
-
-internal enum GridBandKind
-{
-    Margin,
-    Line,
-    Gap,
-}

@@ -1,8 +1,0 @@
-namespace Hauler.Content.City;
-
-public enum RoadKind
-{
-    Street,
-    Avenue,
-    Ring,
-}

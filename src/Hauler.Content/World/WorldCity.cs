@@ -1,0 +1,34 @@
+using Hauler.Content.City;
+using Hauler.Engine.Rendering;
+
+namespace Hauler.Content.World;
+
+/// <summary>
+/// The city of the world scene: the shipped layout (generated once per process) built into the scene being
+/// loaded, with the daylight, sky and haze it is seen in. The "World" builder and the fly-over both start here.
+/// </summary>
+public static class WorldCity
+{
+    /// <summary>Builds the city into the current scene and sets its light, sky and fog.</summary>
+    public static CityScene Build()
+    {
+        RenderSettings.AmbientSkyColor = new Color(0.4f, 0.43f, 0.5f);
+        RenderSettings.Sky = new SkyMaterial
+        {
+            Zenith = new Color(0.3f, 0.52f, 0.84f),
+            Horizon = new Color(0.76f, 0.84f, 0.92f),
+            Tint = new Color(0.5f, 0.5f, 0.5f),
+        };
+        RenderSettings.Fog = true;
+        RenderSettings.FogColor = new Color(0.74f, 0.81f, 0.88f);
+        FitFog(GraphicsLevels.FarClipOf(GraphicsLevels.Default));
+        return CityBuilder.Build(CityLayoutCache.Shipped);
+    }
+
+    /// <summary>Lets the haze thicken toward the far clip, so the city fades out instead of ending at an edge.</summary>
+    public static void FitFog(float farClip)
+    {
+        RenderSettings.FogStart = farClip * 0.4f;
+        RenderSettings.FogEnd = farClip * 0.97f;
+    }
+}

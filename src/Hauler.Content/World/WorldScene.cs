@@ -1,0 +1,28 @@
+using Hauler.Engine.Core;
+
+namespace Hauler.Content.World;
+
+/// <summary>
+/// "World": the city and, one part per subsystem, everything placed in it. A new subsystem adds its part to
+/// <see cref="Parts"/>; the parts do not know each other.
+/// </summary>
+public static class WorldScene
+{
+    /// <summary>The scene's name.</summary>
+    public const string Name = "World";
+
+    /// <summary>The parts, built in this order once the city stands.</summary>
+    private static readonly Action<WorldBuild>[] Parts = [TruckPart.Build, ExitPart.Build];
+
+    /// <summary>Registers the scene with a runtime.</summary>
+    public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
+
+    private static void Build()
+    {
+        var world = new WorldBuild(WorldCity.Build(), GraphicsLevels.FarClipOf(GraphicsLevels.Default));
+        foreach (var part in Parts)
+        {
+            part(world);
+        }
+    }
+}

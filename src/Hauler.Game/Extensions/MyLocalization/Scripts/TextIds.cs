@@ -1,0 +1,294 @@
+namespace Hauler.Game.Extensions.MyLocalization.Scripts;
+
+/// <summary>Ids of the entries of the table "MyGameLocalization", by meaning.</summary>
+public static class TextIds
+{
+    public const int Ok = 0;
+    public const int Back = 1;
+    public const int Continue = 2;
+    public const int Close = 3;
+    public const int Yes = 4;
+    public const int No = 5;
+    public const int Cancel = 6;
+    public const int Loading = 7;
+    public const int Buy = 8;
+    public const int Free = 9;
+    public const int GameTitle = 10;
+    public const int GameSubtitle = 11;
+    public const int Play = 12;
+    public const int Settings = 13;
+    public const int MoreGames = 14;
+    public const int Language = 15;
+    public const int Controls = 16;
+    public const int Music = 17;
+    public const int Graphics = 18;
+    public const int SteeringSensitivity = 19;
+    public const int NewGame = 20;
+    public const int NewGameWarning = 21;
+    public const int ControlsButtons = 22;
+    public const int ControlsSteeringWheel = 23;
+    public const int ControlsTilt = 24;
+    public const int QuitGame = 25;
+    public const int MainMenu = 26;
+    public const int GarageTitle = 27;
+    public const int Drive = 28;
+    public const int BuyTruck = 29;
+    public const int Upgrade = 30;
+    public const int Repair = 31;
+    public const int PriceCaption = 32;
+    public const int RepairCostCaption = 33;
+    public const int TruckLocked = 34;
+    public const int TruckOwned = 35;
+    public const int WatchVideo = 36;
+    public const int CongratulationsTitle = 37;
+    public const int CongratulationsText = 38;
+    public const int NotEnoughMoneyTitle = 39;
+    public const int NotEnoughMoneyText = 40;
+    public const int NewUpgradeTitle = 41;
+    public const int NewUpgradeText = 42;
+    public const int Later = 43;
+    public const int ShowMe = 44;
+    public const int StatTopSpeed = 45;
+    public const int StatEnginePower = 46;
+    public const int StatHandling = 47;
+    public const int StatArmor = 48;
+    public const int StatFuelEconomy = 49;
+    public const int PaintPage = 50;
+    public const int TruckRookie = 51;
+    public const int TruckMule = 52;
+    public const int TruckBison = 53;
+    public const int TruckRhino = 54;
+    public const int TruckGrizzly = 55;
+    public const int TruckMammoth = 56;
+    public const int TruckTitan = 57;
+    public const int TruckColossus = 58;
+    public const int TruckCaption = 59;
+    public const int HudFuel = 60;
+    public const int HudHealth = 61;
+    public const int HudCargo = 62;
+    public const int HudExplosives = 63;
+    public const int HudTime = 64;
+    public const int HudSpeed = 65;
+    public const int HudMoney = 66;
+    public const int Map = 67;
+    public const int Camera = 68;
+    public const int Pause = 69;
+    public const int NewMissionTitle = 70;
+    public const int OfferPayCaption = 71;
+    public const int StartMission = 72;
+    public const int Destination = 73;
+    public const int FollowArrow = 74;
+    public const int MissionDoneTitle = 75;
+    public const int RewardCaption = 76;
+    public const int DoubleReward = 77;
+    public const int MissionFailedTitle = 78;
+    public const int LevelLocked = 79;
+    public const int Retry = 80;
+    public const int SkipMission = 81;
+    public const int PausedTitle = 82;
+    public const int Resume = 83;
+    public const int Restart = 84;
+    public const int ExitToGarage = 85;
+    public const int GameDoneTitle = 86;
+    public const int GameDoneText = 87;
+    public const int FreeRide = 88;
+    public const int NoFuelTitle = 89;
+    public const int NoFuelText = 90;
+    public const int UpgradeTopSpeed1 = 91;
+    public const int UpgradeTopSpeed2 = 92;
+    public const int UpgradeTopSpeed3 = 93;
+    public const int UpgradeEnginePower1 = 94;
+    public const int UpgradeEnginePower2 = 95;
+    public const int UpgradeEnginePower3 = 96;
+    public const int UpgradeSteering1 = 97;
+    public const int UpgradeSteering2 = 98;
+    public const int UpgradeSteering3 = 99;
+    public const int UpgradeBumper1 = 100;
+    public const int UpgradeBumper2 = 101;
+    public const int UpgradeBumper3 = 102;
+    public const int UpgradeRoof1 = 103;
+    public const int UpgradeRoof2 = 104;
+    public const int UpgradeRoof3 = 105;
+    public const int StoreTitle = 106;
+    public const int StoreFreePick = 107;
+    public const int StoreShield = 108;
+    public const int StoreShieldText = 109;
+    public const int StoreSpeedBoost = 110;
+    public const int StoreSpeedBoostText = 111;
+    public const int StoreRepairKit = 112;
+    public const int StoreRepairKitText = 113;
+    public const int StoreFullTank = 114;
+    public const int StoreFullTankText = 115;
+    public const int FuelStationTitle = 116;
+    public const int FuelStationText = 117;
+    public const int FillUp = 118;
+    public const int UpgradesTitle = 119;
+    public const int LevelCaption = 120;
+    public const int MissionTimeDescription = 121;
+    public const int MissionDamageDescription = 122;
+    public const int MissionTimeDamageDescription = 123;
+    public const int MissionBombDescription = 124;
+    public const int MissionBombTimeDescription = 125;
+    public const int LevelOwned = 126;
+    public const int InUse = 127;
+    public const int BonusMoney = 128;
+    public const int InDebtTitle = 129;
+    public const int HintFirstDrive = 130;
+    public const int HintOpenMap = 131;
+    public const int HintSwitchCamera = 132;
+    public const int HintWatchFuel = 133;
+    public const int HintHandbrake = 134;
+    public const int HintCrashDamage = 135;
+    public const int HintDamageSlows = 136;
+    public const int HintBrakeBeforeCorners = 137;
+    public const int HintAvoidPolice = 138;
+    public const int HintStrongerBumper = 139;
+    public const int InDebtText = 140;
+    public const int ToGarage = 141;
+    public const int GetFuel = 142;
+    public const int HintSpendOnUpgrades = 143;
+    public const int HintBiggerTrucksPayMore = 144;
+    public const int HintRepairInGarage = 145;
+    public const int HintDoubleReward = 146;
+    public const int HintNewPaint = 147;
+    public const int HintBadlyDamaged = 148;
+    public const int TipFragileCargo = 149;
+    public const int TipTruckBonus = 150;
+    public const int TipExplosives = 151;
+    public const int TipRace = 152;
+    public const int TipPoliceChase = 153;
+    public const int TipGunmen = 154;
+    public const int TipFuelStations = 155;
+    public const int TipFirstBoostFree = 156;
+    public const int TipTrucksInOrder = 157;
+    public const int TipFreeRide = 158;
+    public const int MissionCounterCaption = 159;
+    public const int GraphicsVeryLow = 160;
+    public const int GraphicsLow = 161;
+    public const int GraphicsMedium = 162;
+    public const int GraphicsHigh = 163;
+    public const int GraphicsUltra = 164;
+    public const int MissionTimeTitle = 165;
+    public const int MissionDamageTitle = 166;
+    public const int MissionTimeDamageTitle = 167;
+    public const int MissionBombTitle = 168;
+    public const int MissionBombTimeTitle = 169;
+    public const int MissionRaceTitle = 170;
+    public const int MissionChaseTitle = 171;
+    public const int MissionChaseDamageTitle = 172;
+    public const int Wanted = 173;
+    public const int TipCaption = 174;
+    public const int MissionRaceDescription = 175;
+    public const int MissionChaseDescription = 176;
+    public const int FreeRideHint = 177;
+    public const int MissionChaseDamageDescription = 178;
+    public const int AdvertTitle = 179;
+    public const int AdvertRewardIn = 180;
+    public const int SecondsUnit = 181;
+    public const int NoVideoAvailable = 182;
+    public const int SpeedUnit = 183;
+    public const int LanguageEnglish = 184;
+    public const int LanguageRussian = 185;
+    public const int LanguageChinese = 186;
+    public const int LanguageSpanish = 187;
+    public const int Resolution = 188;
+    public const int FullScreen = 189;
+    public const int Windowed = 190;
+    public const int FrameRateLimit = 191;
+    public const int Unlimited = 192;
+    public const int MasterVolume = 193;
+    public const int SoundEffects = 194;
+    public const int MusicVolume = 195;
+    public const int InterfaceScale = 196;
+    public const int KeyBindings = 197;
+    public const int Keyboard = 198;
+    public const int Gamepad = 199;
+    public const int PressKey = 200;
+    public const int PressButton = 201;
+    public const int ActionAccelerate = 202;
+    public const int ActionBrakeReverse = 203;
+    public const int ActionSteerLeft = 204;
+    public const int ActionSteerRight = 205;
+    public const int ActionHandbrake = 206;
+    public const int ActionChangeCamera = 207;
+    public const int ActionOpenMap = 208;
+    public const int ResetToDefaults = 209;
+    public const int On = 210;
+    public const int Off = 211;
+    public const int Autopilot = 212;
+    public const int AutopilotHint = 213;
+    public const int Demo = 214;
+    public const int ZoomIn = 215;
+    public const int ZoomOut = 216;
+    public const int MusicOn = 217;
+    public const int MusicOff = 218;
+    public const int QuitConfirm = 219;
+    public const int NewGameConfirm = 220;
+
+    /// <summary>Descriptions of the mission kinds, in the order of the kind values 0 to 7.</summary>
+    public static readonly IReadOnlyList<int> MissionKindDescriptions =
+    [
+        MissionTimeDescription, MissionDamageDescription, MissionTimeDamageDescription, MissionBombDescription,
+        MissionBombTimeDescription, MissionRaceDescription, MissionChaseDescription, MissionChaseDamageDescription,
+    ];
+
+    /// <summary>Titles of the mission kinds, in the order of the kind values 0 to 7.</summary>
+    public static readonly IReadOnlyList<int> MissionKindTitles =
+    [
+        MissionTimeTitle, MissionDamageTitle, MissionTimeDamageTitle, MissionBombTitle,
+        MissionBombTimeTitle, MissionRaceTitle, MissionChaseTitle, MissionChaseDamageTitle,
+    ];
+
+    /// <summary>Names of the eight trucks, by truck index.</summary>
+    public static readonly IReadOnlyList<int> TruckNames =
+    [
+        TruckRookie, TruckMule, TruckBison, TruckRhino, TruckGrizzly, TruckMammoth, TruckTitan, TruckColossus,
+    ];
+
+    /// <summary>Names of the six upgrade-shop pages: the five upgrade kinds, then paint.</summary>
+    public static readonly IReadOnlyList<int> UpgradeShopPageNames =
+    [
+        StatTopSpeed, StatEnginePower, StatHandling, StatArmor, StatFuelEconomy, PaintPage,
+    ];
+
+    /// <summary>Names of the graphics levels -1 to 3, lowest first.</summary>
+    public static readonly IReadOnlyList<int> GraphicsLevelNames =
+    [
+        GraphicsVeryLow, GraphicsLow, GraphicsMedium, GraphicsHigh, GraphicsUltra,
+    ];
+
+    /// <summary>Names of the control schemes 0 to 2.</summary>
+    public static readonly IReadOnlyList<int> ControlSchemeNames =
+    [
+        ControlsButtons, ControlsSteeringWheel, ControlsTilt,
+    ];
+
+    /// <summary>Each language's own name, by language index 0 to 3.</summary>
+    public static readonly IReadOnlyList<int> LanguageNames =
+    [
+        LanguageEnglish, LanguageRussian, LanguageChinese, LanguageSpanish,
+    ];
+
+    /// <summary>The tips a loading screen draws from.</summary>
+    public static readonly IReadOnlyList<int> LoadingTips =
+    [
+        TipFragileCargo, TipTruckBonus, TipExplosives, TipRace, TipPoliceChase,
+        TipGunmen, TipFuelStations, TipFirstBoostFree, TipTrucksInOrder, TipFreeRide,
+    ];
+
+    /// <summary>
+    /// The description of level 1 to 3 of upgrade kind 0 to 4; the three levels of a kind stand together,
+    /// kind 0 first, so the garage's default description ids of a page are those of kind 0.
+    /// </summary>
+    public static int UpgradeLevelDescription(int kind, int level)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(kind);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(kind, UpgradeKindCount - 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(level, UpgradeLevelCount);
+        return UpgradeTopSpeed1 + (kind * UpgradeLevelCount) + level - 1;
+    }
+
+    private const int UpgradeKindCount = 5;
+    private const int UpgradeLevelCount = 3;
+}
