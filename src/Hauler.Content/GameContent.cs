@@ -44,6 +44,16 @@ public static class GameContent
         catch (CityPlanException error)
         {
             faults.AddRange(error.Errors);
+            return faults;
+        }
+
+        try
+        {
+            _ = MissionCatalogue.LoadShipped();
+        }
+        catch (InvalidDataException error)
+        {
+            faults.Add(error.Message);
         }
 
         return faults;
