@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Hauler.Content.City;
 using MissionType = Hauler.Game.Scripts.Missions.MissionBase.MissionType;
@@ -28,13 +27,7 @@ public sealed class MissionCatalogue
     /// <summary>The catalogue shipped inside this assembly, checked against the shipped city, read once per process.</summary>
     public static MissionCatalogue LoadShipped() => Shipped.Value;
 
-    private static MissionCatalogue ReadShipped()
-    {
-        using var stream = typeof(MissionCatalogue).Assembly.GetManifestResourceStream(ResourceName)
-            ?? throw new InvalidOperationException($"{FileName}: not embedded in the content assembly as {ResourceName}");
-        using var reader = new StreamReader(stream, Encoding.UTF8);
-        return Parse(reader.ReadToEnd(), FileName, CityLayoutCache.Shipped);
-    }
+    private static MissionCatalogue ReadShipped() => Parse(DesignerFile.ReadEmbedded(ResourceName, FileName), FileName, CityLayoutCache.Shipped);
 
     /// <summary>
     /// Parses a catalogue for a city. Every fault is collected and reported together in one
@@ -42,17 +35,7 @@ public sealed class MissionCatalogue
     /// </summary>
     public static MissionCatalogue Parse(string json, string fileName, CityLayout city)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json);
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException($"{fileName}: not valid JSON (comments and trailing commas are not allowed): {e.Message}", e);
-        }
-
-        using (document)
+        using (var document = DesignerFile.Parse(json, fileName))
         {
             var errors = new List<string>();
             var entries = new List<CatalogueEntry>();

@@ -23,6 +23,25 @@ public sealed class RouteFollowerDriveTests(ITestOutputHelper output)
 
     private static CityLayout City => CityLayoutCache.Shipped;
 
+    [Fact]
+    public void Every_catalogue_mission_has_a_lane_route_that_starts_at_the_truck_and_ends_at_the_destination()
+    {
+        var router = new LaneRouter(City);
+        foreach (var entry in MissionCatalogue.LoadShipped().Entries)
+        {
+            var route = router.Plan(entry.Start.Position, entry.Start.Yaw, entry.Destination.Position);
+            Assert.NotNull(route);
+            Assert.True(Vector2.Distance(route[0], entry.Start.Ground) < 0.01f, $"mission {entry.Number} starts away from the truck");
+            Assert.True(Vector2.Distance(route.Destination, entry.Destination.Ground) < 0.01f, $"mission {entry.Number} ends away from the destination");
+            Assert.InRange(route.Length, entry.Distance, (entry.Distance * 2f) + 500f);
+            Assert.True(Vector2.Dot(route.DirectionOf(0), Angles.DirectionOf(entry.Start.Yaw)) > 0.9f, $"mission {entry.Number} starts against the truck's heading");
+            for (var i = 0; i < route.Count; i += 5)
+            {
+                Assert.True(City.IsOnRoad(route[i]), $"mission {entry.Number}: route point {i} {route[i]} is off the road");
+            }
+        }
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(3)]

@@ -111,7 +111,7 @@ public sealed class RouteFollower
             var here = route.PointAt(s);
             var after = route.PointAt(s + CurvatureSpan);
             var turn = MathF.Abs(SignedAngle(here - before, after - here));
-            var curvature = turn / (2f * CurvatureSpan);
+            var curvature = turn / CurvatureSpan;
             var cornerSpeed = curvature > 1e-4f ? MathF.Sqrt(tuning.LateralAcceleration / curvature) : tuning.CruiseSpeed;
             speeds[i] = Math.Clamp(cornerSpeed, tuning.CrawlSpeed, tuning.CruiseSpeed);
         }

@@ -13,7 +13,7 @@ public sealed record RouteFollowerTuning
     public float CrawlSpeed { get; init; } = 3f;
 
     /// <summary>Sideways acceleration allowed in corners; sets the corner speeds.</summary>
-    public float LateralAcceleration { get; init; } = 1.8f;
+    public float LateralAcceleration { get; init; } = 2.5f;
 
     /// <summary>Braking the driver plans with, before corners and the destination.</summary>
     public float Deceleration { get; init; } = 2f;
