@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 
@@ -29,13 +28,7 @@ public sealed class LocalizationTable
     /// <summary>The table shipped inside this assembly, read once per process (the start check and the game share it).</summary>
     public static LocalizationTable LoadShipped() => Shipped.Value;
 
-    private static LocalizationTable ReadShipped()
-    {
-        using var stream = typeof(LocalizationTable).Assembly.GetManifestResourceStream(ResourceName)
-            ?? throw new InvalidOperationException($"{FileName}: not embedded in the content assembly as {ResourceName}");
-        using var reader = new StreamReader(stream, Encoding.UTF8);
-        return Parse(reader.ReadToEnd(), FileName);
-    }
+    private static LocalizationTable ReadShipped() => Parse(DesignerFile.ReadEmbedded(ResourceName, FileName), FileName);
 
     /// <summary>
     /// Parses a table. Every fault of the file is collected and reported together in one
@@ -43,17 +36,7 @@ public sealed class LocalizationTable
     /// </summary>
     public static LocalizationTable Parse(string json, string fileName)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json);
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException($"{fileName}: not valid JSON (comments and trailing commas are not allowed): {e.Message}", e);
-        }
-
-        using (document)
+        using (var document = DesignerFile.Parse(json, fileName))
         {
             var errors = new List<string>();
             var entries = ReadEntries(document.RootElement, fileName, errors);

@@ -1,4 +1,5 @@
 using Hauler.Engine.Core;
+using Hauler.Game.Scripts.Missions;
 
 namespace Hauler.Game.Scripts.UI;
 
@@ -12,6 +13,12 @@ public sealed class UIWorld : Component
 
     /// <summary>How many texts the bubble hook received.</summary>
     public int BubbleCount { get; private set; }
+
+    /// <summary>The kind and offered reward of the last mission briefing asked for.</summary>
+    public (MissionBase.MissionType Kind, int Money)? LastBriefing { get; private set; }
+
+    /// <summary>Shows the briefing of the current mission with its kind and offered reward.</summary>
+    public void SetAMissionGUI(MissionBase.MissionType missionType, int missionMoney) => LastBriefing = (missionType, missionMoney);
 
     /// <summary>Display hook of the hint bubbles; it has no visible effect.</summary>
     public void ShowBubble(string text)

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Hauler.Engine.Core;
+using Hauler.Engine.Vehicles;
+
+namespace Hauler.Game.Scripts.Autopilot;
+
+/// <summary>
+/// Drives a vehicle along a route by its controls only: steers the rear axle toward a point ahead on the route
+/// (further ahead the faster it goes), holds a speed that lets it take each corner and brake in time for the
+/// next one, and stops at the destination with the handbrake on.
+/// </summary>
+public sealed class RouteFollower
+{
+    private const float StandingSpeed = 0.4f;
+    private const float ProjectionWindow = 25f;
+    private const float CurvatureSpan = 3f;
+
+    private readonly RouteFollowerTuning tuning;
+    private readonly float[] plannedSpeed;
+    private int segment;
+
+    public RouteFollower(DrivingRoute route, RouteFollowerTuning tuning)
+    {
+        Route = route;
+        this.tuning = tuning;
+        plannedSpeed = PlanSpeeds(route, tuning);
+    }
+
+    public DrivingRoute Route { get; }
+
+    /// <summary>How far along the route the vehicle is, at its last update.</summary>
+    public float Progress { get; private set; }
+
+    /// <summary>Route distance left to the destination, at the last update.</summary>
+    public float Remaining => MathF.Max(0f, Route.Length - Progress);
+
+    /// <summary>The vehicle has stopped at the destination.</summary>
+    public bool Arrived { get; private set; }
+
+    /// <summary>The speed planned at a distance along the route: cruise, slower in corners and toward the end.</summary>
+    public float PlannedSpeedAt(float s)
+    {
+        var i = Math.Clamp((int)(s / Route.Length * (plannedSpeed.Length - 1)), 0, plannedSpeed.Length - 1);
+        return plannedSpeed[i];
+    }
+
+    /// <summary>
+    /// The controls for this step, given the vehicle's position, its forward direction and its speed along it
+    /// (m/s, negative when reversing).
+    /// </summary>
+    public DrivingInput Update(Vector3 position, Vector3 forward, float speed)
+    {
+        var ground = new Vector2(position.X, position.Z);
+        var heading = new Vector2(forward.X, forward.Z);
+        heading = heading.LengthSquared() > 1e-6f ? Vector2.Normalize(heading) : Vector2.UnitY;
+        Progress = MathF.Max(Progress, Route.Project(ground, segment, ProjectionWindow, out segment));
+
+        var remaining = Vector2.Distance(ground, Route.Destination);
+        if (Arrived || (remaining < tuning.ArriveDistance && Remaining < tuning.ArriveDistance * 2f) || Progress >= Route.Length)
+        {
+            return Stop(speed);
+        }
+
+        var steering = Steer(ground, heading, speed);
+        var wanted = MathF.Min(PlannedSpeedAt(Progress + 2f), MathF.Sqrt(2f * tuning.Deceleration * MathF.Max(0f, Remaining - tuning.ArriveDistance * 0.5f)) + 0.5f);
+        var error = wanted - speed;
+        if (error >= 0f)
+        {
+            return new DrivingInput(steering, Math.Clamp(error * tuning.ThrottleGain, 0f, 1f), 0f, 0f);
+        }
+
+        var brake = Math.Clamp(-error * tuning.BrakeGain, 0f, 1f);
+        return speed > StandingSpeed ? new DrivingInput(steering, 0f, brake, 0f) : new DrivingInput(steering, 0f, 0f, brake);
+    }
+
+    private DrivingInput Stop(float speed)
+    {
+        if (MathF.Abs(speed) < StandingSpeed)
+        {
+            Arrived = true;
+            return new DrivingInput(0f, 0f, 0f, 1f);
+        }
+
+        return speed > 0f ? new DrivingInput(0f, 0f, 1f, 0.5f) : new DrivingInput(0f, 0f, 0f, 1f);
+    }
+
+    private float Steer(Vector2 ground, Vector2 heading, float speed)
+    {
+        var rear = ground + (heading * tuning.RearAxle);
+        var lookahead = tuning.Lookahead + (tuning.LookaheadPerSpeed * MathF.Max(0f, speed));
+        var target = Route.PointAt(Progress + tuning.RearAxle + lookahead);
+        var toTarget = target - rear;
+        var bearing = MathF.Atan2(toTarget.X, toTarget.Y) - MathF.Atan2(heading.X, heading.Y);
+        bearing = MathF.Atan2(MathF.Sin(bearing), MathF.Cos(bearing));
+        var distance = MathF.Max(toTarget.Length(), 1f);
+        var wheelAngle = MathF.Atan(2f * tuning.Wheelbase * MathF.Sin(bearing) / distance) * MathX.Rad2Deg;
+        var fullLock = tuning.MaxSteerAngle * MathX.Lerp(1f, tuning.HighSpeedSteerShare, MathF.Abs(speed) / MathF.Max(0.1f, tuning.SteerFadeSpeed));
+        return Math.Clamp(wheelAngle / fullLock, -1f, 1f);
+    }
+
+    /// <summary>Speeds at each metre of the route: what the corner allows, lowered so braking reaches every later limit and the stop.</summary>
+    private static float[] PlanSpeeds(DrivingRoute route, RouteFollowerTuning tuning)
+    {
+        var count = Math.Max(2, (int)MathF.Ceiling(route.Length) + 1);
+        var step = route.Length / (count - 1);
+        var speeds = new float[count];
+        for (var i = 0; i < count; i++)
+        {
+            var s = i * step;
+            var before = route.PointAt(s - CurvatureSpan);
+            var here = route.PointAt(s);
+            var after = route.PointAt(s + CurvatureSpan);
+            var turn = MathF.Abs(SignedAngle(here - before, after - here));
+            var curvature = turn / CurvatureSpan;
+            var cornerSpeed = curvature > 1e-4f ? MathF.Sqrt(tuning.LateralAcceleration / curvature) : tuning.CruiseSpeed;
+            speeds[i] = Math.Clamp(cornerSpeed, tuning.CrawlSpeed, tuning.CruiseSpeed);
+        }
+
+        speeds[^1] = 0f;
+        for (var i = count - 2; i >= 0; i--)
+        {
+            speeds[i] = MathF.Min(speeds[i], MathF.Sqrt((speeds[i + 1] * speeds[i + 1]) + (2f * tuning.Deceleration * step)));
+        }
+
+        return speeds;
+    }
+
+    private static float SignedAngle(Vector2 a, Vector2 b) => MathF.Atan2((a.X * b.Y) - (a.Y * b.X), Vector2.Dot(a, b));
+}

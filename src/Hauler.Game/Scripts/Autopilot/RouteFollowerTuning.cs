@@ -1,0 +1,48 @@
+namespace Hauler.Game.Scripts.Autopilot;
+
+/// <summary>
+/// How a route is driven: the speeds and accelerations the driver allows itself, and the steering geometry of the
+/// vehicle (distances in metres along its forward axis from its origin, angles in degrees, speeds in m/s).
+/// </summary>
+public sealed record RouteFollowerTuning
+{
+    /// <summary>Speed on straights.</summary>
+    public float CruiseSpeed { get; init; } = 13f;
+
+    /// <summary>Slowest speed the driver plans for anywhere but the stop at the end.</summary>
+    public float CrawlSpeed { get; init; } = 3f;
+
+    /// <summary>Sideways acceleration allowed in corners; sets the corner speeds.</summary>
+    public float LateralAcceleration { get; init; } = 2.5f;
+
+    /// <summary>Braking the driver plans with, before corners and the destination.</summary>
+    public float Deceleration { get; init; } = 2f;
+
+    /// <summary>Distance between the front axle and the rear one.</summary>
+    public float Wheelbase { get; init; } = 4f;
+
+    /// <summary>Where the rear axle sits along the forward axis (negative: behind the origin).</summary>
+    public float RearAxle { get; init; } = -1.8f;
+
+    public float MaxSteerAngle { get; init; } = 35f;
+
+    /// <summary>Share of the full lock the vehicle keeps at <see cref="SteerFadeSpeed"/> and above.</summary>
+    public float HighSpeedSteerShare { get; init; } = 0.3f;
+
+    public float SteerFadeSpeed { get; init; } = 25f;
+
+    /// <summary>Distance ahead of the rear axle that is steered at, when standing.</summary>
+    public float Lookahead { get; init; } = 7f;
+
+    /// <summary>Extra lookahead per m/s of speed.</summary>
+    public float LookaheadPerSpeed { get; init; } = 0.45f;
+
+    /// <summary>Within this distance of the destination the driver stops.</summary>
+    public float ArriveDistance { get; init; } = 1.5f;
+
+    /// <summary>Pedal per m/s below the wanted speed.</summary>
+    public float ThrottleGain { get; init; } = 0.4f;
+
+    /// <summary>Brake per m/s above the wanted speed.</summary>
+    public float BrakeGain { get; init; } = 0.3f;
+}
