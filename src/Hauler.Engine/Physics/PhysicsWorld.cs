@@ -10,7 +10,7 @@ namespace Hauler.Engine.Physics;
 /// The physics world of a runtime, on Jitter2: deterministic, single-threaded, two substeps per 0.02 s step,
 /// gravity 9.81 down. Each fixed step it syncs moved transforms into bodies, steps, writes dynamic poses back,
 /// then raises trigger and collision hooks. Reach it with <c>Runtime.GetSystem&lt;PhysicsWorld&gt;()</c> or
-/// through the <see cref="Physics"/> facade.
+/// through the <see cref="PhysicsQueries"/> facade.
 /// </summary>
 public sealed class PhysicsWorld : EngineSystem, IDisposable
 {

@@ -10,39 +10,39 @@ namespace Hauler.Engine.UI;
 public sealed class DeviceUiInput : IUiInput
 {
     /// <inheritdoc />
-    public Vector2 PointerPosition => Input.Input.MousePosition;
+    public Vector2 PointerPosition => PlayerInput.MousePosition;
 
     /// <inheritdoc />
-    public bool PointerHeld => Input.Input.IsMouseButtonDown(MouseButton.Left);
+    public bool PointerHeld => PlayerInput.IsMouseButtonDown(MouseButton.Left);
 
     /// <inheritdoc />
-    public bool ConfirmPressed => Input.Input.WasActionPressed("Confirm");
+    public bool ConfirmPressed => PlayerInput.WasActionPressed("Confirm");
 
     /// <inheritdoc />
-    public bool BackPressed => Input.Input.WasActionPressed("Cancel");
+    public bool BackPressed => PlayerInput.WasActionPressed("Cancel");
 
     /// <inheritdoc />
     public NavigateDirection NavigatePressed
     {
         get
         {
-            var pad = Input.Input.Gamepad(0);
-            if (Input.Input.WasKeyPressed(Key.Left) || pad.WasButtonPressed(PadButton.DPadLeft))
+            var pad = PlayerInput.Gamepad(0);
+            if (PlayerInput.WasKeyPressed(Key.Left) || pad.WasButtonPressed(PadButton.DPadLeft))
             {
                 return NavigateDirection.Left;
             }
 
-            if (Input.Input.WasKeyPressed(Key.Right) || pad.WasButtonPressed(PadButton.DPadRight))
+            if (PlayerInput.WasKeyPressed(Key.Right) || pad.WasButtonPressed(PadButton.DPadRight))
             {
                 return NavigateDirection.Right;
             }
 
-            if (Input.Input.WasKeyPressed(Key.Up) || pad.WasButtonPressed(PadButton.DPadUp))
+            if (PlayerInput.WasKeyPressed(Key.Up) || pad.WasButtonPressed(PadButton.DPadUp))
             {
                 return NavigateDirection.Up;
             }
 
-            return Input.Input.WasKeyPressed(Key.Down) || pad.WasButtonPressed(PadButton.DPadDown) ? NavigateDirection.Down : NavigateDirection.None;
+            return PlayerInput.WasKeyPressed(Key.Down) || pad.WasButtonPressed(PadButton.DPadDown) ? NavigateDirection.Down : NavigateDirection.None;
         }
     }
 }
