@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Hauler.Content.Scenes;
 using Hauler.Engine.Core;
-using Hauler.Engine.Hosting;
 using Hauler.Engine.Input;
 using Hauler.Engine.Vehicles;
 using Hauler.Testing;

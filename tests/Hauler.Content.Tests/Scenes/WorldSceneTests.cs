@@ -1,7 +1,6 @@
 using Hauler.Content.City;
 using Hauler.Content.Scenes;
 using Hauler.Engine.Core;
-using Hauler.Engine.Hosting;
 using Hauler.Engine.Input;
 using Hauler.Engine.Vehicles;
 

@@ -1,6 +1,5 @@
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
-using Hauler.Engine.Hosting;
 using Hauler.Testing;
 
 namespace Hauler.Engine.Tests.Audio;

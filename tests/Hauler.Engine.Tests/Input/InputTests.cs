@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hauler.Engine.Hosting;
 using Hauler.Engine.Input;
 using Hauler.Engine.Rendering;
 using Hauler.Testing;

@@ -1,6 +1,4 @@
-using Hauler.Engine.Audio;
-
-namespace Hauler.Engine.Hosting;
+namespace Hauler.Engine.Audio;
 
 /// <summary>
 /// An audio backend without a device: it plays nothing but keeps every voice's volume, pitch and pause, and a
