@@ -215,6 +215,28 @@ public sealed class PhysicsWorld : EngineSystem, IDisposable
     /// <inheritdoc />
     protected internal override void OnFixedStep(float stepSeconds) => Step(stepSeconds);
 
+    /// <summary>Publishes where each simulated body is drawn this frame, between its last two steps.</summary>
+    protected internal override void OnRender()
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var component = bodies[i].Component;
+            if (component is null)
+            {
+                continue;
+            }
+
+            if (component.ShowsInterpolatedPose)
+            {
+                component.Transform.PublishDrawnPose(component.InterpolatedPosition, component.InterpolatedRotation);
+            }
+            else
+            {
+                component.Transform.ClearDrawnPose();
+            }
+        }
+    }
+
     /// <inheritdoc />
     protected internal override void OnSceneUnloading()
     {
@@ -316,6 +338,7 @@ public sealed class PhysicsWorld : EngineSystem, IDisposable
 
         physicsBody.Colliders.Clear();
         bodies.Remove(physicsBody);
+        component.Transform.ClearDrawnPose();
         component.body = null;
         if (!world.IsDisposed)
         {
