@@ -5,10 +5,16 @@ namespace Hauler.Engine.UI;
 
 /// <summary>
 /// The interface's input from the real devices: the mouse is the pointer; the "Confirm" and "Cancel" actions
-/// answer dialogs; arrow keys and the pad's cross move the focus.
+/// answer dialogs once the game binds them; arrow keys and the pad's cross move the focus.
 /// </summary>
 public sealed class DeviceUiInput : IUiInput
 {
+    /// <summary>The action that answers a dialog yes.</summary>
+    public const string ConfirmAction = "Confirm";
+
+    /// <summary>The action that answers a dialog no or goes back.</summary>
+    public const string CancelAction = "Cancel";
+
     /// <inheritdoc />
     public Vector2 PointerPosition => PlayerInput.MousePosition;
 
@@ -16,10 +22,10 @@ public sealed class DeviceUiInput : IUiInput
     public bool PointerHeld => PlayerInput.IsMouseButtonDown(MouseButton.Left);
 
     /// <inheritdoc />
-    public bool ConfirmPressed => PlayerInput.WasActionPressed("Confirm");
+    public bool ConfirmPressed => WasBoundActionPressed(ConfirmAction);
 
     /// <inheritdoc />
-    public bool BackPressed => PlayerInput.WasActionPressed("Cancel");
+    public bool BackPressed => WasBoundActionPressed(CancelAction);
 
     /// <inheritdoc />
     public NavigateDirection NavigatePressed
@@ -45,4 +51,6 @@ public sealed class DeviceUiInput : IUiInput
             return PlayerInput.WasKeyPressed(Key.Down) || pad.WasButtonPressed(PadButton.DPadDown) ? NavigateDirection.Down : NavigateDirection.None;
         }
     }
+
+    private static bool WasBoundActionPressed(string action) => PlayerInput.Bindings.Contains(action) && PlayerInput.WasActionPressed(action);
 }

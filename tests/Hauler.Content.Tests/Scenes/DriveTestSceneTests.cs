@@ -14,7 +14,7 @@ public sealed class DriveTestSceneTests
     private const float Frame = 1f / 60f;
     private const int TenSeconds = 600;
 
-    private readonly HeadlessHost host = HeadlessHost.Create(Frame);
+    private readonly HeadlessHost host = GameFixture.Create(Frame);
 
     public DriveTestSceneTests() => DriveTestScene.Register(host.Runtime);
 

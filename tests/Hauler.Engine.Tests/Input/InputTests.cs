@@ -10,7 +10,18 @@ public sealed class InputTests
 {
     private readonly HeadlessHost host = HeadlessHost.Create();
 
-    private VirtualInputBackend Devices => (VirtualInputBackend)host.Runtime.GetSystem<InputSystem>().Backend;
+    /// <summary>The engine starts with no bindings; these tests bind a small table of their own.</summary>
+    public InputTests()
+    {
+        var bindings = host.Runtime.GetSystem<InputSystem>().Bindings;
+        bindings.Set("Accelerate", [Key.W, Key.Up], [PadButton.RightTrigger]);
+        bindings.Set("Brake", [Key.S, Key.Down], [PadButton.LeftTrigger]);
+        bindings.Set("SteerLeft", [Key.A, Key.Left], [PadButton.DPadLeft]);
+        bindings.Set("Handbrake", [Key.Space], [PadButton.West]);
+        bindings.Set(InputSystem.TiltAction, [Key.LeftShift], []);
+    }
+
+    private VirtualInputBackend Devices => host.Devices;
 
     [Theory]
     [InlineData(0.1f, 0f, 0f)]
@@ -156,6 +167,16 @@ public sealed class InputTests
         var acceleration = PlayerInput.Acceleration;
         Assert.Equal(x, acceleration.X, 3);
         Assert.Equal(1f, acceleration.Length(), 3);
+    }
+
+    [Fact]
+    public void The_engine_binds_no_key_to_any_action_of_its_own()
+    {
+        var fresh = new InputSystem().Bindings;
+        foreach (var key in Enum.GetValues<Key>())
+        {
+            Assert.Empty(fresh.ActionsOf(key));
+        }
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class AnimTests
     private static readonly Color Red = new(1f, 0f, 0f, 1f);
     private static readonly Color Blue = new(0f, 0f, 1f, 1f);
 
-    private readonly HeadlessHost host = HeadlessHost.Create(Frame);
+    private readonly HeadlessHost host = GameFixture.Create(Frame);
 
     [Fact]
     public void A_move_from_a_point_jumps_there_waits_then_slides_to_its_place_and_never_restarts()

@@ -19,7 +19,7 @@ public sealed class PanelAnimationTests
     // Ease-in sine at half time: 1 - cos(pi / 4).
     private const float EasedHalf = 0.29289f;
 
-    private readonly HeadlessHost host = HeadlessHost.Create(Frame);
+    private readonly HeadlessHost host = GameFixture.Create(Frame);
     private readonly SceneObject panel;
 
     public PanelAnimationTests()
