@@ -93,19 +93,18 @@ public sealed class DriveTestSceneTests
     public void Keys_and_pad_drive_the_truck(string controls, float minAlong, float maxAlong, float minHeading, float maxHeading)
     {
         host.Load(DriveTestScene.Name);
-        var devices = (VirtualInputBackend)host.Runtime.GetSystem<InputSystem>().Backend;
         foreach (var control in controls.Split(' '))
         {
             switch (control)
             {
                 case "RT":
-                    devices.SetGamepadAxis(0, PadAxis.RightTrigger, 1f);
+                    host.SetPadAxis(PadAxis.RightTrigger, 1f);
                     break;
                 case "LX+":
-                    devices.SetGamepadAxis(0, PadAxis.LeftX, 1f);
+                    host.SetPadAxis(PadAxis.LeftX, 1f);
                     break;
                 default:
-                    devices.SetKey(Enum.Parse<Key>(control), true);
+                    host.Devices.SetKey(Enum.Parse<Key>(control), true);
                     break;
             }
         }

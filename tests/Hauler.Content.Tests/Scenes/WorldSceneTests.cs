@@ -29,10 +29,7 @@ public sealed class WorldSceneTests
         Assert.InRange(truck.Transform.Position.Y, -0.5f, 1.5f);
         Assert.True(truck.Speed < 3f, "nobody drives it, so it stays where it was put");
 
-        var keys = (VirtualInputBackend)host.Runtime.GetSystem<InputSystem>().Backend;
-        keys.SetKey(Key.Escape, down: true);
-        host.Step();
-        keys.SetKey(Key.Escape, down: false);
+        host.Press(Key.Escape);
         host.Step(SceneHost.LoadFrames + 1);
         Assert.Equal(MainMenuScene.Name, host.Runtime.Scenes.Current);
     }
