@@ -158,7 +158,7 @@ public static class PhysicsBenchmark
         for (var i = 0; i < CastsPerStep; i++)
         {
             var car = traffic[((step * CastsPerStep) + i) % traffic.Count];
-            if (Physics.BoxCast(car.Transform.Position + new Vector3(0, 1.2f, 0), Vector3.One, car.Transform.Forward, out _, Quaternion.Identity, 15f, ignore: car))
+            if (PhysicsQueries.BoxCast(car.Transform.Position + new Vector3(0, 1.2f, 0), Vector3.One, car.Transform.Forward, out _, Quaternion.Identity, 15f, ignore: car))
             {
                 hits++;
             }

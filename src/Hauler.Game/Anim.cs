@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Rendering;
 using Hauler.Engine.Tweening;
 using Hauler.Engine.UI;
 
@@ -30,7 +31,7 @@ public sealed class Anim : Component
     public bool color;
     public bool colorLoop = true;
     public bool colorFrom;
-    public Vector4 colorSet = Vector4.One;
+    public Color colorSet = Color.White;
     public float colorTime = 0.5f;
     public Ease colorEaseType = Ease.InOutSine;
 

@@ -87,8 +87,7 @@ internal sealed class OverlayPainter(RaylibTextureStore textures, RaylibFontStor
             return;
         }
 
-        var s = command.Source;
-        var source = new Rectangle(s.X * texture.Width, s.Y * texture.Height, s.Width * texture.Width, s.Height * texture.Height);
+        var source = SourceIn(command.Source, texture);
         if (flipped)
         {
             // A render target's rows run bottom-up.
@@ -131,11 +130,10 @@ internal sealed class OverlayPainter(RaylibTextureStore textures, RaylibFontStor
             return;
         }
 
-        var s = command.Source;
         var b = command.SourceBorder;
         var patch = new NPatchInfo
         {
-            Source = new Rectangle(s.X * texture.Width, s.Y * texture.Height, s.Width * texture.Width, s.Height * texture.Height),
+            Source = SourceIn(command.Source, texture),
             Left = (int)b.X,
             Top = (int)b.Y,
             Right = (int)b.Z,
@@ -145,6 +143,12 @@ internal sealed class OverlayPainter(RaylibTextureStore textures, RaylibFontStor
         var r = command.Rect;
         DrawTextureNPatch(texture, patch, new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0f, ToRaylib(command.Color));
     }
+
+    /// <summary>The source rectangle in texels; an empty one stands for the whole texture.</summary>
+    private static Rectangle SourceIn(ScreenRect source, Texture2D texture) =>
+        source.Width <= 0f || source.Height <= 0f
+            ? new Rectangle(0f, 0f, texture.Width, texture.Height)
+            : new Rectangle(source.X, source.Y, source.Width, source.Height);
 
     private void ApplyClip()
     {

@@ -1,5 +1,4 @@
 using Hauler.Engine.Audio;
-using Hauler.Engine.Hosting;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hauler.Engine.Hosting;
 using Hauler.Engine.Input;
 using Raylib_cs;
 using static Raylib_cs.Raylib;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hauler.Engine.Core;
-using Hauler.Engine.Hosting;
 using Hauler.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;

@@ -8,6 +8,7 @@ using Hauler.Engine.Platform;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.Storage;
 using Hauler.Engine.UI;
+using Hauler.Game.Scripts.Input;
 using Hauler.Raylib;
 
 namespace Hauler;
@@ -94,7 +95,9 @@ internal static class GameLauncher
         using var audio = OpenAudio();
         var renderSystem = new RenderSystem(render);
         runtime.AddSystem(renderSystem);
-        runtime.AddSystem(new InputSystem(new RaylibInputBackend(window)));
+        var input = new InputSystem(new RaylibInputBackend(window));
+        DefaultBindings.Apply(input.Bindings);
+        runtime.AddSystem(input);
         runtime.AddSystem(new AudioSystem(audio));
         ConnectInterface(runtime, renderSystem);
         runtime.Scenes.Load(start);

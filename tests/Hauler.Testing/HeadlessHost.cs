@@ -1,23 +1,30 @@
-using Hauler.Content;
+using System.Numerics;
+using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
 using Hauler.Engine.Hosting;
+using Hauler.Engine.Input;
 using Hauler.Engine.Storage;
+using Hauler.Engine.UI;
 
 namespace Hauler.Testing;
 
 /// <summary>
-/// The game's frame loop with no window: a fresh process state, a fixed real time per frame, hooks that throw
-/// into the test. Register scenes, load one, step frames, read the clock.
+/// The engine's frame loop with no window: a fresh process state, a fixed real time per frame, hooks that throw
+/// into the test, audio that records what played. Register scenes, load one, step frames, read the clock, and
+/// play it as a player would: keys, pad, clicks and drags go through the real input and pointer paths.
 /// </summary>
-public sealed class HeadlessHost
+public class HeadlessHost
 {
+    private const int DragFrames = 4;
     private readonly GameHost host;
 
-    private HeadlessHost(float frameSeconds)
+    /// <summary>A host whose process reset first tracks more statics (the game fixture's).</summary>
+    protected HeadlessHost(float frameSeconds, Action? trackProcessState)
     {
-        GameContent.TrackProcessState();
+        trackProcessState?.Invoke();
         Runtime = ProcessState.Reset();
         Runtime.Lifecycle.RethrowHookExceptions = true;
+        Runtime.AddSystem(new AudioSystem(Audio));
         host = new GameHost(Runtime, new FixedStepWindow(frameSeconds));
     }
 
@@ -33,6 +40,12 @@ public sealed class HeadlessHost
     /// <summary>The real seconds every frame lasts.</summary>
     public float FrameSeconds => ((FixedStepWindow)host.Window).FrameSeconds;
 
+    /// <summary>What the runtime's audio played.</summary>
+    public RecordingAudioBackend Audio { get; } = new();
+
+    /// <summary>The devices the runtime reads: set keys, buttons, the pointer and the pads here.</summary>
+    public VirtualInputBackend Devices => (VirtualInputBackend)Runtime.GetSystem<InputSystem>().Backend;
+
     /// <summary>The world's time scale.</summary>
     public float TimeScale
     {
@@ -41,7 +54,7 @@ public sealed class HeadlessHost
     }
 
     /// <summary>Starts from a fresh process state; every frame lasts the given real seconds.</summary>
-    public static HeadlessHost Create(float frameSeconds = 1f / 60f) => new(frameSeconds);
+    public static HeadlessHost Create(float frameSeconds = 1f / 60f) => new(frameSeconds, null);
 
     /// <summary>Registers a scene builder.</summary>
     public HeadlessHost Register(string scene, Action build)
@@ -73,6 +86,7 @@ public sealed class HeadlessHost
     /// <summary>Runs frames until the condition holds; false when it did not within the frame limit.</summary>
     public bool RunUntil(Func<bool> condition, int maxFrames)
     {
+        ArgumentNullException.ThrowIfNull(condition);
         for (var i = 0; i < maxFrames; i++)
         {
             if (condition())
@@ -84,5 +98,87 @@ public sealed class HeadlessHost
         }
 
         return condition();
+    }
+
+    /// <summary>Presses a key for one frame and lets it go.</summary>
+    public void Press(Key key) => Hold(key, FrameSeconds);
+
+    /// <summary>Holds a key down for at least the given real seconds, then lets it go.</summary>
+    public void Hold(Key key, float seconds)
+    {
+        Devices.SetKey(key, true);
+        Step(HeldFrames(seconds));
+        Devices.SetKey(key, false);
+    }
+
+    /// <summary>Holds a button of a pad (connecting it) for at least the given real seconds, then lets it go.</summary>
+    public void Hold(PadButton button, float seconds, int pad = 0)
+    {
+        Devices.SetGamepadConnected(pad, true);
+        Devices.SetGamepadButton(pad, button, true);
+        Step(HeldFrames(seconds));
+        Devices.SetGamepadButton(pad, button, false);
+    }
+
+    /// <summary>Sets a stick or trigger of a pad (connecting it); it stays there until set again.</summary>
+    public void SetPadAxis(PadAxis axis, float value, int pad = 0)
+    {
+        Devices.SetGamepadConnected(pad, true);
+        Devices.SetGamepadAxis(pad, axis, value);
+    }
+
+    /// <summary>Clicks the middle of the active button of that name with the mouse, as a player would.</summary>
+    public void Click(string name)
+    {
+        var at = Find<UiButton>(name).GetComponent<UiRect>()!.ScreenRect.Center;
+        PointAt(at);
+        Devices.SetMouseButton(MouseButton.Left, true);
+        Step();
+        Devices.SetMouseButton(MouseButton.Left, false);
+        Step();
+    }
+
+    /// <summary>Drags the active element of that name with the mouse by a screen offset in pixels, then lets go.</summary>
+    public void Drag(string name, Vector2 delta)
+    {
+        var from = Find<UiRect>(name).ScreenRect.Center;
+        PointAt(from);
+        Devices.SetMouseButton(MouseButton.Left, true);
+        Step();
+        for (var i = 1; i <= DragFrames; i++)
+        {
+            Devices.MousePosition = from + (delta * i / DragFrames);
+            Step();
+        }
+
+        Devices.SetMouseButton(MouseButton.Left, false);
+        Step();
+    }
+
+    /// <summary>The text the active label of that name shows.</summary>
+    public string Label(string name) => Find<UiLabel>(name).Text;
+
+    /// <summary>A component of the active object of that name; fails the test when there is none.</summary>
+    public T Find<T>(string name) where T : class
+    {
+        var found = SceneObject.Find(name) ?? throw new InvalidOperationException($"No active object is named '{name}'.");
+        return found.GetComponent<T>() ?? throw new InvalidOperationException($"'{name}' has no {typeof(T).Name}.");
+    }
+
+    /// <summary>A hold lasts at least one frame, so the press is always seen.</summary>
+    private int HeldFrames(float seconds) => Math.Max(1, (int)MathF.Ceiling((seconds / FrameSeconds) - 1e-4f));
+
+    /// <summary>Routes the pointer from the devices to the interface (as the game does) and moves it to a point.</summary>
+    private void PointAt(Vector2 at)
+    {
+        var ui = Runtime.GetSystem<UiSystem>();
+        ui.Input ??= new DeviceUiInput();
+        if (ui.Input is not DeviceUiInput)
+        {
+            throw new InvalidOperationException("The interface reads scripted input; clicks and drags go through the devices.");
+        }
+
+        Devices.MousePosition = at;
+        Step();
     }
 }

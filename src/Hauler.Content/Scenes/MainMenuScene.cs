@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Core;
@@ -15,7 +16,7 @@ public static class MainMenuScene
 {
     public const string Name = LevelLoader.MainMenuScene;
 
-    public static readonly Vector4 BackgroundColor = new(0.11f, 0.14f, 0.19f, 1f);
+    public static readonly Color BackgroundColor = new(0.11f, 0.14f, 0.19f, 1f);
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 

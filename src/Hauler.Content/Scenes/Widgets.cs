@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 
@@ -8,12 +9,12 @@ namespace Hauler.Content.Scenes;
 /// <summary>Builds the interface pieces every screen is made of, in the game's one look.</summary>
 public static class Widgets
 {
-    public static readonly Vector4 PanelColor = new(0.08f, 0.1f, 0.13f, 0.92f);
-    public static readonly Vector4 DimColor = new(0f, 0f, 0f, 0.55f);
-    public static readonly Vector4 AccentColor = new(0.98f, 0.62f, 0.12f, 1f);
-    public static readonly Vector4 ButtonColor = new(0.2f, 0.24f, 0.3f, 1f);
-    public static readonly Vector4 TextColor = new(0.96f, 0.96f, 0.94f, 1f);
-    public static readonly Vector4 DarkTextColor = new(0.08f, 0.08f, 0.1f, 1f);
+    public static readonly Color PanelColor = new(0.08f, 0.1f, 0.13f, 0.92f);
+    public static readonly Color DimColor = new(0f, 0f, 0f, 0.55f);
+    public static readonly Color AccentColor = new(0.98f, 0.62f, 0.12f, 1f);
+    public static readonly Color ButtonColor = new(0.2f, 0.24f, 0.3f, 1f);
+    public static readonly Color TextColor = new(0.96f, 0.96f, 0.94f, 1f);
+    public static readonly Color DarkTextColor = new(0.08f, 0.08f, 0.1f, 1f);
 
     /// <summary>A screen-filling canvas at the given sort order.</summary>
     public static SceneObject Canvas(string name, int sortOrder = 0)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hauler.Content.Scenes;
 using Hauler.Engine.Core;
+using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Core;
@@ -17,7 +18,7 @@ public static class CanvasLoadingTemplate
     /// <summary>Above every screen of the game, so nothing of the scene being left shows or takes a click.</summary>
     public const int SortOrder = 1000;
 
-    public static readonly Vector4 BackgroundColor = new(0.05f, 0.06f, 0.08f, 1f);
+    public static readonly Color BackgroundColor = new(0.05f, 0.06f, 0.08f, 1f);
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 BarSize = new(560f, 14f);

@@ -1,5 +1,4 @@
 using Hauler.Engine.Core;
-using Hauler.Engine.Hosting;
 
 namespace Hauler.Engine.Audio;
 

@@ -1,12 +1,11 @@
 using System.Collections;
-using Hauler.Engine.Physics;
 
 namespace Hauler.Engine.Core;
 
 /// <summary>
 /// Behaviour attached to a scene object. The runtime calls the hooks: created (once, on the first activation),
 /// enabled, first frame (before the first every-frame hook), every frame, after every frame, every physics
-/// step, collision entered and stay, trigger entered, disabled and destroyed.
+/// step, disabled and destroyed. Collision and trigger hooks come from the physics side's hook interface.
 /// </summary>
 public abstract class Component
 {
@@ -71,15 +70,6 @@ public abstract class Component
 
     /// <summary>Runs before every physics step.</summary>
     protected internal virtual void OnPhysicsStep() { }
-
-    /// <summary>Runs once when a contact with another collider starts.</summary>
-    protected internal virtual void OnCollisionEntered(Collision collision) { }
-
-    /// <summary>Runs after every physics step while a contact lasts.</summary>
-    protected internal virtual void OnCollisionStay(Collision collision) { }
-
-    /// <summary>Runs once when a collider enters a trigger volume (on both objects).</summary>
-    protected internal virtual void OnTriggerEntered(Collider other) { }
 
     /// <summary>Runs each time the component stops running.</summary>
     protected internal virtual void OnDisabled() { }

@@ -15,8 +15,11 @@ public sealed class Transform
     private Matrix4x4 world = Matrix4x4.Identity;
     private Matrix4x4 worldInverse = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
+    private Matrix4x4 drawnPose;
+    private int drawnPoseVersion = -1;
     private bool worldDirty = true;
     private bool inverseDirty = true;
+    private bool worldInvertible = true;
 
     internal Transform(SceneObject sceneObject) => SceneObject = sceneObject;
 
@@ -111,6 +114,35 @@ public sealed class Transform
         }
     }
 
+    /// <summary>
+    /// The local-to-world matrix the picture shows. It is <see cref="World"/>, unless a simulator published a
+    /// smoothed pose for this transform or an ancestor (physics does, between its last two steps, for every
+    /// simulated body); then the subtree is drawn riding on that pose. A transform moved since it was
+    /// published is drawn where it was put.
+    /// </summary>
+    public Matrix4x4 DrawnWorld
+    {
+        get
+        {
+            for (var carrier = this; carrier is not null; carrier = carrier.Parent)
+            {
+                if (carrier.drawnPoseVersion != carrier.PoseVersion)
+                {
+                    continue;
+                }
+
+                if (ReferenceEquals(carrier, this))
+                {
+                    return drawnPose;
+                }
+
+                return carrier.TryWorldInverse(out var fromCarrier) ? World * fromCarrier * carrier.drawnPose : World;
+            }
+
+            return World;
+        }
+    }
+
     /// <summary>The world direction of local +Z.</summary>
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
@@ -133,14 +165,8 @@ public sealed class Transform
     /// <summary>Converts a point from world to local space.</summary>
     public Vector3 InverseTransformPoint(Vector3 worldPoint)
     {
-        Refresh();
-        if (inverseDirty)
-        {
-            Matrix4x4.Invert(world, out worldInverse);
-            inverseDirty = false;
-        }
-
-        return Vector3.Transform(worldPoint, worldInverse);
+        TryWorldInverse(out var inverse);
+        return Vector3.Transform(worldPoint, inverse);
     }
 
     /// <summary>Rotates a direction from local to world space (scale ignored).</summary>
@@ -213,6 +239,29 @@ public sealed class Transform
     }
 
     internal void SetParentDirect(Transform? parent) => Parent = parent;
+
+    /// <summary>Shows this transform (and its subtree) at a world pose until the transform next moves.</summary>
+    internal void PublishDrawnPose(Vector3 position, Quaternion rotation)
+    {
+        drawnPose = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+        drawnPoseVersion = PoseVersion;
+    }
+
+    /// <summary>Shows this transform where it is again.</summary>
+    internal void ClearDrawnPose() => drawnPoseVersion = -1;
+
+    private bool TryWorldInverse(out Matrix4x4 inverse)
+    {
+        Refresh();
+        if (inverseDirty)
+        {
+            worldInvertible = Matrix4x4.Invert(world, out worldInverse);
+            inverseDirty = false;
+        }
+
+        inverse = worldInverse;
+        return worldInvertible;
+    }
 
     /// <summary>The child at a sibling position.</summary>
     public Transform GetChild(int index) => children[index];

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hauler.Engine.Hosting;
 
 namespace Hauler.Engine.Input;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hauler.Engine.Core;
-using Hauler.Engine.Hosting;
 using Hauler.Engine.Rendering;
 
 namespace Hauler.Engine.Input;
@@ -8,12 +7,15 @@ namespace Hauler.Engine.Input;
 /// <summary>
 /// The input phase: polls the backend once at the start of every frame and keeps this frame's and the
 /// previous frame's keys and buttons, the pointer, the gamepads, the named axes, the bindings table and the
-/// emulated accelerometer. Read it through <see cref="Input"/>.
+/// emulated accelerometer. Read it through <see cref="PlayerInput"/>.
 /// </summary>
 public sealed class InputSystem : EngineSystem
 {
     /// <summary>Gamepads polled.</summary>
     public const int PadCount = 4;
+
+    /// <summary>The action that, while held and bound, tilts the emulated accelerometer with the mouse.</summary>
+    public const string TiltAction = "Tilt";
 
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private static readonly MouseButton[] AllMouseButtons = Enum.GetValues<MouseButton>();
@@ -38,7 +40,6 @@ public sealed class InputSystem : EngineSystem
     public InputSystem(IInputBackend backend)
     {
         Backend = backend;
-        DefaultBindings.Apply(Bindings);
         DefineAxis("Mouse X", new InputAxis { Mouse = MouseMotion.X, MouseWhileHeld = MouseButton.Right, PadAxis = PadAxis.RightX });
         DefineAxis("Mouse Y", new InputAxis { Mouse = MouseMotion.Y, MouseWhileHeld = MouseButton.Right, PadAxis = PadAxis.RightY });
         DefineAxis("MapX", new InputAxis { PositiveKey = Key.Left, NegativeKey = Key.Right, PadAxis = PadAxis.LeftX, PadScale = -1f });
@@ -51,7 +52,7 @@ public sealed class InputSystem : EngineSystem
     /// <summary>Where the state comes from.</summary>
     public IInputBackend Backend { get; }
 
-    /// <summary>The bindings table (action -> keys and pad buttons).</summary>
+    /// <summary>The bindings table (action -> keys and pad buttons); empty until the game fills it.</summary>
     public InputBindings Bindings { get; } = new();
 
     /// <summary>The stick and trigger dead zone, 0..0.95 (default 0.15).</summary>
@@ -232,7 +233,7 @@ public sealed class InputSystem : EngineSystem
     private Vector3 ComputeAcceleration()
     {
         float x;
-        if (Bindings.Contains(DefaultBindings.Tilt) && IsActionDown(DefaultBindings.Tilt))
+        if (Bindings.Contains(TiltAction) && IsActionDown(TiltAction))
         {
             var width = Runtime.GetSystem<RenderSystem>().ScreenSize.X;
             x = width > 0f ? Math.Clamp(((MousePosition.X / width) * 2f) - 1f, -1f, 1f) * 0.5f : 0f;

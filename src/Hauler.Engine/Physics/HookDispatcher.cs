@@ -3,8 +3,8 @@ using Hauler.Engine.Core;
 namespace Hauler.Engine.Physics;
 
 /// <summary>
-/// Raises collision and trigger hooks on every running component of an object, guarded like every other hook,
-/// without allocating: the argument lives in a field read by delegates made once.
+/// Raises collision and trigger hooks on every running component of an object that has them, guarded like
+/// every other hook, without allocating: the argument lives in a field read by delegates made once.
 /// </summary>
 internal sealed class HookDispatcher
 {
@@ -17,9 +17,9 @@ internal sealed class HookDispatcher
 
     public HookDispatcher()
     {
-        entered = c => c.OnCollisionEntered(collision);
-        stay = c => c.OnCollisionStay(collision);
-        trigger = c => c.OnTriggerEntered(other);
+        entered = c => ((ICollisionHooks)c).OnCollisionEntered(collision);
+        stay = c => ((ICollisionHooks)c).OnCollisionStay(collision);
+        trigger = c => ((ICollisionHooks)c).OnTriggerEntered(other);
     }
 
     public void CollisionEntered(Collider self, Collision value)
@@ -70,7 +70,7 @@ internal sealed class HookDispatcher
         for (var i = 0; i < buffer.Count; i++)
         {
             var component = buffer[i];
-            if (component.IsActiveAndEnabled && !component.IsDestroyed)
+            if (component is ICollisionHooks && component.IsActiveAndEnabled && !component.IsDestroyed)
             {
                 lifecycle.Guard(hook, component);
             }

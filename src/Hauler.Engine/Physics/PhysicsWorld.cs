@@ -10,7 +10,7 @@ namespace Hauler.Engine.Physics;
 /// The physics world of a runtime, on Jitter2: deterministic, single-threaded, two substeps per 0.02 s step,
 /// gravity 9.81 down. Each fixed step it syncs moved transforms into bodies, steps, writes dynamic poses back,
 /// then raises trigger and collision hooks. Reach it with <c>Runtime.GetSystem&lt;PhysicsWorld&gt;()</c> or
-/// through the <see cref="Physics"/> facade.
+/// through the <see cref="PhysicsQueries"/> facade.
 /// </summary>
 public sealed class PhysicsWorld : EngineSystem, IDisposable
 {
@@ -215,6 +215,28 @@ public sealed class PhysicsWorld : EngineSystem, IDisposable
     /// <inheritdoc />
     protected internal override void OnFixedStep(float stepSeconds) => Step(stepSeconds);
 
+    /// <summary>Publishes where each simulated body is drawn this frame, between its last two steps.</summary>
+    protected internal override void OnRender()
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var component = bodies[i].Component;
+            if (component is null)
+            {
+                continue;
+            }
+
+            if (component.ShowsInterpolatedPose)
+            {
+                component.Transform.PublishDrawnPose(component.InterpolatedPosition, component.InterpolatedRotation);
+            }
+            else
+            {
+                component.Transform.ClearDrawnPose();
+            }
+        }
+    }
+
     /// <inheritdoc />
     protected internal override void OnSceneUnloading()
     {
@@ -316,6 +338,7 @@ public sealed class PhysicsWorld : EngineSystem, IDisposable
 
         physicsBody.Colliders.Clear();
         bodies.Remove(physicsBody);
+        component.Transform.ClearDrawnPose();
         component.body = null;
         if (!world.IsDisposed)
         {

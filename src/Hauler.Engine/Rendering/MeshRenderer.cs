@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hauler.Engine.Core;
-using Hauler.Engine.Physics;
 
 namespace Hauler.Engine.Rendering;
 
@@ -89,9 +88,8 @@ public sealed class MeshRenderer : Component
     public Material MaterialFor(int part) => part < Materials.Count && Materials[part] is { } material ? material : Fallback;
 
     /// <summary>
-    /// The world matrix the picture uses: a renderer riding on a simulated body moves with the body's pose
-    /// interpolated between the last two physics steps, so motion stays smooth at any frame rate. Worked out
-    /// once per render and shared by its camera and shadow passes.
+    /// The world matrix the picture uses, its transform's drawn pose (smoothed between physics steps for a
+    /// renderer riding on a simulated body). Read once per render and shared by its camera and shadow passes.
     /// </summary>
     internal Matrix4x4 DrawnWorld
     {
@@ -100,7 +98,7 @@ public sealed class MeshRenderer : Component
             var stamp = system?.RenderCount ?? -1;
             if (stamp != drawnStamp || stamp < 0)
             {
-                drawnWorld = ComputeDrawnWorld();
+                drawnWorld = Transform.DrawnWorld;
                 drawnStamp = stamp;
             }
 
@@ -117,17 +115,4 @@ public sealed class MeshRenderer : Component
 
     /// <inheritdoc />
     protected internal override void OnDisabled() => system?.Remove(this);
-
-    private Matrix4x4 ComputeDrawnWorld()
-    {
-        var world = Transform.World;
-        var body = SceneObject.GetComponentInParent<RigidBody>();
-        if (body is null || !body.ShowsInterpolatedPose || !Matrix4x4.Invert(body.Transform.World, out var fromBody))
-        {
-            return world;
-        }
-
-        var shown = Matrix4x4.CreateFromQuaternion(body.InterpolatedRotation) * Matrix4x4.CreateTranslation(body.InterpolatedPosition);
-        return world * fromBody * shown;
-    }
 }

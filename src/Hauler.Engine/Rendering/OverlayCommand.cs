@@ -20,7 +20,7 @@ public readonly record struct OverlayCommand
     /// <summary>The texture of a texture command.</summary>
     public TextureHandle Texture { get; init; }
 
-    /// <summary>The part of the texture shown, in 0..1 of its size from its top-left corner.</summary>
+    /// <summary>The part of the texture shown, in texels from its top-left corner; empty for the whole texture.</summary>
     public ScreenRect Source { get; init; }
 
     /// <summary>The font of a text command.</summary>

@@ -27,7 +27,7 @@ public sealed class OverlayDrawList
             Pivot = pivot,
         });
 
-    /// <summary>A part of a texture (source in 0..1 of the texture from its top-left) stretched over a rectangle, tinted.</summary>
+    /// <summary>A part of a texture (source in texels from its top-left; empty for all of it) stretched over a rectangle, tinted.</summary>
     public void DrawTexture(TextureHandle texture, ScreenRect rect, ScreenRect source, Color tint, float rotation = 0f, Vector2 pivot = default) =>
         commands.Add(new OverlayCommand
         {
@@ -66,7 +66,7 @@ public sealed class OverlayDrawList
         });
 
     /// <summary>A whole texture stretched over a rectangle, tinted.</summary>
-    public void DrawTexture(TextureHandle texture, ScreenRect rect, Color tint) => DrawTexture(texture, rect, ScreenRect.Full, tint);
+    public void DrawTexture(TextureHandle texture, ScreenRect rect, Color tint) => DrawTexture(texture, rect, default, tint);
 
     /// <summary>Text with its top-left corner at a point, the given pixel height and colour.</summary>
     public void DrawText(FontHandle font, string text, Vector2 position, float size, Color color, float spacing = 0f) =>
@@ -105,6 +105,18 @@ public sealed class OverlayDrawList
 
         clipDepth--;
         commands.Add(new OverlayCommand { Kind = OverlayCommandKind.PopClip });
+    }
+
+    /// <summary>Queues one command as it stands (the interface paints its commands this way).</summary>
+    public void Add(in OverlayCommand command) => commands.Add(command);
+
+    /// <summary>Queues every command of another list, in its order.</summary>
+    public void AddAll(OverlayDrawList other)
+    {
+        foreach (ref readonly var command in other.Commands)
+        {
+            commands.Add(command);
+        }
     }
 
     internal void Clear()

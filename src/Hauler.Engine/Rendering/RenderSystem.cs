@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hauler.Engine.Core;
-using Hauler.Engine.Hosting;
 
 namespace Hauler.Engine.Rendering;
 

@@ -20,6 +20,9 @@ public readonly record struct ScreenRect(float X, float Y, float Width, float He
     /// <summary>The top-left corner.</summary>
     public Vector2 Position => new(X, Y);
 
+    /// <summary>The middle point.</summary>
+    public Vector2 Center => new(X + (Width * 0.5f), Y + (Height * 0.5f));
+
     /// <summary>The width and height.</summary>
     public Vector2 Size => new(Width, Height);
 

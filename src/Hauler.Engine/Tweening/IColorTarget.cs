@@ -1,13 +1,12 @@
-using System.Numerics;
+using Hauler.Engine.Rendering;
 
 namespace Hauler.Engine.Tweening;
 
 /// <summary>
-/// Something with a colour that colour tweens can animate (an image, a material). Colours are RGBA in
-/// 0..1 as X, Y, Z and W.
+/// Something with a colour that colour tweens can animate (an image, a material).
 /// </summary>
 public interface IColorTarget
 {
     /// <summary>The colour, red, green, blue and alpha in 0..1.</summary>
-    Vector4 Color { get; set; }
+    Color Color { get; set; }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Rendering;
 
 namespace Hauler.Engine.Tweening;
 
@@ -85,7 +86,7 @@ internal sealed class Tween
                 From = new Vector4(AlphaTarget!.Alpha, 0f, 0f, 0f);
                 break;
             case TweenKind.Color:
-                From = ColorTarget!.Color;
+                From = ColorTarget!.Color.ToVector4();
                 break;
             case TweenKind.Value:
             case TweenKind.Call:
@@ -125,7 +126,7 @@ internal sealed class Tween
                 AlphaTarget!.Alpha = value.X;
                 break;
             case TweenKind.Color:
-                ColorTarget!.Color = value;
+                ColorTarget!.Color = Color.FromVector4(value);
                 break;
             case TweenKind.Value:
             case TweenKind.Call:

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Rendering;
 
 namespace Hauler.Engine.Tweening;
 
@@ -66,12 +67,12 @@ public static class Tweens
     }
 
     /// <summary>Tints a target to a colour (RGBA 0..1), every channel at once.</summary>
-    public static TweenHandle Tint(IColorTarget target, Vector4 to, float seconds)
+    public static TweenHandle Tint(IColorTarget target, Color to, float seconds)
     {
         ArgumentNullException.ThrowIfNull(target);
         var tween = System.Start(TweenKind.Color, seconds);
         tween.ColorTarget = target;
-        tween.To = to;
+        tween.To = to.ToVector4();
         TieToOwner(tween, target);
         return new TweenHandle(tween);
     }

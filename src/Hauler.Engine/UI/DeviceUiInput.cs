@@ -5,44 +5,52 @@ namespace Hauler.Engine.UI;
 
 /// <summary>
 /// The interface's input from the real devices: the mouse is the pointer; the "Confirm" and "Cancel" actions
-/// answer dialogs; arrow keys and the pad's cross move the focus.
+/// answer dialogs once the game binds them; arrow keys and the pad's cross move the focus.
 /// </summary>
 public sealed class DeviceUiInput : IUiInput
 {
-    /// <inheritdoc />
-    public Vector2 PointerPosition => Input.Input.MousePosition;
+    /// <summary>The action that answers a dialog yes.</summary>
+    public const string ConfirmAction = "Confirm";
+
+    /// <summary>The action that answers a dialog no or goes back.</summary>
+    public const string CancelAction = "Cancel";
 
     /// <inheritdoc />
-    public bool PointerHeld => Input.Input.IsMouseButtonDown(MouseButton.Left);
+    public Vector2 PointerPosition => PlayerInput.MousePosition;
 
     /// <inheritdoc />
-    public bool ConfirmPressed => Input.Input.WasActionPressed("Confirm");
+    public bool PointerHeld => PlayerInput.IsMouseButtonDown(MouseButton.Left);
 
     /// <inheritdoc />
-    public bool BackPressed => Input.Input.WasActionPressed("Cancel");
+    public bool ConfirmPressed => WasBoundActionPressed(ConfirmAction);
+
+    /// <inheritdoc />
+    public bool BackPressed => WasBoundActionPressed(CancelAction);
 
     /// <inheritdoc />
     public NavigateDirection NavigatePressed
     {
         get
         {
-            var pad = Input.Input.Gamepad(0);
-            if (Input.Input.WasKeyPressed(Key.Left) || pad.WasButtonPressed(PadButton.DPadLeft))
+            var pad = PlayerInput.Gamepad(0);
+            if (PlayerInput.WasKeyPressed(Key.Left) || pad.WasButtonPressed(PadButton.DPadLeft))
             {
                 return NavigateDirection.Left;
             }
 
-            if (Input.Input.WasKeyPressed(Key.Right) || pad.WasButtonPressed(PadButton.DPadRight))
+            if (PlayerInput.WasKeyPressed(Key.Right) || pad.WasButtonPressed(PadButton.DPadRight))
             {
                 return NavigateDirection.Right;
             }
 
-            if (Input.Input.WasKeyPressed(Key.Up) || pad.WasButtonPressed(PadButton.DPadUp))
+            if (PlayerInput.WasKeyPressed(Key.Up) || pad.WasButtonPressed(PadButton.DPadUp))
             {
                 return NavigateDirection.Up;
             }
 
-            return Input.Input.WasKeyPressed(Key.Down) || pad.WasButtonPressed(PadButton.DPadDown) ? NavigateDirection.Down : NavigateDirection.None;
+            return PlayerInput.WasKeyPressed(Key.Down) || pad.WasButtonPressed(PadButton.DPadDown) ? NavigateDirection.Down : NavigateDirection.None;
         }
     }
+
+    private static bool WasBoundActionPressed(string action) => PlayerInput.Bindings.Contains(action) && PlayerInput.WasActionPressed(action);
 }

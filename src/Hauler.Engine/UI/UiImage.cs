@@ -1,5 +1,5 @@
-using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Rendering;
 using Hauler.Engine.Tweening;
 
 namespace Hauler.Engine.UI;
@@ -13,7 +13,7 @@ public sealed class UiImage : Component, IColorTarget
     private float fillAmount = 1f;
 
     /// <summary>Colour, or the tint of the picture (red, green, blue, alpha, each 0 to 1).</summary>
-    public Vector4 Color { get; set; } = Vector4.One;
+    public Color Color { get; set; } = Color.White;
 
     /// <summary>The picture, or null for a plain colour.</summary>
     public UiSprite? Sprite { get; set; }
@@ -41,5 +41,5 @@ public sealed class UiImage : Component, IColorTarget
     public bool ReceivesPointer { get; set; } = true;
 
     /// <summary>The tint of a button or slider state, applied over <see cref="Color"/>.</summary>
-    internal Vector4 StateTint { get; set; } = Vector4.One;
+    internal Color StateTint { get; set; } = Color.White;
 }

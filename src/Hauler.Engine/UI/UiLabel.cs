@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Rendering;
 
 namespace Hauler.Engine.UI;
 
@@ -32,7 +33,7 @@ public sealed class UiLabel : Component
     public UiFont? Font { get; set; }
 
     /// <summary>Text colour (red, green, blue, alpha, each 0 to 1).</summary>
-    public Vector4 Color { get; set; } = Vector4.One;
+    public Color Color { get; set; } = Color.White;
 
     /// <summary>Where each line sits across the rectangle.</summary>
     public UiHorizontalAlignment HorizontalAlignment { get; set; }
@@ -47,7 +48,7 @@ public sealed class UiLabel : Component
     public UiTextEffect Effect { get; set; }
 
     /// <summary>Colour of the outline or shadow.</summary>
-    public Vector4 EffectColor { get; set; } = new(0f, 0f, 0f, 0.5f);
+    public Color EffectColor { get; set; } = new(0f, 0f, 0f, 0.5f);
 
     /// <summary>Offset of the shadow, or thickness of the outline on each axis, in interface units.</summary>
     public Vector2 EffectDistance { get; set; } = new(1f, 1f);

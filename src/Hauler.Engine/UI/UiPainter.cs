@@ -1,11 +1,17 @@
 using System.Numerics;
+using Hauler.Engine.Rendering;
 
 namespace Hauler.Engine.UI;
 
-/// <summary>Turns the walked elements into draw commands: per element its image, then its label's lines.</summary>
+/// <summary>
+/// Turns the walked elements into overlay commands: per element its image, then its label's lines, each line
+/// after its outline or shadow passes.
+/// </summary>
 internal static class UiPainter
 {
-    public static void Paint(UiTree tree, UiSystem ui, UiDrawList list)
+    private static readonly Vector2[] OutlineDirections = [new(-1f, 0f), new(1f, 0f), new(0f, -1f), new(0f, 1f), new(-1f, -1f), new(1f, -1f), new(-1f, 1f), new(1f, 1f)];
+
+    public static void Paint(UiTree tree, UiSystem ui, OverlayDrawList list)
     {
         list.Clear();
         foreach (var selectable in tree.Selectables)
@@ -28,11 +34,11 @@ internal static class UiPainter
         }
     }
 
-    private static void PaintImage(in UiNode node, UiImage image, UiDrawList list)
+    private static void PaintImage(in UiNode node, UiImage image, OverlayDrawList list)
     {
-        var color = image.Color * image.StateTint;
-        color.W *= node.Alpha;
-        if (color.W <= 0f)
+        var tint = image.Color * image.StateTint;
+        var color = tint.WithAlpha(tint.A * node.Alpha);
+        if (color.A <= 0f)
         {
             return;
         }
@@ -43,15 +49,15 @@ internal static class UiPainter
         var min = placement.Min;
         var size = placement.Size;
         var scale = placement.ScreenScale;
-        var command = new UiDrawCommand
+        var command = new OverlayCommand
         {
-            Kind = sprite is null ? UiDrawKind.Rect : UiDrawKind.Image,
+            Kind = sprite is null ? OverlayCommandKind.FillRect : OverlayCommandKind.Texture,
             Rect = placement.UnrotatedScreenRect,
             Pivot = placement.ScreenPivot,
             Rotation = placement.ScreenRotation,
             Color = color,
-            CornerRadius = sprite is null ? image.CornerRadius * MathF.Min(scale.X, scale.Y) : 0f,
-            Texture = sprite?.Texture ?? 0,
+            CornerRadius = sprite is null ? MathF.Max(0f, image.CornerRadius * MathF.Min(scale.X, scale.Y)) : 0f,
+            Texture = new TextureHandle(sprite?.Texture ?? 0),
             Source = source,
         };
 
@@ -77,12 +83,12 @@ internal static class UiPainter
                 });
                 break;
             case UiFillMethod.Radial when amount > 0f:
-                list.Add(command with { Kind = UiDrawKind.Radial, CornerRadius = 0f, FillAmount = amount, FillClockwise = !image.FillReversed });
+                list.Add(command with { Kind = OverlayCommandKind.Radial, CornerRadius = 0f, FillAmount = amount, FillClockwise = !image.FillReversed });
                 break;
             case UiFillMethod.None when sprite is not null && image.Sliced && sprite.Border != Vector4.Zero:
                 list.Add(command with
                 {
-                    Kind = UiDrawKind.SlicedImage,
+                    Kind = OverlayCommandKind.SlicedTexture,
                     SourceBorder = sprite.Border,
                     DestinationBorder = FitBorder(sprite.Border * new Vector4(scale.X, scale.Y, scale.X, scale.Y), command.Rect),
                 });
@@ -96,7 +102,7 @@ internal static class UiPainter
     }
 
     /// <summary>Borders that would overlap in a small rectangle shrink in proportion until they meet.</summary>
-    private static Vector4 FitBorder(Vector4 border, PixelRect rect)
+    private static Vector4 FitBorder(Vector4 border, ScreenRect rect)
     {
         var across = border.X + border.Z;
         if (across > rect.Width && across > 0f)
@@ -117,11 +123,10 @@ internal static class UiPainter
         return border;
     }
 
-    private static void PaintLabel(in UiNode node, UiLabel label, UiFont font, UiDrawList list)
+    private static void PaintLabel(in UiNode node, UiLabel label, UiFont font, OverlayDrawList list)
     {
-        var color = label.Color;
-        color.W *= node.Alpha;
-        if (color.W <= 0f || label.Text.Length == 0)
+        var color = label.Color.WithAlpha(label.Color.A * node.Alpha);
+        if (color.A <= 0f || label.Text.Length == 0)
         {
             return;
         }
@@ -140,20 +145,17 @@ internal static class UiPainter
         };
 
         var scale = placement.ScreenScale;
-        var effectColor = label.EffectColor;
-        effectColor.W *= node.Alpha;
-        var template = new UiDrawCommand
+        var effectColor = label.EffectColor.WithAlpha(label.EffectColor.A * node.Alpha);
+        var effectOffset = label.EffectDistance * scale;
+        var template = new OverlayCommand
         {
-            Kind = UiDrawKind.Text,
+            Kind = OverlayCommandKind.Text,
             Pivot = placement.ScreenPivot,
             Rotation = placement.ScreenRotation,
             Color = color,
             Text = label.Text,
-            Font = font.Handle,
+            Font = new FontHandle(font.Handle),
             FontSize = label.FontSize * scale.Y,
-            Effect = label.Effect,
-            EffectColor = effectColor,
-            EffectOffset = label.EffectDistance * scale,
         };
 
         for (var i = 0; i < lines.Count; i++)
@@ -171,12 +173,37 @@ internal static class UiPainter
                 _ => min.X,
             };
 
-            list.Add(template with
+            var text = template with
             {
                 Rect = placement.ToUnrotated(new Vector2(left, top + (i * lineHeight)), new Vector2(line.Width, lineHeight)),
                 TextStart = line.Start,
                 TextLength = line.Length,
-            });
+            };
+            PaintEffect(text, label.Effect, effectColor, effectOffset, list);
+            list.Add(text);
         }
     }
+
+    /// <summary>A shadow is the line once more, moved by the offset; an outline is the line moved all round it.</summary>
+    private static void PaintEffect(in OverlayCommand text, UiTextEffect effect, Color color, Vector2 offset, OverlayDrawList list)
+    {
+        switch (effect)
+        {
+            case UiTextEffect.Shadow:
+                list.Add(text with { Rect = Moved(text.Rect, offset), Color = color });
+                break;
+            case UiTextEffect.Outline:
+                var thickness = MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y));
+                foreach (var direction in OutlineDirections)
+                {
+                    list.Add(text with { Rect = Moved(text.Rect, direction * thickness), Color = color });
+                }
+
+                break;
+            default:
+                break;
+        }
+    }
+
+    private static ScreenRect Moved(ScreenRect rect, Vector2 offset) => rect with { X = rect.X + offset.X, Y = rect.Y + offset.Y };
 }

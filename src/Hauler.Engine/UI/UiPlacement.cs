@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Rendering;
 
 namespace Hauler.Engine.UI;
 
@@ -27,18 +28,18 @@ internal readonly struct UiPlacement(Matrix3x2 toScreen, Vector2 size, Vector2 p
     public float ScreenRotation => MathF.Atan2(ToScreen.M12, ToScreen.M11) * MathX.Rad2Deg;
 
     /// <summary>The rectangle in pixels before the turn about <see cref="ScreenPivot"/> is applied.</summary>
-    public PixelRect UnrotatedScreenRect => ToUnrotated(Min, Size);
+    public ScreenRect UnrotatedScreenRect => ToUnrotated(Min, Size);
 
     /// <summary>The part of the rectangle from an offset (own space, from the top-left) as an unrotated pixel rectangle.</summary>
-    public PixelRect ToUnrotated(Vector2 localTopLeft, Vector2 localSize)
+    public ScreenRect ToUnrotated(Vector2 localTopLeft, Vector2 localSize)
     {
         var scale = ScreenScale;
         var pivot = ScreenPivot;
-        return new PixelRect(pivot.X + (localTopLeft.X * scale.X), pivot.Y + (localTopLeft.Y * scale.Y), localSize.X * scale.X, localSize.Y * scale.Y);
+        return new ScreenRect(pivot.X + (localTopLeft.X * scale.X), pivot.Y + (localTopLeft.Y * scale.Y), localSize.X * scale.X, localSize.Y * scale.Y);
     }
 
     /// <summary>The smallest axis-aligned pixel rectangle holding the turned and scaled rectangle.</summary>
-    public PixelRect BoundingScreenRect
+    public ScreenRect BoundingScreenRect
     {
         get
         {
@@ -50,7 +51,7 @@ internal readonly struct UiPlacement(Matrix3x2 toScreen, Vector2 size, Vector2 p
             var d = Vector2.Transform(new Vector2(min.X, max.Y), ToScreen);
             var low = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
             var high = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-            return new PixelRect(low.X, low.Y, high.X - low.X, high.Y - low.Y);
+            return new ScreenRect(low.X, low.Y, high.X - low.X, high.Y - low.Y);
         }
     }
 

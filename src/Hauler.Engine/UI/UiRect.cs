@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Rendering;
 
 namespace Hauler.Engine.UI;
 
@@ -48,7 +49,7 @@ public sealed class UiRect : Component
     }
 
     /// <summary>The smallest screen rectangle in pixels that holds the element as drawn (scaled and turned).</summary>
-    public PixelRect ScreenRect => TryPlace(out var placement) ? placement.BoundingScreenRect : default;
+    public ScreenRect ScreenRect => TryPlace(out var placement) ? placement.BoundingScreenRect : default;
 
     /// <summary>The pivot's position on the screen, in pixels.</summary>
     public Vector2 ScreenPivot => TryPlace(out var placement) ? placement.ScreenPivot : default;

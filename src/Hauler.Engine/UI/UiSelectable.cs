@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Rendering;
 
 namespace Hauler.Engine.UI;
 
@@ -24,19 +25,19 @@ public abstract class UiSelectable : Component
     }
 
     /// <summary>Tint at rest.</summary>
-    public Vector4 NormalTint { get; set; } = Vector4.One;
+    public Color NormalTint { get; set; } = Color.White;
 
     /// <summary>Tint while the pointer is over the control.</summary>
-    public Vector4 HoverTint { get; set; } = new(0.96f, 0.96f, 0.96f, 1f);
+    public Color HoverTint { get; set; } = new(0.96f, 0.96f, 0.96f, 1f);
 
     /// <summary>Tint while focused by keyboard or gamepad navigation.</summary>
-    public Vector4 FocusedTint { get; set; } = new(0.96f, 0.96f, 0.96f, 1f);
+    public Color FocusedTint { get; set; } = new(0.96f, 0.96f, 0.96f, 1f);
 
     /// <summary>Tint while pressed.</summary>
-    public Vector4 PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f, 1f);
+    public Color PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f, 1f);
 
     /// <summary>Tint while not interactable.</summary>
-    public Vector4 DisabledTint { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
+    public Color DisabledTint { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     /// <summary>The control's state now.</summary>
     public UiSelectableState State => SceneObject.Runtime.GetSystem<UiSystem>().StateOf(this);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hauler.Engine.Rendering;
 
 namespace Hauler.Engine.UI;
 
@@ -6,4 +7,4 @@ namespace Hauler.Engine.UI;
 /// <param name="Texture">The render backend's texture handle (backends number textures from 1).</param>
 /// <param name="Source">The part of the texture, in texels.</param>
 /// <param name="Border">Nine-slice borders in texels: left, top, right, bottom; used when the image is sliced.</param>
-public sealed record UiSprite(int Texture, PixelRect Source, Vector4 Border = default);
+public sealed record UiSprite(int Texture, ScreenRect Source, Vector4 Border = default);

@@ -32,8 +32,8 @@ public sealed class UiSystem : EngineSystem
     /// <summary>The font of labels that name none; the render backend replaces the fixed-advance stand-in.</summary>
     public UiFont DefaultFont { get; set; } = new(0, new FixedAdvanceMetrics());
 
-    /// <summary>This frame's drawing, filled in phase 7.</summary>
-    public UiDrawList DrawList { get; } = new();
+    /// <summary>This frame's drawing as overlay commands, in order, filled in phase 7.</summary>
+    public OverlayDrawList DrawList { get; } = new();
 
     /// <summary>Pixels the pointer must travel while held before a drag starts.</summary>
     public float DragThreshold

@@ -13,7 +13,7 @@ namespace Hauler.Engine.Vehicles;
 /// too, but its twist constraint pulls a little to one side and the truck slowly veers.) Its wheels (wheel colliders under it) roll freely unless the game gives them motor torque.
 /// Its collisions go to <see cref="CollisionHandler"/>.
 /// </summary>
-public sealed class Trailer : Component, IStepParticipant
+public sealed class Trailer : Component, IStepParticipant, ICollisionHooks
 {
     private readonly List<WheelCollider> wheelBuffer = [];
     private BallSocket? joint;
@@ -89,7 +89,7 @@ public sealed class Trailer : Component, IStepParticipant
     }
 
     /// <inheritdoc />
-    protected internal override void OnCollisionEntered(Collision collision) => CollisionHandler?.Invoke(collision);
+    public void OnCollisionEntered(Collision collision) => CollisionHandler?.Invoke(collision);
 
     private void EnsureJoint()
     {

@@ -12,7 +12,7 @@ public sealed class BuiltCity
     public BuiltCity()
     {
         CityScene? built = null;
-        Host = HeadlessHost.Create().Register("City", () => built = WorldCity.Build()).Load("City");
+        Host = GameFixture.Create().Register("City", () => built = WorldCity.Build()).Load("City");
         Host.Step();
         Scene = built!;
         World = Host.Runtime.GetSystem<PhysicsWorld>();

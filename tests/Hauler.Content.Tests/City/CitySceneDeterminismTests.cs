@@ -24,14 +24,14 @@ public sealed class CitySceneDeterminismTests
         var shipped = CityLayoutCache.Shipped;
         var other = CityGenerator.Generate(shipped.Plan with { Seed = shipped.Plan.Seed + 1 });
         ulong hash = 0;
-        HeadlessHost.Create().Register("City", () => hash = CityBuilder.Build(other).ComputeHash()).Load("City");
+        GameFixture.Create().Register("City", () => hash = CityBuilder.Build(other).ComputeHash()).Load("City");
         Assert.NotEqual(Build().Hash, hash);
     }
 
     private static (ulong Hash, int Colliders) Build()
     {
         CityScene? city = null;
-        HeadlessHost.Create().Register("City", () => city = WorldCity.Build()).Load("City");
+        GameFixture.Create().Register("City", () => city = WorldCity.Build()).Load("City");
         return (city!.ComputeHash(), city.ColliderCount);
     }
 }

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Hauler.Content.Showcase;
 using Hauler.Engine.Core;
-using Hauler.Engine.Hosting;
 using Hauler.Engine.Input;
 using Hauler.Engine.Vehicles;
 using Hauler.Testing;
@@ -15,7 +14,7 @@ public sealed class DriveTestSceneTests
     private const float Frame = 1f / 60f;
     private const int TenSeconds = 600;
 
-    private readonly HeadlessHost host = HeadlessHost.Create(Frame);
+    private readonly HeadlessHost host = GameFixture.Create(Frame);
 
     public DriveTestSceneTests() => DriveTestScene.Register(host.Runtime);
 
@@ -94,19 +93,18 @@ public sealed class DriveTestSceneTests
     public void Keys_and_pad_drive_the_truck(string controls, float minAlong, float maxAlong, float minHeading, float maxHeading)
     {
         host.Load(DriveTestScene.Name);
-        var devices = (VirtualInputBackend)host.Runtime.GetSystem<InputSystem>().Backend;
         foreach (var control in controls.Split(' '))
         {
             switch (control)
             {
                 case "RT":
-                    devices.SetGamepadAxis(0, PadAxis.RightTrigger, 1f);
+                    host.SetPadAxis(PadAxis.RightTrigger, 1f);
                     break;
                 case "LX+":
-                    devices.SetGamepadAxis(0, PadAxis.LeftX, 1f);
+                    host.SetPadAxis(PadAxis.LeftX, 1f);
                     break;
                 default:
-                    devices.SetKey(Enum.Parse<Key>(control), true);
+                    host.Devices.SetKey(Enum.Parse<Key>(control), true);
                     break;
             }
         }

@@ -12,12 +12,7 @@ internal static class SceneHost
     /// <summary>The loader's 0.35 s at 80 frames a second.</summary>
     public const int LoadFrames = 28;
 
-    public static HeadlessHost Create()
-    {
-        var host = HeadlessHost.Create(Frame);
-        GameContent.Register(host.Runtime);
-        return host;
-    }
+    public static GameFixture Create() => GameFixture.Create(Frame).WithGameContent();
 
     public static SceneObject Named(string name) =>
         SceneObject.Find(name) ?? throw new InvalidOperationException($"No active object named '{name}' in the scene.");

@@ -2,7 +2,6 @@ using Hauler.Content.City;
 using Hauler.Content.Scenes;
 using Hauler.Content.World;
 using Hauler.Engine.Core;
-using Hauler.Engine.Hosting;
 using Hauler.Engine.Input;
 using Hauler.Engine.Vehicles;
 
@@ -31,10 +30,7 @@ public sealed class WorldSceneTests
         Assert.InRange(truck.Transform.Position.Y, -0.5f, 1.5f);
         Assert.True(truck.Speed < 3f, "nobody drives it, so it stays where it was put");
 
-        var keys = (VirtualInputBackend)host.Runtime.GetSystem<InputSystem>().Backend;
-        keys.SetKey(Key.Escape, down: true);
-        host.Step();
-        keys.SetKey(Key.Escape, down: false);
+        host.Press(Key.Escape);
         host.Step(SceneHost.LoadFrames + 1);
         Assert.Equal(MainMenuScene.Name, host.Runtime.Scenes.Current);
     }

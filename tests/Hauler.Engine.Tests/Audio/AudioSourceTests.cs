@@ -1,6 +1,5 @@
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
-using Hauler.Engine.Hosting;
 using Hauler.Testing;
 
 namespace Hauler.Engine.Tests.Audio;
@@ -13,7 +12,7 @@ public sealed class AudioSourceTests
 
     private readonly HeadlessHost host = HeadlessHost.Create(0.1f);
 
-    private SilentAudioBackend Backend => (SilentAudioBackend)host.Runtime.GetSystem<AudioSystem>().Backend;
+    private RecordingAudioBackend Backend => host.Audio;
 
     [Fact]
     public void A_clip_plays_for_its_length_and_then_stops()
@@ -101,7 +100,7 @@ public sealed class AudioSourceTests
         host.Step(2);
         Assert.Equal(0, source.OneShotCount);
         Assert.True(source.IsPlaying);
-        Assert.Equal(["one second", "click", "click"], Backend.Started);
+        Assert.Equal(["one second", "click", "click"], Backend.Played);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hauler.Engine.Hosting;
 using Hauler.Engine.Input;
 using Hauler.Engine.Rendering;
 using Hauler.Testing;
@@ -11,7 +10,18 @@ public sealed class InputTests
 {
     private readonly HeadlessHost host = HeadlessHost.Create();
 
-    private VirtualInputBackend Devices => (VirtualInputBackend)host.Runtime.GetSystem<InputSystem>().Backend;
+    /// <summary>The engine starts with no bindings; these tests bind a small table of their own.</summary>
+    public InputTests()
+    {
+        var bindings = host.Runtime.GetSystem<InputSystem>().Bindings;
+        bindings.Set("Accelerate", [Key.W, Key.Up], [PadButton.RightTrigger]);
+        bindings.Set("Brake", [Key.S, Key.Down], [PadButton.LeftTrigger]);
+        bindings.Set("SteerLeft", [Key.A, Key.Left], [PadButton.DPadLeft]);
+        bindings.Set("Handbrake", [Key.Space], [PadButton.West]);
+        bindings.Set(InputSystem.TiltAction, [Key.LeftShift], []);
+    }
+
+    private VirtualInputBackend Devices => host.Devices;
 
     [Theory]
     [InlineData(0.1f, 0f, 0f)]
@@ -26,20 +36,20 @@ public sealed class InputTests
 
         host.Step();
 
-        Assert.Equal(expected, Engine.Input.Input.Gamepad(0).LeftStick.X, 3);
+        Assert.Equal(expected, PlayerInput.Gamepad(0).LeftStick.X, 3);
     }
 
     [Fact]
     public void The_dead_zone_is_a_setting()
     {
-        Engine.Input.Input.GamepadDeadzone = 0.5f;
+        PlayerInput.GamepadDeadzone = 0.5f;
         Devices.SetGamepadAxis(0, PadAxis.RightTrigger, 0.4f);
         Devices.SetGamepadAxis(0, PadAxis.LeftTrigger, 0.75f);
 
         host.Step();
 
-        Assert.Equal(0f, Engine.Input.Input.Gamepad(0).RightTrigger);
-        Assert.Equal(0.5f, Engine.Input.Input.Gamepad(0).LeftTrigger, 3);
+        Assert.Equal(0f, PlayerInput.Gamepad(0).RightTrigger);
+        Assert.Equal(0.5f, PlayerInput.Gamepad(0).LeftTrigger, 3);
     }
 
     [Fact]
@@ -47,17 +57,17 @@ public sealed class InputTests
     {
         Devices.SetKey(Key.W, true);
         host.Step();
-        Assert.True(Engine.Input.Input.IsKeyDown(Key.W));
-        Assert.True(Engine.Input.Input.WasKeyPressed(Key.W));
+        Assert.True(PlayerInput.IsKeyDown(Key.W));
+        Assert.True(PlayerInput.WasKeyPressed(Key.W));
 
         host.Step();
-        Assert.True(Engine.Input.Input.IsKeyDown(Key.W));
-        Assert.False(Engine.Input.Input.WasKeyPressed(Key.W));
+        Assert.True(PlayerInput.IsKeyDown(Key.W));
+        Assert.False(PlayerInput.WasKeyPressed(Key.W));
 
         Devices.SetKey(Key.W, false);
         host.Step();
-        Assert.False(Engine.Input.Input.IsKeyDown(Key.W));
-        Assert.True(Engine.Input.Input.WasKeyReleased(Key.W));
+        Assert.False(PlayerInput.IsKeyDown(Key.W));
+        Assert.True(PlayerInput.WasKeyReleased(Key.W));
     }
 
     [Theory]
@@ -72,8 +82,8 @@ public sealed class InputTests
 
         host.Step();
 
-        Assert.True(Engine.Input.Input.IsActionDown(action));
-        Assert.True(Engine.Input.Input.WasActionPressed(action));
+        Assert.True(PlayerInput.IsActionDown(action));
+        Assert.True(PlayerInput.WasActionPressed(action));
     }
 
     [Fact]
@@ -83,29 +93,29 @@ public sealed class InputTests
 
         host.Step();
 
-        Assert.True(Engine.Input.Input.IsActionDown("Accelerate"));
-        Assert.False(Engine.Input.Input.IsActionDown("Brake"));
+        Assert.True(PlayerInput.IsActionDown("Accelerate"));
+        Assert.False(PlayerInput.IsActionDown("Brake"));
     }
 
     [Fact]
     public void A_remapped_action_answers_to_its_new_key_only()
     {
-        Engine.Input.Input.Bindings.Set("Accelerate", [Key.I], []);
+        PlayerInput.Bindings.Set("Accelerate", [Key.I], []);
         Devices.SetKey(Key.W, true);
         host.Step();
-        Assert.False(Engine.Input.Input.IsActionDown("Accelerate"));
+        Assert.False(PlayerInput.IsActionDown("Accelerate"));
 
         Devices.SetKey(Key.I, true);
         host.Step();
-        Assert.True(Engine.Input.Input.IsActionDown("Accelerate"));
-        Assert.Equal(["Accelerate"], Engine.Input.Input.Bindings.ActionsOf(Key.I));
+        Assert.True(PlayerInput.IsActionDown("Accelerate"));
+        Assert.Equal(["Accelerate"], PlayerInput.Bindings.ActionsOf(Key.I));
     }
 
     [Fact]
     public void Asking_for_an_unknown_action_or_axis_names_it()
     {
-        var action = Assert.Throws<KeyNotFoundException>(() => Engine.Input.Input.IsActionDown("Accelerat"));
-        var axis = Assert.Throws<KeyNotFoundException>(() => Engine.Input.Input.GetAxis("Mouse Z"));
+        var action = Assert.Throws<KeyNotFoundException>(() => PlayerInput.IsActionDown("Accelerat"));
+        var axis = Assert.Throws<KeyNotFoundException>(() => PlayerInput.GetAxis("Mouse Z"));
 
         Assert.Contains("'Accelerat'", action.Message, StringComparison.Ordinal);
         Assert.Contains("'Mouse Z'", axis.Message, StringComparison.Ordinal);
@@ -118,15 +128,15 @@ public sealed class InputTests
         host.Step();
         Devices.MousePosition = new Vector2(130f, 80f);
         host.Step();
-        Assert.Equal(0f, Engine.Input.Input.GetAxis("Mouse X"));
+        Assert.Equal(0f, PlayerInput.GetAxis("Mouse X"));
 
         Devices.SetMouseButton(MouseButton.Right, true);
         Devices.MousePosition = new Vector2(160f, 60f);
         host.Step();
 
-        Assert.Equal(new Vector2(30f, -20f), Engine.Input.Input.MouseDelta);
-        Assert.Equal(3f, Engine.Input.Input.GetAxis("Mouse X"), 3);
-        Assert.Equal(2f, Engine.Input.Input.GetAxis("Mouse Y"), 3);
+        Assert.Equal(new Vector2(30f, -20f), PlayerInput.MouseDelta);
+        Assert.Equal(3f, PlayerInput.GetAxis("Mouse X"), 3);
+        Assert.Equal(2f, PlayerInput.GetAxis("Mouse Y"), 3);
     }
 
     [Fact]
@@ -134,14 +144,14 @@ public sealed class InputTests
     {
         Devices.SetGamepadAxis(0, PadAxis.LeftY, 1f);
         host.Step();
-        Engine.Input.Input.FeedAxis("MapX", 0.25f);
+        PlayerInput.FeedAxis("MapX", 0.25f);
 
-        Assert.Equal(0.25f, Engine.Input.Input.GetAxis("MapX"), 3);
-        Assert.Equal(-1f, Engine.Input.Input.GetAxis("MapY"), 3);
+        Assert.Equal(0.25f, PlayerInput.GetAxis("MapX"), 3);
+        Assert.Equal(-1f, PlayerInput.GetAxis("MapY"), 3);
 
         Devices.SetKey(Key.Left, true);
         host.Step();
-        Assert.Equal(1f, Engine.Input.Input.GetAxis("MapX"), 3);
+        Assert.Equal(1f, PlayerInput.GetAxis("MapX"), 3);
     }
 
     [Theory]
@@ -154,9 +164,19 @@ public sealed class InputTests
 
         host.Step();
 
-        var acceleration = Engine.Input.Input.Acceleration;
+        var acceleration = PlayerInput.Acceleration;
         Assert.Equal(x, acceleration.X, 3);
         Assert.Equal(1f, acceleration.Length(), 3);
+    }
+
+    [Fact]
+    public void The_engine_binds_no_key_to_any_action_of_its_own()
+    {
+        var fresh = new InputSystem().Bindings;
+        foreach (var key in Enum.GetValues<Key>())
+        {
+            Assert.Empty(fresh.ActionsOf(key));
+        }
     }
 
     [Fact]
@@ -168,6 +188,6 @@ public sealed class InputTests
 
         host.Step();
 
-        Assert.Equal(0.25f, Engine.Input.Input.Acceleration.X, 3);
+        Assert.Equal(0.25f, PlayerInput.Acceleration.X, 3);
     }
 }

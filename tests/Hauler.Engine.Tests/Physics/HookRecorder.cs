@@ -5,7 +5,7 @@ using Hauler.Engine.Physics;
 namespace Hauler.Engine.Tests.Physics;
 
 /// <summary>Writes down every collision and trigger hook its object hears.</summary>
-internal sealed class HookRecorder : Component
+internal sealed class HookRecorder : Component, ICollisionHooks
 {
     public List<string> Entered { get; } = [];
 
@@ -19,7 +19,7 @@ internal sealed class HookRecorder : Component
 
     public List<string?> EnteredBodies { get; } = [];
 
-    protected internal override void OnCollisionEntered(Collision collision)
+    public void OnCollisionEntered(Collision collision)
     {
         Entered.Add(collision.SceneObject.Name);
         EnteredRelativeVelocities.Add(collision.RelativeVelocity);
@@ -27,7 +27,7 @@ internal sealed class HookRecorder : Component
         EnteredBodies.Add(collision.RigidBodyObject?.Name);
     }
 
-    protected internal override void OnCollisionStay(Collision collision) => Stayed.Add(collision.SceneObject.Name);
+    public void OnCollisionStay(Collision collision) => Stayed.Add(collision.SceneObject.Name);
 
-    protected internal override void OnTriggerEntered(Collider other) => Triggers.Add(other.SceneObject.Name);
+    public void OnTriggerEntered(Collider other) => Triggers.Add(other.SceneObject.Name);
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
-using PhysicsFacade = Hauler.Engine.Physics.Physics;
 
 namespace Hauler.Engine.Tests.Physics;
 
@@ -45,7 +44,7 @@ public sealed class QueryTests
     {
         Scenery.Host(BuildTargets);
 
-        var found = PhysicsFacade.RayCast(new Vector3(x, 1, 0), Vector3.UnitZ, out var hit, 50f);
+        var found = PhysicsQueries.RayCast(new Vector3(x, 1, 0), Vector3.UnitZ, out var hit, 50f);
 
         Assert.Equal(expected is not null, found);
         if (expected is not null)
@@ -63,12 +62,12 @@ public sealed class QueryTests
         Scenery.Host(BuildTargets);
         var origin = new Vector3(-10, 1, 0);
 
-        Assert.True(PhysicsFacade.RayCast(origin, Vector3.UnitZ, out var all, 50f, Layers.All));
+        Assert.True(PhysicsQueries.RayCast(origin, Vector3.UnitZ, out var all, 50f, Layers.All));
         Assert.Equal("Hidden", all.SceneObject.Name);
-        Assert.False(PhysicsFacade.RayCast(origin, Vector3.UnitZ, out _, 50f, Layers.Mask(Layers.Default)));
-        Assert.True(PhysicsFacade.LineCast(origin, origin + new Vector3(0, 0, 30), out var line, Layers.Mask(5)));
+        Assert.False(PhysicsQueries.RayCast(origin, Vector3.UnitZ, out _, 50f, Layers.Mask(Layers.Default)));
+        Assert.True(PhysicsQueries.LineCast(origin, origin + new Vector3(0, 0, 30), out var line, Layers.Mask(5)));
         Assert.Equal("Behind", line.SceneObject.Name);
-        Assert.True(PhysicsFacade.RayCast(new Vector3(20, 1, 0), Vector3.UnitZ, out var zone, 50f, hitTriggers: true));
+        Assert.True(PhysicsQueries.RayCast(new Vector3(20, 1, 0), Vector3.UnitZ, out var zone, 50f, hitTriggers: true));
         Assert.Equal("Zone", zone.SceneObject.Name);
     }
 
@@ -77,15 +76,15 @@ public sealed class QueryTests
     {
         Scenery.Host(BuildTargets);
 
-        Assert.True(PhysicsFacade.RayCast(new Vector3(3, 5, -40), -Vector3.UnitY, out var hit, 10f));
+        Assert.True(PhysicsQueries.RayCast(new Vector3(3, 5, -40), -Vector3.UnitY, out var hit, 10f));
 
         Assert.Equal("Ground", hit.SceneObject.Name);
         Assert.Equal(5f, hit.Distance, 3);
         Assert.True(hit.Normal.Y > 0.99f, $"normal {hit.Normal}");
-        Assert.True(PhysicsFacade.RayCast(new Vector3(30, 5, 10), -Vector3.UnitY, out var top, 10f));
+        Assert.True(PhysicsQueries.RayCast(new Vector3(30, 5, 10), -Vector3.UnitY, out var top, 10f));
         Assert.Equal(2.5f, top.Distance, 2);
         Assert.Null(hit.RigidBody);
-        Assert.False(PhysicsFacade.RayCast(new Vector3(3, 5, -40), -Vector3.UnitY, out _, 4.9f));
+        Assert.False(PhysicsQueries.RayCast(new Vector3(3, 5, -40), -Vector3.UnitY, out _, 4.9f));
     }
 
     [Fact]
@@ -101,8 +100,8 @@ public sealed class QueryTests
             cab.AddComponent<BoxCollider>(c => c.Size = new Vector3(2, 2, 2));
         });
 
-        Assert.False(PhysicsFacade.LineCast(new Vector3(0, 3, 0), new Vector3(0, 3, 10.5f), out _));
-        Assert.True(PhysicsFacade.LineCast(new Vector3(0, 3, 0), new Vector3(0, 3, 20), out var hit));
+        Assert.False(PhysicsQueries.LineCast(new Vector3(0, 3, 0), new Vector3(0, 3, 10.5f), out _));
+        Assert.True(PhysicsQueries.LineCast(new Vector3(0, 3, 0), new Vector3(0, 3, 20), out var hit));
 
         Assert.Equal("Cab", hit.SceneObject.Name);
         Assert.Equal("Truck", hit.BodyObject.Name);
@@ -118,7 +117,7 @@ public sealed class QueryTests
     {
         Scenery.Host(BuildTargets);
 
-        var found = PhysicsFacade.BoxCast(new Vector3(x, 1.5f, 0), new Vector3(1, 1, 1), Vector3.UnitZ, out var hit, Quaternion.Identity, 30f);
+        var found = PhysicsQueries.BoxCast(new Vector3(x, 1.5f, 0), new Vector3(1, 1, 1), Vector3.UnitZ, out var hit, Quaternion.Identity, 30f);
 
         Assert.True(found);
         Assert.Equal(expected, hit.SceneObject.Name);
@@ -136,16 +135,16 @@ public sealed class QueryTests
             car = Scenery.Box("Car", new Vector3(0, 2, 3), new Vector3(2, 2, 4), mass: 100f);
         });
 
-        Assert.True(PhysicsFacade.RayCast(new Vector3(0, 2, 3), Vector3.UnitZ, out var ray, 20f));
+        Assert.True(PhysicsQueries.RayCast(new Vector3(0, 2, 3), Vector3.UnitZ, out var ray, 20f));
         Assert.Equal("Car", ray.SceneObject.Name);
         Assert.Equal(0f, ray.Distance);
         Assert.Equal(Vector3.Zero, ray.Normal);
 
-        Assert.True(PhysicsFacade.BoxCast(new Vector3(0, 2.5f, 3), Vector3.One, Vector3.UnitZ, out var box, Quaternion.Identity, 20f));
+        Assert.True(PhysicsQueries.BoxCast(new Vector3(0, 2.5f, 3), Vector3.One, Vector3.UnitZ, out var box, Quaternion.Identity, 20f));
         Assert.Equal("Car", box.SceneObject.Name);
         Assert.Equal(0f, box.Distance);
 
-        Assert.True(PhysicsFacade.BoxCast(new Vector3(0, 2.5f, 3), Vector3.One, Vector3.UnitZ, out var skipped, Quaternion.Identity, 20f, ignore: car));
+        Assert.True(PhysicsQueries.BoxCast(new Vector3(0, 2.5f, 3), Vector3.One, Vector3.UnitZ, out var skipped, Quaternion.Identity, 20f, ignore: car));
         Assert.Equal("Box", skipped.SceneObject.Name);
     }
 
@@ -155,7 +154,7 @@ public sealed class QueryTests
         Scenery.Host(() => Scenery.Box("Post", new Vector3(2.5f, 1, 10), new Vector3(1, 2, 1)));
         var narrow = new Vector3(2, 0.5f, 0.25f);
 
-        Assert.True(PhysicsFacade.BoxCast(new Vector3(0, 1, 0), narrow, Vector3.UnitZ, out _, Quaternion.Identity, 20f));
-        Assert.False(PhysicsFacade.BoxCast(new Vector3(0, 1, 0), narrow, Vector3.UnitZ, out _, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f), 20f));
+        Assert.True(PhysicsQueries.BoxCast(new Vector3(0, 1, 0), narrow, Vector3.UnitZ, out _, Quaternion.Identity, 20f));
+        Assert.False(PhysicsQueries.BoxCast(new Vector3(0, 1, 0), narrow, Vector3.UnitZ, out _, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f), 20f));
     }
 }

@@ -95,12 +95,12 @@ public sealed class RigidBodyTests
 
         body.SceneObject.SetActive(false);
         Assert.False(body.IsInWorld);
-        Assert.False(Hauler.Engine.Physics.Physics.RayCast(new Vector3(0, 20, 0), -Vector3.UnitY, out _, 30f));
+        Assert.False(PhysicsQueries.RayCast(new Vector3(0, 20, 0), -Vector3.UnitY, out _, 30f));
         body.SceneObject.SetActive(true);
 
         Assert.True(body.IsInWorld);
         Assert.Equal(Vector3.Zero, body.Velocity);
-        Assert.True(Hauler.Engine.Physics.Physics.RayCast(new Vector3(0, 20, 0), -Vector3.UnitY, out var hit, 30f));
+        Assert.True(PhysicsQueries.RayCast(new Vector3(0, 20, 0), -Vector3.UnitY, out var hit, 30f));
         Assert.Equal("Crate", hit.SceneObject.Name);
     }
 
@@ -115,11 +115,11 @@ public sealed class RigidBodyTests
         });
 
         body.Teleport(new Vector3(0, 0, 30));
-        Assert.True(Hauler.Engine.Physics.Physics.RayCast(new Vector3(0, 0, 20), Vector3.UnitZ, out var hit, 20f));
+        Assert.True(PhysicsQueries.RayCast(new Vector3(0, 0, 20), Vector3.UnitZ, out var hit, 20f));
         Assert.Equal(9.5f, hit.Distance, 3);
 
         body.Transform.Position = new Vector3(0, 0, 31);
-        Assert.True(Hauler.Engine.Physics.Physics.RayCast(new Vector3(0, 0, 20), Vector3.UnitZ, out hit, 20f));
+        Assert.True(PhysicsQueries.RayCast(new Vector3(0, 0, 20), Vector3.UnitZ, out hit, 20f));
         Assert.Equal(9.5f, hit.Distance, 3);
         host.Step(1);
         Assert.Equal(31f, body.Transform.Position.Z, 3);
@@ -140,7 +140,7 @@ public sealed class RigidBodyTests
 
         Assert.Equal(new Vector3(0, 4.2f, 0), body.WorldCenterOfMass);
         Assert.Equal(new Vector3(0, 5, 0), body.Transform.Position);
-        Assert.True(Hauler.Engine.Physics.Physics.RayCast(new Vector3(0, 10, 0), -Vector3.UnitY, out var hit, 20f));
+        Assert.True(PhysicsQueries.RayCast(new Vector3(0, 10, 0), -Vector3.UnitY, out var hit, 20f));
         Assert.Equal(4f, hit.Distance, 3);
     }
 

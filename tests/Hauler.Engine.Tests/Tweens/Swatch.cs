@@ -1,5 +1,5 @@
-using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Rendering;
 using Hauler.Engine.Tweening;
 
 namespace Hauler.Engine.Tests.Tweening;
@@ -9,5 +9,5 @@ public sealed class Swatch : Component, IAlphaTarget, IColorTarget
 {
     public float Alpha { get; set; } = 1f;
 
-    public Vector4 Color { get; set; } = Vector4.One;
+    public Color Color { get; set; } = Color.White;
 }

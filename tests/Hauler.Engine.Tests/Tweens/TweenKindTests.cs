@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Rendering;
 using Hauler.Engine.Tweening;
 using Hauler.Testing;
 
@@ -33,7 +34,7 @@ public sealed class TweenKindTests
             "move local" => Start(() => Tweens.MoveLocal(item.Transform, new Vector3(2f, 0f, 0f), 1f), () => item.Transform.LocalPosition.X),
             "scale" => Start(() => Tweens.Scale(item.Transform, new Vector3(3f), 1f), () => item.Transform.LocalScale.Z),
             "fade" => Start(() => Tweens.Fade(swatch, 0f, 1f), () => swatch.Alpha),
-            "tint" => Start(() => Tweens.Tint(swatch, new Vector4(0f, 0f, 0f, 1f), 1f), () => swatch.Color.Y),
+            "tint" => Start(() => Tweens.Tint(swatch, new Color(0f, 0f, 0f, 1f), 1f), () => swatch.Color.G),
 
             // Euler tweens run angle by angle, so 0 to 360 passes 180 instead of standing still.
             "rotate" => Start(() => Tweens.Rotate(item.Transform, new Vector3(0f, 360f, 0f), 1f), () => item.Transform.EulerAngles.Y),

@@ -1,5 +1,5 @@
-using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
 
 namespace Hauler.Engine.Tests.UI;
@@ -165,7 +165,7 @@ public sealed class DialogKeysTests
     private static SceneObject Dialog(SceneObject canvas, string name, List<string> clicks)
     {
         var panel = UiHarness.Panel(canvas, name);
-        panel.AddComponent<UiImage>(i => i.Color = new Vector4(0, 0, 0, 0.5f));
+        panel.AddComponent<UiImage>(i => i.Color = new Color(0, 0, 0, 0.5f));
         var main = UiHarness.Button(panel, name + "Main", 500, 300);
         main.AddClick(() => clicks.Add(name + " main"));
         var back = UiHarness.Button(panel, name + "Back", 500, 400);

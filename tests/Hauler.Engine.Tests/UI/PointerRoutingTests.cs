@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
 
 namespace Hauler.Engine.Tests.UI;
@@ -69,7 +70,7 @@ public sealed class PointerRoutingTests
             var canvas = UiHarness.Canvas();
             UiHarness.Button(canvas, "Beneath", 100, 100).AddClick(() => clicks++);
             var panel = UiHarness.Panel(canvas, "Panel");
-            var background = panel.AddComponent<UiImage>(i => i.Color = new Vector4(0, 0, 0, 0.5f));
+            var background = panel.AddComponent<UiImage>(i => i.Color = new Color(0, 0, 0, 0.5f));
             var group = panel.GetComponent<AlphaGroup>()!;
             switch (cover)
             {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
 
 namespace Hauler.Engine.Tests.UI;
@@ -54,14 +55,14 @@ public sealed class UiDrawListTests
             outer.Alpha = 0.5f;
             var inner = UiHarness.Panel(panel, "Inner");
             inner.GetComponent<AlphaGroup>()!.Alpha = 0.5f;
-            UiHarness.Image(inner, "Icon", 0, 0, 10, 10).Color = new Vector4(1, 0, 0, 0.8f);
+            UiHarness.Image(inner, "Icon", 0, 0, 10, 10).Color = new Color(1, 0, 0, 0.8f);
         });
 
-        Assert.Equal(0.2f, harness.Ui.DrawList[0].Color.W, 5);
+        Assert.Equal(0.2f, harness.Ui.DrawList.Commands[0].Color.A, 5);
 
         outer!.Alpha = 0f;
         harness.Host.Step();
-        Assert.Equal(0, harness.Ui.DrawList.Count);
+        Assert.Equal(0, harness.Ui.DrawList.Commands.Length);
     }
 
     [Theory]
@@ -76,17 +77,17 @@ public sealed class UiDrawListTests
         var harness = UiHarness.Build(() =>
         {
             var image = UiHarness.Image(UiHarness.Canvas(), "Bar", 100, 100, 200, 40);
-            image.Sprite = new UiSprite(3, new PixelRect(0, 0, 128, 64));
+            image.Sprite = new UiSprite(3, new ScreenRect(0, 0, 128, 64));
             image.FillMethod = method;
             image.FillReversed = reversed;
             image.FillAmount = method == UiFillMethod.Horizontal ? 0.25f : 0.5f;
         });
 
-        var command = harness.Ui.DrawList[0];
-        Assert.Equal(UiDrawKind.Image, command.Kind);
-        Assert.Equal(new PixelRect(x, y, width, height), command.Rect);
-        Assert.Equal(new PixelRect(sourceX, sourceY, sourceWidth, sourceHeight), command.Source);
-        Assert.Equal(3, command.Texture);
+        var command = harness.Ui.DrawList.Commands[0];
+        Assert.Equal(OverlayCommandKind.Texture, command.Kind);
+        Assert.Equal(new ScreenRect(x, y, width, height), command.Rect);
+        Assert.Equal(new ScreenRect(sourceX, sourceY, sourceWidth, sourceHeight), command.Source);
+        Assert.Equal(new TextureHandle(3), command.Texture);
     }
 
     [Fact]
@@ -102,19 +103,19 @@ public sealed class UiDrawListTests
                 gauge.FillAmount = 0.3f;
                 gauge.FillReversed = true;
                 var frame = UiHarness.Image(canvas, "Frame", 100, 0, 30, 100);
-                frame.Sprite = new UiSprite(5, new PixelRect(0, 0, 64, 64), new Vector4(10, 12, 30, 14));
+                frame.Sprite = new UiSprite(5, new ScreenRect(0, 0, 64, 64), new Vector4(10, 12, 30, 14));
                 frame.Sliced = true;
             },
             1920,
             1080);
 
-        var radial = harness.Ui.DrawList[0];
-        Assert.Equal(UiDrawKind.Radial, radial.Kind);
+        var radial = harness.Ui.DrawList.Commands[0];
+        Assert.Equal(OverlayCommandKind.Radial, radial.Kind);
         Assert.Equal(0.3f, radial.FillAmount);
         Assert.False(radial.FillClockwise);
-        Assert.Equal(0, radial.Texture);
-        var sliced = harness.Ui.DrawList[1];
-        Assert.Equal(UiDrawKind.SlicedImage, sliced.Kind);
+        Assert.Equal(default, radial.Texture);
+        var sliced = harness.Ui.DrawList.Commands[1];
+        Assert.Equal(OverlayCommandKind.SlicedTexture, sliced.Kind);
         Assert.Equal(new Vector4(10, 12, 30, 14), sliced.SourceBorder);
         // Scaled by 1.5, the side borders (15 + 45) would not fit in 45 pixels; they shrink to meet.
         Assert.Equal(11.25f, sliced.DestinationBorder.X, 3);
@@ -124,8 +125,8 @@ public sealed class UiDrawListTests
 
         gauge!.FillAmount = 0f;
         harness.Host.Step();
-        Assert.Equal(UiDrawKind.SlicedImage, harness.Ui.DrawList[0].Kind);
-        Assert.Equal(1, harness.Ui.DrawList.Count);
+        Assert.Equal(OverlayCommandKind.SlicedTexture, harness.Ui.DrawList.Commands[0].Kind);
+        Assert.Equal(1, harness.Ui.DrawList.Commands.Length);
     }
 
     [Fact]
@@ -144,10 +145,10 @@ public sealed class UiDrawListTests
         wheel!.Transform.LocalRotation = MathX.FromEuler(0, 0, -30);
         harness.Host.Step();
 
-        var command = harness.Ui.DrawList[0];
+        var command = harness.Ui.DrawList.Commands[0];
         Assert.Equal(30f, command.Rotation, 3);
         Assert.Equal(new Vector2(960, 540), command.Pivot);
-        Assert.Equal(new PixelRect(810, 465, 300, 150), Round(command.Rect));
+        Assert.Equal(new ScreenRect(810, 465, 300, 150), Round(command.Rect));
         Assert.Equal(12f, command.CornerRadius, 3);
     }
 
@@ -158,17 +159,17 @@ public sealed class UiDrawListTests
         var harness = UiHarness.Build(() =>
         {
             button = UiHarness.Button(UiHarness.Canvas(), "Start", 100, 100);
-            button.GetComponent<UiImage>()!.Color = new Vector4(0.5f, 1f, 1f, 1f);
-            button.PressedTint = new Vector4(0.5f, 0.5f, 0.5f, 1f);
-            button.DisabledTint = new Vector4(1f, 1f, 1f, 0.5f);
+            button.GetComponent<UiImage>()!.Color = new Color(0.5f, 1f, 1f, 1f);
+            button.PressedTint = new Color(0.5f, 0.5f, 0.5f, 1f);
+            button.DisabledTint = new Color(1f, 1f, 1f, 0.5f);
         });
 
         harness.Press(new Vector2(150, 125));
-        Assert.Equal(new Vector4(0.25f, 0.5f, 0.5f, 1f), harness.Ui.DrawList[0].Color);
+        Assert.Equal(new Color(0.25f, 0.5f, 0.5f, 1f), harness.Ui.DrawList.Commands[0].Color);
         harness.Release();
         button!.Interactable = false;
         harness.Host.Step();
-        Assert.Equal(new Vector4(0.5f, 1f, 1f, 0.5f), harness.Ui.DrawList[0].Color);
+        Assert.Equal(new Color(0.5f, 1f, 1f, 0.5f), harness.Ui.DrawList.Commands[0].Color);
     }
 
     /// <summary>An image whose label text names it, so the draw order can be read back.</summary>
@@ -188,7 +189,7 @@ public sealed class UiDrawListTests
         var names = new List<string>();
         foreach (var command in harness.Ui.DrawList.Commands)
         {
-            if (command.Kind == UiDrawKind.Text)
+            if (command.Kind == OverlayCommandKind.Text)
             {
                 names.Add(command.TextSpan.ToString());
             }
@@ -197,6 +198,6 @@ public sealed class UiDrawListTests
         return names;
     }
 
-    private static PixelRect Round(PixelRect rect) =>
+    private static ScreenRect Round(ScreenRect rect) =>
         new(MathF.Round(rect.X, 3), MathF.Round(rect.Y, 3), MathF.Round(rect.Width, 3), MathF.Round(rect.Height, 3));
 }

@@ -45,6 +45,6 @@ public sealed class UiFrameCostTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.True(harness.Ui.DrawList.Count >= 4);
+        Assert.True(harness.Ui.DrawList.Commands.Length >= 4);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
 
 namespace Hauler.Engine.Tests.UI;
@@ -70,18 +71,22 @@ public sealed class UiLabelTests
             screenWidth,
             screenHeight);
 
+        // Each line comes after its shadow: the same line moved by the effect distance, in the effect colour.
         var commands = harness.Ui.DrawList.Commands;
-        Assert.Equal(2, commands.Length);
-        var first = commands[0];
+        Assert.Equal(4, commands.Length);
+        var shadow = commands[0];
+        var first = commands[1];
         var scale = screenHeight / 720;
-        Assert.Equal(UiDrawKind.Text, first.Kind);
+        Assert.Equal(OverlayCommandKind.Text, first.Kind);
         Assert.Equal("ab", first.TextSpan.ToString());
-        Assert.Equal("c", commands[1].TextSpan.ToString());
+        Assert.Equal("c", commands[3].TextSpan.ToString());
         Assert.Equal(expectedX, first.Rect.X, 3);
         Assert.Equal(expectedY, first.Rect.Y, 3);
-        Assert.Equal(expectedY + (24 * scale), commands[1].Rect.Y, 3);
+        Assert.Equal(expectedY + (24 * scale), commands[3].Rect.Y, 3);
         Assert.Equal(expectedFontSize, first.FontSize, 3);
-        Assert.Equal(new Vector2(2, 2) * scale, first.EffectOffset);
-        Assert.Equal(UiTextEffect.Shadow, first.Effect);
+        Assert.Equal("ab", shadow.TextSpan.ToString());
+        Assert.Equal(first.Rect.Position + (new Vector2(2, 2) * scale), shadow.Rect.Position);
+        Assert.Equal(new Color(0f, 0f, 0f, 0.5f), shadow.Color);
+        Assert.Equal(first.FontSize, shadow.FontSize);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hauler.Engine.Core;
-using Hauler.Engine.Hosting;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
 using Hauler.Testing;
@@ -22,7 +21,7 @@ public sealed class UiOverlayPassTests
         canvas.AddComponent<UiRect>(r => r.FillParent());
         var panel = new SceneObject("panel", canvas);
         panel.AddComponent<UiRect>(r => r.Size = new Vector2(200f, 100f));
-        panel.AddComponent<UiImage>(i => i.Color = new Vector4(1f, 0f, 0f, 1f));
+        panel.AddComponent<UiImage>(i => i.Color = new Color(1f, 0f, 0f, 1f));
         var caption = new SceneObject("caption", panel);
         caption.AddComponent<UiRect>(r => r.Size = new Vector2(200f, 40f));
         var text = "first line\nsecond";

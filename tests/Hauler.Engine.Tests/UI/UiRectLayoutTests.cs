@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
 
 namespace Hauler.Engine.Tests.UI;
@@ -46,7 +47,7 @@ public sealed class UiRectLayoutTests
             screenWidth,
             screenHeight);
 
-        AssertRect(new PixelRect(expectedX, expectedY, expectedWidth, expectedHeight), rect!.ScreenRect);
+        AssertRect(new ScreenRect(expectedX, expectedY, expectedWidth, expectedHeight), rect!.ScreenRect);
     }
 
     [Fact]
@@ -67,11 +68,11 @@ public sealed class UiRectLayoutTests
             });
         });
 
-        AssertRect(new PixelRect(450, 280, 50, 20), child!.ScreenRect);
+        AssertRect(new ScreenRect(450, 280, 50, 20), child!.ScreenRect);
 
         parent!.AnchoredPosition = new Vector2(0, 0);
         harness.Ui.ScreenSize = new Vector2(1920, 1080);
-        AssertRect(new PixelRect(525, 270, 75, 30), child.ScreenRect);
+        AssertRect(new ScreenRect(525, 270, 75, 30), child.ScreenRect);
     }
 
     [Fact]
@@ -87,21 +88,21 @@ public sealed class UiRectLayoutTests
         });
 
         panel!.LocalScale = new Vector3(2, 2, 1);
-        AssertRect(new PixelRect(440, 260, 400, 200), panel.ScreenRect);
-        AssertRect(new PixelRect(440, 260, 20, 20), corner!.ScreenRect);
+        AssertRect(new ScreenRect(440, 260, 400, 200), panel.ScreenRect);
+        AssertRect(new ScreenRect(440, 260, 20, 20), corner!.ScreenRect);
 
         panel.LocalScale = Vector3.One;
         panel.Rotation = 90;
         Assert.Equal(90, panel.Rotation, 3);
-        AssertRect(new PixelRect(590, 260, 100, 200), panel.ScreenRect);
+        AssertRect(new ScreenRect(590, 260, 100, 200), panel.ScreenRect);
         // The top-left corner of the panel turns clockwise to the top-right.
-        AssertRect(new PixelRect(680, 260, 10, 10), corner.ScreenRect);
+        AssertRect(new ScreenRect(680, 260, 10, 10), corner.ScreenRect);
         Assert.True(panel.ContainsScreenPoint(new Vector2(640, 270)));
         Assert.False(panel.ContainsScreenPoint(new Vector2(720, 360)));
         Assert.Equal(new Vector2(640, 360), panel.ScreenPivot);
     }
 
-    private static void AssertRect(PixelRect expected, PixelRect actual)
+    private static void AssertRect(ScreenRect expected, ScreenRect actual)
     {
         Assert.Equal(expected.X, actual.X, 2);
         Assert.Equal(expected.Y, actual.Y, 2);

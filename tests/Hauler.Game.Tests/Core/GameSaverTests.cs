@@ -8,7 +8,7 @@ namespace Hauler.Game.Tests.Core;
 [Collection("ProcessState")]
 public sealed class GameSaverTests
 {
-    private readonly HeadlessHost host = HeadlessHost.Create();
+    private readonly HeadlessHost host = GameFixture.Create();
 
     [Fact]
     public void An_empty_store_reads_every_default_and_no_getter_writes_back()

@@ -15,7 +15,7 @@ public sealed class LevelLoaderTests
     private const int LoadFrames = 28;
     private const float Paused = 0.0001f;
 
-    private readonly HeadlessHost host = HeadlessHost.Create(Frame);
+    private readonly HeadlessHost host = GameFixture.Create(Frame);
 
     public LevelLoaderTests()
     {

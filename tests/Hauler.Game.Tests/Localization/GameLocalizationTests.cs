@@ -9,7 +9,7 @@ namespace Hauler.Game.Tests.Localization;
 [Collection("ProcessState")]
 public sealed class GameLocalizationTests
 {
-    private readonly HeadlessHost host = HeadlessHost.Create();
+    private readonly HeadlessHost host = GameFixture.Create();
 
     private void RegisterTable(params CLStruct[] entries) =>
         host.Runtime.Resources.Register(GameLocalization.ResourceName, () => new GameLocalization(entries));

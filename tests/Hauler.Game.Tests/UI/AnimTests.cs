@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
 using Hauler.Testing;
 
@@ -14,10 +15,10 @@ public sealed class AnimTests
     private const int Pass = 40;
 
     private static readonly Vector2 Designed = new(40f, 20f);
-    private static readonly Vector4 Red = new(1f, 0f, 0f, 1f);
-    private static readonly Vector4 Blue = new(0f, 0f, 1f, 1f);
+    private static readonly Color Red = new(1f, 0f, 0f, 1f);
+    private static readonly Color Blue = new(0f, 0f, 1f, 1f);
 
-    private readonly HeadlessHost host = HeadlessHost.Create(Frame);
+    private readonly HeadlessHost host = GameFixture.Create(Frame);
 
     [Fact]
     public void A_move_from_a_point_jumps_there_waits_then_slides_to_its_place_and_never_restarts()

@@ -11,7 +11,7 @@ public sealed class ClickSoundTests
     [Fact]
     public void The_first_click_makes_one_lasting_instance_and_each_click_plays_on_a_source_that_goes_when_done()
     {
-        var host = HeadlessHost.Create();
+        var host = GameFixture.Create();
         var templateCopies = 0;
         var clip = ClipSynth.Tone("click", 1000f, 0.05f);
         host.Runtime.Resources.Register(new Template(ClickSound.TemplateName, () =>

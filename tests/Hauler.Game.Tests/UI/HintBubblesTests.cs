@@ -8,7 +8,7 @@ namespace Hauler.Game.Tests.UI;
 [Collection("ProcessState")]
 public sealed class HintBubblesTests
 {
-    private readonly HeadlessHost host = HeadlessHost.Create();
+    private readonly HeadlessHost host = GameFixture.Create();
     private readonly UIWorld world;
 
     public HintBubblesTests()

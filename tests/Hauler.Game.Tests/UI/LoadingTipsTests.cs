@@ -9,7 +9,7 @@ namespace Hauler.Game.Tests.UI;
 [Collection("ProcessState")]
 public sealed class LoadingTipsTests
 {
-    private readonly HeadlessHost host = HeadlessHost.Create();
+    private readonly HeadlessHost host = GameFixture.Create();
 
     public LoadingTipsTests()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
 using Hauler.Game.Scripts.UI;
 using Hauler.Testing;
@@ -18,7 +19,7 @@ public sealed class PanelAnimationTests
     // Ease-in sine at half time: 1 - cos(pi / 4).
     private const float EasedHalf = 0.29289f;
 
-    private readonly HeadlessHost host = HeadlessHost.Create(Frame);
+    private readonly HeadlessHost host = GameFixture.Create(Frame);
     private readonly SceneObject panel;
 
     public PanelAnimationTests()
@@ -143,20 +144,20 @@ public sealed class PanelAnimationTests
     public void Tinting_waits_its_delay_then_runs_linearly_in_real_time()
     {
         var image = panel.GetComponent<UiImage>()!;
-        image.Color = new Vector4(1f, 1f, 1f, 1f);
+        image.Color = new Color(1f, 1f, 1f, 1f);
         panel.SetActive(true);
 
-        MyUIHelper.SetColor(panel, new Vector4(0f, 0.5f, 1f, 0f), 0.25f, 0.125f);
+        MyUIHelper.SetColor(panel, new Color(0f, 0.5f, 1f, 0f), 0.25f, 0.125f);
         host.Step(HalfFade);
-        Assert.Equal(Vector4.One, image.Color);
+        Assert.Equal(Color.White, image.Color);
 
         host.Step(HalfFade);
-        Assert.Equal(0.5f, image.Color.X, 4);
-        Assert.Equal(0.75f, image.Color.Y, 4);
-        Assert.Equal(0.5f, image.Color.W, 4);
+        Assert.Equal(0.5f, image.Color.R, 4);
+        Assert.Equal(0.75f, image.Color.G, 4);
+        Assert.Equal(0.5f, image.Color.A, 4);
 
         host.Step(HalfFade);
-        Assert.Equal(new Vector4(0f, 0.5f, 1f, 0f), image.Color);
+        Assert.Equal(new Color(0f, 0.5f, 1f, 0f), image.Color);
     }
 
     private static void Show(string facade, SceneObject target)

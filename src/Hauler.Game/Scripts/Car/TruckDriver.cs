@@ -59,13 +59,13 @@ public sealed class TruckDriver : Component
             return Script(Clock.Time);
         }
 
-        var keys = (Input.IsActionDown("SteerRight") ? 1f : 0f) - (Input.IsActionDown("SteerLeft") ? 1f : 0f);
+        var keys = (PlayerInput.IsActionDown("SteerRight") ? 1f : 0f) - (PlayerInput.IsActionDown("SteerLeft") ? 1f : 0f);
         keySteer = MathX.MoveTowards(keySteer, keys, KeySteerRate * Clock.FixedDeltaTime);
-        var pad = Input.Gamepad(0);
+        var pad = PlayerInput.Gamepad(0);
         return new DrivingInput(
             Math.Clamp(keySteer + pad.LeftStick.X, -1f, 1f),
-            MathF.Max(Input.IsActionDown("Accelerate") ? 1f : 0f, pad.RightTrigger),
-            MathF.Max(Input.IsActionDown("Brake") ? 1f : 0f, pad.LeftTrigger),
-            Input.IsActionDown("Handbrake") ? 1f : 0f);
+            MathF.Max(PlayerInput.IsActionDown("Accelerate") ? 1f : 0f, pad.RightTrigger),
+            MathF.Max(PlayerInput.IsActionDown("Brake") ? 1f : 0f, pad.LeftTrigger),
+            PlayerInput.IsActionDown("Handbrake") ? 1f : 0f);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Rendering;
 using Hauler.Engine.Tweening;
 using Hauler.Engine.UI;
 
@@ -23,7 +24,7 @@ public static class MyUIHelper
     public static void HidePanel(SceneObject a) => FadeGroup(a, 0f).OnComplete(() => a.SetActive(false));
 
     /// <summary>Tints the panel's image from its colour at the start to <paramref name="c"/>, linearly.</summary>
-    public static void SetColor(SceneObject a, Vector4 c, float t, float d)
+    public static void SetColor(SceneObject a, Color c, float t, float d)
     {
         var image = a.GetComponent<UiImage>()
             ?? throw new InvalidOperationException($"'{a.Name}' has no UiImage for SetColor to tint.");

@@ -9,7 +9,7 @@ namespace Hauler.Engine.Physics;
 /// be left out too, which is how a caster skips itself. A cast that starts inside a collider reports that
 /// collider at distance 0 with a zero normal.
 /// </summary>
-public static class Physics
+public static class PhysicsQueries
 {
     /// <summary>The physics world of the current runtime.</summary>
     public static PhysicsWorld World => Runtime.Current.GetSystem<PhysicsWorld>();

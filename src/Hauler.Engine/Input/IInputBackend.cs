@@ -1,7 +1,6 @@
 using System.Numerics;
-using Hauler.Engine.Input;
 
-namespace Hauler.Engine.Hosting;
+namespace Hauler.Engine.Input;
 
 /// <summary>Where input comes from: the devices' state as of the latest poll.</summary>
 public interface IInputBackend

@@ -1,6 +1,4 @@
-using Hauler.Engine.Audio;
-
-namespace Hauler.Engine.Hosting;
+namespace Hauler.Engine.Audio;
 
 /// <summary>What the silent backend remembers of one voice.</summary>
 public sealed class SilentVoice(AudioClip clip, float volume, float pitch, bool loop)

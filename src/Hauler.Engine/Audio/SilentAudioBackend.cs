@@ -1,11 +1,9 @@
-using Hauler.Engine.Audio;
-
-namespace Hauler.Engine.Hosting;
+namespace Hauler.Engine.Audio;
 
 /// <summary>
-/// An audio backend without a device: it plays nothing but keeps every voice's volume, pitch and pause, and a
-/// list of the clips started, so tests can check what would be heard. The audio system keeps the sources'
-/// own state (playing, paused, muted, time) the same way over any backend.
+/// An audio backend without a device: it plays nothing but keeps every voice's volume, pitch and pause, so
+/// tests can check what would be heard. The audio system keeps the sources' own state (playing, paused,
+/// muted, time) the same way over any backend.
 /// </summary>
 public sealed class SilentAudioBackend : IAudioBackend
 {
@@ -18,9 +16,6 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     /// <inheritdoc />
     public float MasterVolume { get; set; } = 1f;
-
-    /// <summary>The names of the clips started, in order.</summary>
-    public List<string> Started { get; } = [];
 
     /// <summary>The voices not yet stopped.</summary>
     public IReadOnlyCollection<SilentVoice> Voices => voices.Values;
@@ -42,7 +37,6 @@ public sealed class SilentAudioBackend : IAudioBackend
         var source = clips[clip.Id];
         var handle = ++nextHandle;
         voices.Add(handle, new SilentVoice(source, volume, pitch, loop));
-        Started.Add(source.Name);
         return new VoiceHandle(handle);
     }
 

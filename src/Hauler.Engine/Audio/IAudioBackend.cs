@@ -1,6 +1,4 @@
-using Hauler.Engine.Audio;
-
-namespace Hauler.Engine.Hosting;
+namespace Hauler.Engine.Audio;
 
 /// <summary>What plays sound: clips uploaded behind handles, voices started, changed, paused and stopped.</summary>
 public interface IAudioBackend : IDisposable

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Hauler.Engine.Rendering;
 
-namespace Hauler.Engine.Hosting;
+namespace Hauler.Engine.Rendering;
 
 /// <summary>
 /// What draws: it holds meshes, textures, render targets and fonts behind handles and draws a frame

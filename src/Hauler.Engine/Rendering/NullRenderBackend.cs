@@ -1,7 +1,6 @@
 using System.Numerics;
-using Hauler.Engine.Rendering;
 
-namespace Hauler.Engine.Hosting;
+namespace Hauler.Engine.Rendering;
 
 /// <summary>
 /// A render backend that draws nothing: it hands out handles, counts the draw calls a real backend would

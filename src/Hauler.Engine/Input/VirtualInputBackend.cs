@@ -1,7 +1,6 @@
 using System.Numerics;
-using Hauler.Engine.Input;
 
-namespace Hauler.Engine.Hosting;
+namespace Hauler.Engine.Input;
 
 /// <summary>
 /// Input from no device: keys, buttons, the pointer and gamepads hold whatever code sets (the headless

@@ -1,0 +1,41 @@
+using Hauler.Engine.Input;
+using Hauler.Engine.UI;
+
+namespace Hauler.Game.Scripts.Input;
+
+/// <summary>The names of the game's input actions, as its components ask for them.</summary>
+public static class GameActions
+{
+    /// <summary>Throttle.</summary>
+    public const string Accelerate = "Accelerate";
+
+    /// <summary>Foot brake, and reverse once stopped.</summary>
+    public const string Brake = "Brake";
+
+    /// <summary>Steer to the left.</summary>
+    public const string SteerLeft = "SteerLeft";
+
+    /// <summary>Steer to the right.</summary>
+    public const string SteerRight = "SteerRight";
+
+    /// <summary>The handbrake.</summary>
+    public const string Handbrake = "Handbrake";
+
+    /// <summary>The next camera view.</summary>
+    public const string Camera = "Camera";
+
+    /// <summary>The city map.</summary>
+    public const string Map = "Map";
+
+    /// <summary>Pause the game.</summary>
+    public const string Pause = "Pause";
+
+    /// <summary>Answers a dialog yes (the interface reads it).</summary>
+    public const string Confirm = DeviceUiInput.ConfirmAction;
+
+    /// <summary>Answers a dialog no, or goes back (the interface reads it).</summary>
+    public const string Cancel = DeviceUiInput.CancelAction;
+
+    /// <summary>Held to tilt with the mouse's horizontal position (the emulated accelerometer reads it).</summary>
+    public const string Tilt = InputSystem.TiltAction;
+}

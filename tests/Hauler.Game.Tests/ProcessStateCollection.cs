@@ -1,5 +1,0 @@
-namespace Hauler.Game.Tests;
-
-/// <summary>Tests that reset process-wide statics run here, alone and one at a time.</summary>
-[CollectionDefinition("ProcessState", DisableParallelization = true)]
-public sealed class ProcessStateCollection;

@@ -1,0 +1,26 @@
+using Hauler.Content;
+using Hauler.Engine.Input;
+using Hauler.Game.Scripts.Input;
+
+namespace Hauler.Testing;
+
+/// <summary>
+/// The headless host set up as the game sets up its runtime: the game's and the content's statics reset with
+/// the process state, and the game's default key and pad bindings.
+/// </summary>
+public sealed class GameFixture : HeadlessHost
+{
+    private GameFixture(float frameSeconds)
+        : base(frameSeconds, GameContent.TrackProcessState) =>
+        DefaultBindings.Apply(Runtime.GetSystem<InputSystem>().Bindings);
+
+    /// <summary>Starts the game from a fresh process state; every frame lasts the given real seconds.</summary>
+    public static new GameFixture Create(float frameSeconds = 1f / 60f) => new(frameSeconds);
+
+    /// <summary>Registers every scene and resource of the game, as the executable does at start.</summary>
+    public GameFixture WithGameContent()
+    {
+        GameContent.Register(Runtime);
+        return this;
+    }
+}
