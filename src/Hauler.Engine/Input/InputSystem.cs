@@ -7,7 +7,7 @@ namespace Hauler.Engine.Input;
 /// <summary>
 /// The input phase: polls the backend once at the start of every frame and keeps this frame's and the
 /// previous frame's keys and buttons, the pointer, the gamepads, the named axes, the bindings table and the
-/// emulated accelerometer. Read it through <see cref="PlayerInput"/>.
+/// emulated accelerometer. Read it through <see cref="InputDevices"/>.
 /// </summary>
 public sealed class InputSystem : EngineSystem
 {

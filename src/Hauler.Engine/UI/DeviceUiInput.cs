@@ -16,10 +16,10 @@ public sealed class DeviceUiInput : IUiInput
     public const string CancelAction = "Cancel";
 
     /// <inheritdoc />
-    public Vector2 PointerPosition => PlayerInput.MousePosition;
+    public Vector2 PointerPosition => InputDevices.MousePosition;
 
     /// <inheritdoc />
-    public bool PointerHeld => PlayerInput.IsMouseButtonDown(MouseButton.Left);
+    public bool PointerHeld => InputDevices.IsMouseButtonDown(MouseButton.Left);
 
     /// <inheritdoc />
     public bool ConfirmPressed => WasBoundActionPressed(ConfirmAction);
@@ -32,25 +32,25 @@ public sealed class DeviceUiInput : IUiInput
     {
         get
         {
-            var pad = PlayerInput.Gamepad(0);
-            if (PlayerInput.WasKeyPressed(Key.Left) || pad.WasButtonPressed(PadButton.DPadLeft))
+            var pad = InputDevices.Gamepad(0);
+            if (InputDevices.WasKeyPressed(Key.Left) || pad.WasButtonPressed(PadButton.DPadLeft))
             {
                 return NavigateDirection.Left;
             }
 
-            if (PlayerInput.WasKeyPressed(Key.Right) || pad.WasButtonPressed(PadButton.DPadRight))
+            if (InputDevices.WasKeyPressed(Key.Right) || pad.WasButtonPressed(PadButton.DPadRight))
             {
                 return NavigateDirection.Right;
             }
 
-            if (PlayerInput.WasKeyPressed(Key.Up) || pad.WasButtonPressed(PadButton.DPadUp))
+            if (InputDevices.WasKeyPressed(Key.Up) || pad.WasButtonPressed(PadButton.DPadUp))
             {
                 return NavigateDirection.Up;
             }
 
-            return PlayerInput.WasKeyPressed(Key.Down) || pad.WasButtonPressed(PadButton.DPadDown) ? NavigateDirection.Down : NavigateDirection.None;
+            return InputDevices.WasKeyPressed(Key.Down) || pad.WasButtonPressed(PadButton.DPadDown) ? NavigateDirection.Down : NavigateDirection.None;
         }
     }
 
-    private static bool WasBoundActionPressed(string action) => PlayerInput.Bindings.Contains(action) && PlayerInput.WasActionPressed(action);
+    private static bool WasBoundActionPressed(string action) => InputDevices.Bindings.Contains(action) && InputDevices.WasActionPressed(action);
 }

@@ -58,7 +58,7 @@ public sealed class RouteFollowerDriveTests(ITestOutputHelper output)
         Assert.NotNull(route);
         var follower = new RouteFollower(route, new RouteFollowerTuning());
 
-        var host = HeadlessHost.Create(Frame);
+        var host = GameFixture.Create(Frame);
         SceneObject truck = null!;
         host.Register(SceneName, () =>
         {

@@ -36,20 +36,20 @@ public sealed class InputTests
 
         host.Step();
 
-        Assert.Equal(expected, PlayerInput.Gamepad(0).LeftStick.X, 3);
+        Assert.Equal(expected, InputDevices.Gamepad(0).LeftStick.X, 3);
     }
 
     [Fact]
     public void The_dead_zone_is_a_setting()
     {
-        PlayerInput.GamepadDeadzone = 0.5f;
+        InputDevices.GamepadDeadzone = 0.5f;
         Devices.SetGamepadAxis(0, PadAxis.RightTrigger, 0.4f);
         Devices.SetGamepadAxis(0, PadAxis.LeftTrigger, 0.75f);
 
         host.Step();
 
-        Assert.Equal(0f, PlayerInput.Gamepad(0).RightTrigger);
-        Assert.Equal(0.5f, PlayerInput.Gamepad(0).LeftTrigger, 3);
+        Assert.Equal(0f, InputDevices.Gamepad(0).RightTrigger);
+        Assert.Equal(0.5f, InputDevices.Gamepad(0).LeftTrigger, 3);
     }
 
     [Fact]
@@ -57,17 +57,17 @@ public sealed class InputTests
     {
         Devices.SetKey(Key.W, true);
         host.Step();
-        Assert.True(PlayerInput.IsKeyDown(Key.W));
-        Assert.True(PlayerInput.WasKeyPressed(Key.W));
+        Assert.True(InputDevices.IsKeyDown(Key.W));
+        Assert.True(InputDevices.WasKeyPressed(Key.W));
 
         host.Step();
-        Assert.True(PlayerInput.IsKeyDown(Key.W));
-        Assert.False(PlayerInput.WasKeyPressed(Key.W));
+        Assert.True(InputDevices.IsKeyDown(Key.W));
+        Assert.False(InputDevices.WasKeyPressed(Key.W));
 
         Devices.SetKey(Key.W, false);
         host.Step();
-        Assert.False(PlayerInput.IsKeyDown(Key.W));
-        Assert.True(PlayerInput.WasKeyReleased(Key.W));
+        Assert.False(InputDevices.IsKeyDown(Key.W));
+        Assert.True(InputDevices.WasKeyReleased(Key.W));
     }
 
     [Theory]
@@ -82,8 +82,8 @@ public sealed class InputTests
 
         host.Step();
 
-        Assert.True(PlayerInput.IsActionDown(action));
-        Assert.True(PlayerInput.WasActionPressed(action));
+        Assert.True(InputDevices.IsActionDown(action));
+        Assert.True(InputDevices.WasActionPressed(action));
     }
 
     [Fact]
@@ -93,29 +93,29 @@ public sealed class InputTests
 
         host.Step();
 
-        Assert.True(PlayerInput.IsActionDown("Accelerate"));
-        Assert.False(PlayerInput.IsActionDown("Brake"));
+        Assert.True(InputDevices.IsActionDown("Accelerate"));
+        Assert.False(InputDevices.IsActionDown("Brake"));
     }
 
     [Fact]
     public void A_remapped_action_answers_to_its_new_key_only()
     {
-        PlayerInput.Bindings.Set("Accelerate", [Key.I], []);
+        InputDevices.Bindings.Set("Accelerate", [Key.I], []);
         Devices.SetKey(Key.W, true);
         host.Step();
-        Assert.False(PlayerInput.IsActionDown("Accelerate"));
+        Assert.False(InputDevices.IsActionDown("Accelerate"));
 
         Devices.SetKey(Key.I, true);
         host.Step();
-        Assert.True(PlayerInput.IsActionDown("Accelerate"));
-        Assert.Equal(["Accelerate"], PlayerInput.Bindings.ActionsOf(Key.I));
+        Assert.True(InputDevices.IsActionDown("Accelerate"));
+        Assert.Equal(["Accelerate"], InputDevices.Bindings.ActionsOf(Key.I));
     }
 
     [Fact]
     public void Asking_for_an_unknown_action_or_axis_names_it()
     {
-        var action = Assert.Throws<KeyNotFoundException>(() => PlayerInput.IsActionDown("Accelerat"));
-        var axis = Assert.Throws<KeyNotFoundException>(() => PlayerInput.GetAxis("Mouse Z"));
+        var action = Assert.Throws<KeyNotFoundException>(() => InputDevices.IsActionDown("Accelerat"));
+        var axis = Assert.Throws<KeyNotFoundException>(() => InputDevices.GetAxis("Mouse Z"));
 
         Assert.Contains("'Accelerat'", action.Message, StringComparison.Ordinal);
         Assert.Contains("'Mouse Z'", axis.Message, StringComparison.Ordinal);
@@ -128,15 +128,15 @@ public sealed class InputTests
         host.Step();
         Devices.MousePosition = new Vector2(130f, 80f);
         host.Step();
-        Assert.Equal(0f, PlayerInput.GetAxis("Mouse X"));
+        Assert.Equal(0f, InputDevices.GetAxis("Mouse X"));
 
         Devices.SetMouseButton(MouseButton.Right, true);
         Devices.MousePosition = new Vector2(160f, 60f);
         host.Step();
 
-        Assert.Equal(new Vector2(30f, -20f), PlayerInput.MouseDelta);
-        Assert.Equal(3f, PlayerInput.GetAxis("Mouse X"), 3);
-        Assert.Equal(2f, PlayerInput.GetAxis("Mouse Y"), 3);
+        Assert.Equal(new Vector2(30f, -20f), InputDevices.MouseDelta);
+        Assert.Equal(3f, InputDevices.GetAxis("Mouse X"), 3);
+        Assert.Equal(2f, InputDevices.GetAxis("Mouse Y"), 3);
     }
 
     [Fact]
@@ -144,14 +144,14 @@ public sealed class InputTests
     {
         Devices.SetGamepadAxis(0, PadAxis.LeftY, 1f);
         host.Step();
-        PlayerInput.FeedAxis("MapX", 0.25f);
+        InputDevices.FeedAxis("MapX", 0.25f);
 
-        Assert.Equal(0.25f, PlayerInput.GetAxis("MapX"), 3);
-        Assert.Equal(-1f, PlayerInput.GetAxis("MapY"), 3);
+        Assert.Equal(0.25f, InputDevices.GetAxis("MapX"), 3);
+        Assert.Equal(-1f, InputDevices.GetAxis("MapY"), 3);
 
         Devices.SetKey(Key.Left, true);
         host.Step();
-        Assert.Equal(1f, PlayerInput.GetAxis("MapX"), 3);
+        Assert.Equal(1f, InputDevices.GetAxis("MapX"), 3);
     }
 
     [Theory]
@@ -164,7 +164,7 @@ public sealed class InputTests
 
         host.Step();
 
-        var acceleration = PlayerInput.Acceleration;
+        var acceleration = InputDevices.Acceleration;
         Assert.Equal(x, acceleration.X, 3);
         Assert.Equal(1f, acceleration.Length(), 3);
     }
@@ -188,6 +188,6 @@ public sealed class InputTests
 
         host.Step();
 
-        Assert.Equal(0.25f, PlayerInput.Acceleration.X, 3);
+        Assert.Equal(0.25f, InputDevices.Acceleration.X, 3);
     }
 }

@@ -64,7 +64,7 @@ public sealed class HeadlessHostTests
         host.SetPadAxis(PadAxis.LeftX, 1f);
         host.Step();
         Assert.Equal(30, watch.ButtonFrames);
-        Assert.Equal(1f, PlayerInput.Gamepad(0).LeftStick.X, 3);
+        Assert.Equal(1f, InputDevices.Gamepad(0).LeftStick.X, 3);
     }
 
     [Fact]
@@ -90,8 +90,8 @@ public sealed class HeadlessHostTests
 
         protected internal override void OnFrame()
         {
-            KeyFrames += PlayerInput.IsKeyDown(Key.W) ? 1 : 0;
-            ButtonFrames += PlayerInput.Gamepad(0).IsButtonDown(PadButton.South) ? 1 : 0;
+            KeyFrames += InputDevices.IsKeyDown(Key.W) ? 1 : 0;
+            ButtonFrames += InputDevices.Gamepad(0).IsButtonDown(PadButton.South) ? 1 : 0;
         }
     }
 }

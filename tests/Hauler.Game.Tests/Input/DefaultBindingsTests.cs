@@ -28,12 +28,12 @@ public sealed class DefaultBindingsTests
     {
         game.Devices.SetKey(key, true);
         game.Step();
-        var held = PlayerInput.IsActionDown(action) && PlayerInput.WasActionPressed(action);
+        var held = InputDevices.IsActionDown(action) && InputDevices.WasActionPressed(action);
         game.Devices.SetKey(key, false);
         game.Step();
 
         Assert.True(held);
-        Assert.True(PlayerInput.WasActionReleased(action));
+        Assert.True(InputDevices.WasActionReleased(action));
     }
 
     [Theory]
@@ -51,13 +51,13 @@ public sealed class DefaultBindingsTests
         game.Devices.SetGamepadButton(2, button, true);
         game.Step();
 
-        Assert.True(PlayerInput.IsActionDown(action));
-        Assert.False(PlayerInput.IsActionDown(action == GameActions.Brake ? GameActions.Accelerate : GameActions.Brake));
+        Assert.True(InputDevices.IsActionDown(action));
+        Assert.False(InputDevices.IsActionDown(action == GameActions.Brake ? GameActions.Accelerate : GameActions.Brake));
     }
 
     [Fact]
     public void Escape_both_pauses_and_goes_back()
     {
-        Assert.Equal([GameActions.Pause, GameActions.Cancel], PlayerInput.Bindings.ActionsOf(Key.Escape));
+        Assert.Equal([GameActions.Pause, GameActions.Cancel], InputDevices.Bindings.ActionsOf(Key.Escape));
     }
 }

@@ -12,7 +12,7 @@ namespace Hauler.Game.Tests.Missions;
 [Collection("ProcessState")]
 public sealed class MissionRewardTests
 {
-    private readonly HeadlessHost host = HeadlessHost.Create();
+    private readonly GameFixture host = GameFixture.Create();
     private readonly SceneObject catalogue;
     private readonly UIWorld world;
 

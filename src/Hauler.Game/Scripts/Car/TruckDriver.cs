@@ -59,13 +59,13 @@ public sealed class TruckDriver : Component
             return Script(Clock.Time);
         }
 
-        var keys = (PlayerInput.IsActionDown("SteerRight") ? 1f : 0f) - (PlayerInput.IsActionDown("SteerLeft") ? 1f : 0f);
+        var keys = (InputDevices.IsActionDown("SteerRight") ? 1f : 0f) - (InputDevices.IsActionDown("SteerLeft") ? 1f : 0f);
         keySteer = MathX.MoveTowards(keySteer, keys, KeySteerRate * Clock.FixedDeltaTime);
-        var pad = PlayerInput.Gamepad(0);
+        var pad = InputDevices.Gamepad(0);
         return new DrivingInput(
             Math.Clamp(keySteer + pad.LeftStick.X, -1f, 1f),
-            MathF.Max(PlayerInput.IsActionDown("Accelerate") ? 1f : 0f, pad.RightTrigger),
-            MathF.Max(PlayerInput.IsActionDown("Brake") ? 1f : 0f, pad.LeftTrigger),
-            PlayerInput.IsActionDown("Handbrake") ? 1f : 0f);
+            MathF.Max(InputDevices.IsActionDown("Accelerate") ? 1f : 0f, pad.RightTrigger),
+            MathF.Max(InputDevices.IsActionDown("Brake") ? 1f : 0f, pad.LeftTrigger),
+            InputDevices.IsActionDown("Handbrake") ? 1f : 0f);
     }
 }

@@ -12,7 +12,7 @@ public sealed class ReturnToMenu : Component
     /// <inheritdoc />
     protected override void OnFrame()
     {
-        if (leaving || !PlayerInput.WasActionPressed("Cancel"))
+        if (leaving || !InputDevices.WasActionPressed("Cancel"))
         {
             return;
         }

@@ -4,7 +4,7 @@ using Hauler.Engine.Core;
 namespace Hauler.Engine.Input;
 
 /// <summary>The current runtime's input this frame: keys, mouse, gamepads, named axes, actions and tilt.</summary>
-public static class PlayerInput
+public static class InputDevices
 {
     private static InputSystem System => Runtime.Current.GetSystem<InputSystem>();
 
