@@ -14,7 +14,7 @@ public sealed class Animator : Component
     private readonly Dictionary<string, AnimationClip> triggerClips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, bool> bools = new(StringComparer.Ordinal);
-    private readonly List<string> pendingTriggers = [];
+    private readonly List<string> pendingTriggers = new(4);
     private readonly List<Transform> joints = [];
     private readonly List<JointPose> bindPoses = [];
     private AnimationClip? previous;
@@ -125,27 +125,13 @@ public sealed class Animator : Component
     {
         foreach (var state in states)
         {
-            if (Holds(state))
+            if (state.Holds(this))
             {
                 return state.Clip;
             }
         }
 
         return null;
-    }
-
-    private bool Holds(AnimatorState state)
-    {
-        foreach (var condition in state.Conditions)
-        {
-            var value = condition.IsBool ? (GetBool(condition.Parameter) ? 1 : 0) : GetInt(condition.Parameter);
-            if (value != condition.Value)
-            {
-                return false;
-            }
-        }
-
-        return true;
     }
 
     private void Begin(AnimationClip clip)
