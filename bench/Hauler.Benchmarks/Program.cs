@@ -7,6 +7,7 @@ var suites = new Dictionary<string, Func<int>>(StringComparer.Ordinal)
     ["physics"] = PhysicsBenchmark.Run,
     ["render"] = RenderBenchmark.Run,
     ["city"] = CityBenchmark.Run,
+    ["fx"] = FxBenchmark.Run,
 };
 
 if (args.Length != 1 || !suites.TryGetValue(args[0], out var run))

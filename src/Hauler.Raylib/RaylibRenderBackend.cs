@@ -26,6 +26,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
     private readonly ShadowMap shadowMap;
     private readonly PostProcess post;
     private readonly OverlayPainter overlay;
+    private readonly BillboardPainter billboards;
     private RenderQuality quality = RenderQuality.Default;
     private string? screenshotPath;
     private Action<string, bool>? screenshotDone;
@@ -40,6 +41,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
         shadowMap = new ShadowMap();
         post = new PostProcess();
         overlay = new OverlayPainter(textures, fonts);
+        billboards = new BillboardPainter(textures);
     }
 
     /// <inheritdoc />
@@ -230,6 +232,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
             DrawSky(frame, pass);
         }
 
+        calls += billboards.Paint(frame, pass);
         Rlgl.EnableDepthMask();
         Rlgl.DisableScissorTest();
         return calls;

@@ -12,5 +12,6 @@ public static class ShowcaseScenes
         DriveTestScene.Register(runtime);
         runtime.Scenes.Register(UiGalleryScene.Name, UiGalleryScene.Build);
         CityTourScene.Register(runtime);
+        FxTestScene.Register(runtime);
     }
 }

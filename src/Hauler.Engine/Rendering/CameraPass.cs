@@ -37,4 +37,10 @@ public readonly record struct CameraPass
 
     /// <summary>How many items the pass draws.</summary>
     public int DrawCount { get; init; }
+
+    /// <summary>The first of the pass's billboard batches in the frame.</summary>
+    public int FirstBillboardBatch { get; init; }
+
+    /// <summary>How many billboard batches the pass draws.</summary>
+    public int BillboardBatchCount { get; init; }
 }

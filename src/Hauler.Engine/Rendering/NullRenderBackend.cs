@@ -110,13 +110,21 @@ public sealed class NullRenderBackend(int width = 1280, int height = 720) : IRen
     public void Render(RenderFrame frame)
     {
         FramesRendered++;
-        DrawCalls = frame.Draws.Length + frame.ShadowDraws.Length;
+        DrawCalls = frame.Draws.Length + frame.ShadowDraws.Length + frame.BillboardBatches.Length;
+        BillboardBatches = frame.BillboardBatches.Length;
+        BillboardQuads = frame.Billboards.Length;
         LastOverlay.Clear();
         foreach (ref readonly var command in frame.Overlay.Commands)
         {
             LastOverlay.Add(command);
         }
     }
+
+    /// <summary>Billboard batches (one draw call each) of the last render, over all passes.</summary>
+    public int BillboardBatches { get; private set; }
+
+    /// <summary>Billboard quads of the last render, over all passes.</summary>
+    public int BillboardQuads { get; private set; }
 
     /// <inheritdoc />
     public void Dispose()

@@ -11,6 +11,8 @@ public sealed class RenderFrame
     private readonly RenderList<CameraPass> passes = new();
     private readonly RenderList<DrawItem> draws = new();
     private readonly RenderList<DrawItem> shadowDraws = new();
+    private readonly RenderList<BillboardQuad> billboards = new();
+    private readonly RenderList<BillboardBatch> billboardBatches = new();
 
     internal RenderFrame(OverlayDrawList overlay) => Overlay = overlay;
 
@@ -38,7 +40,24 @@ public sealed class RenderFrame
     /// <summary>The items of one pass.</summary>
     public ReadOnlySpan<DrawItem> DrawsOf(in CameraPass pass) => draws.Span.Slice(pass.FirstDraw, pass.DrawCount);
 
+    /// <summary>Every billboard quad of the frame; each batch names its run.</summary>
+    public ReadOnlySpan<BillboardQuad> Billboards => billboards.Span;
+
+    /// <summary>Every billboard batch of the frame; each pass names its run.</summary>
+    public ReadOnlySpan<BillboardBatch> BillboardBatches => billboardBatches.Span;
+
+    /// <summary>The billboard batches of one pass, drawn after its see-through items.</summary>
+    public ReadOnlySpan<BillboardBatch> BillboardBatchesOf(in CameraPass pass) =>
+        billboardBatches.Span.Slice(pass.FirstBillboardBatch, pass.BillboardBatchCount);
+
+    /// <summary>The quads of one batch.</summary>
+    public ReadOnlySpan<BillboardQuad> QuadsOf(in BillboardBatch batch) => billboards.Span.Slice(batch.FirstQuad, batch.QuadCount);
+
     internal RenderList<DrawItem> DrawList => draws;
+
+    internal RenderList<BillboardQuad> BillboardList => billboards;
+
+    internal RenderList<BillboardBatch> BillboardBatchList => billboardBatches;
 
     internal RenderList<DrawItem> ShadowDrawList => shadowDraws;
 
@@ -47,6 +66,8 @@ public sealed class RenderFrame
         passes.Clear();
         draws.Clear();
         shadowDraws.Clear();
+        billboards.Clear();
+        billboardBatches.Clear();
     }
 
     internal void AddPass(in CameraPass pass) => passes.Add(pass);

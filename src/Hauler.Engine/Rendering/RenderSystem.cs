@@ -24,6 +24,10 @@ public sealed class RenderSystem : EngineSystem
     private readonly Dictionary<RenderTexture, TextureHandle> targets = [];
     private readonly Dictionary<int, Vector2> textureSizes = [];
     private readonly RenderList<(float Distance, DrawItem Item)> transparent = new();
+    private readonly List<IBillboardSource> billboardSources = [];
+    private readonly List<IBillboardSource> visibleBillboards = [];
+    private readonly List<BillboardMaterial> billboardMaterials = [];
+    private readonly BillboardWriter billboardWriter;
     private readonly StaticBatcher batcher;
     private readonly RenderFrame frame;
     private RenderQuality quality = RenderQuality.Default;
@@ -42,6 +46,7 @@ public sealed class RenderSystem : EngineSystem
         Backend = backend;
         batcher = new StaticBatcher(this);
         frame = new RenderFrame(Overlay);
+        billboardWriter = new BillboardWriter(frame.BillboardList);
     }
 
     /// <summary>Runs after every other system's render-phase work, so overlays submitted there are drawn.</summary>
@@ -144,6 +149,10 @@ public sealed class RenderSystem : EngineSystem
     internal void Add(Camera camera) => cameras.Add(camera);
 
     internal void Remove(Camera camera) => cameras.Remove(camera);
+
+    internal void Add(IBillboardSource source) => billboardSources.Add(source);
+
+    internal void Remove(IBillboardSource source) => billboardSources.Remove(source);
 
     internal void Add(DirectionalLight light) => lights.Add(light);
 
@@ -319,6 +328,8 @@ public sealed class RenderSystem : EngineSystem
             draws.Add(item);
         }
 
+        var firstBatch = frame.BillboardBatchList.Count;
+        AddBillboards(frustum, mask, BillboardView.FromViewMatrix(view, position));
         frame.AddPass(new CameraPass
         {
             View = view,
@@ -332,7 +343,46 @@ public sealed class RenderSystem : EngineSystem
             Far = camera.FarClip,
             FirstDraw = first,
             DrawCount = draws.Count - first,
+            FirstBillboardBatch = firstBatch,
+            BillboardBatchCount = frame.BillboardBatchList.Count - firstBatch,
         });
+    }
+
+    /// <summary>The billboards in view, one batch per material in the order the materials are first met.</summary>
+    private void AddBillboards(in Frustum frustum, int mask, BillboardView view)
+    {
+        visibleBillboards.Clear();
+        billboardMaterials.Clear();
+        foreach (var source in billboardSources)
+        {
+            if (source.HasBillboards && RenderLayers.Contains(mask, source.SceneObject.Layer) && frustum.Intersects(source.BillboardBounds))
+            {
+                visibleBillboards.Add(source);
+                if (!billboardMaterials.Contains(source.Material))
+                {
+                    billboardMaterials.Add(source.Material);
+                }
+            }
+        }
+
+        var quads = frame.BillboardList;
+        billboardWriter.View = view;
+        foreach (var material in billboardMaterials)
+        {
+            var first = quads.Count;
+            foreach (var source in visibleBillboards)
+            {
+                if (source.Material == material)
+                {
+                    source.WriteBillboards(billboardWriter);
+                }
+            }
+
+            if (quads.Count > first)
+            {
+                frame.BillboardBatchList.Add(new BillboardBatch(GetTextureHandle(material.DrawnTexture), material.Blend, first, quads.Count - first));
+            }
+        }
     }
 
     /// <summary>
