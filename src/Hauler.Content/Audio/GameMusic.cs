@@ -20,7 +20,7 @@ public static class GameMusic
 
     /// <summary>
     /// Starts rendering every loop on the thread pool, so the scene that first plays one rarely waits; a
-    /// loop asked for before it is ready is finished on the asking thread (each renders once either way).
+    /// loop asked for while it renders is waited for, and one not yet started renders on the asking thread.
     /// </summary>
     public static void PrepareInBackground()
     {
