@@ -15,8 +15,15 @@ public static class MusicArranger
     private static readonly Envelope Snap = new(0.001f, 0.09f, 0f, 0.02f);
     private static readonly Envelope Tick = new(0.0005f, 0.03f, 0f, 0.01f);
 
+    /// <exception cref="ArgumentException">A bar of the piece is not a whole number of samples, so its repeating parts could not be laid end to end.</exception>
     public static AudioClip Render(MusicPiece piece)
     {
+        var barSamples = Rate * 60.0 * MusicPiece.StepsPerBar / MusicPiece.StepsPerBeat / piece.BeatsPerMinute;
+        if (Math.Abs(barSamples - Math.Round(barSamples)) > 1e-3)
+        {
+            throw new ArgumentException($"Music '{piece.Name}': a bar at {piece.BeatsPerMinute} beats a minute is {barSamples:F2} samples; pick a tempo whose bar is a whole number of samples.", nameof(piece));
+        }
+
         var voicing = piece.Voicing;
         var parts = new float[5][];
         Parallel.Invoke(
@@ -30,11 +37,12 @@ public static class MusicArranger
         var mix = new float[parts[0].Length];
         for (var p = 0; p < parts.Length; p++)
         {
+            // The harmony and drum parts repeat, so each is rendered once and laid end to end.
             var part = parts[p];
             var level = levels[p];
-            for (var i = 0; i < mix.Length && i < part.Length; i++)
+            for (var i = 0; i < mix.Length; i++)
             {
-                mix[i] += part[i] * level;
+                mix[i] += part[i % part.Length] * level;
             }
         }
 
@@ -45,7 +53,7 @@ public static class MusicArranger
 
     private static float[] Lead(MusicPiece piece)
     {
-        var lead = Part(piece, out var steps);
+        var lead = Part(piece, piece.Bars, out var steps);
         foreach (var (step, note, length) in MelodyNotation.Parse(piece.Melody))
         {
             lead.Note(step % steps, note, length, piece.Voicing.LeadWave, 1f, piece.Voicing.LeadEnvelope);
@@ -56,10 +64,10 @@ public static class MusicArranger
 
     private static float[] Pad(MusicPiece piece)
     {
-        var pad = Part(piece, out _);
-        for (var bar = 0; bar < piece.Bars; bar++)
+        var pad = Part(piece, HarmonyBars(piece), out var steps);
+        for (var first = 0; first < steps; first += MusicPiece.StepsPerBar)
         {
-            pad.Chord(bar * MusicPiece.StepsPerBar, ChordOf(piece, bar).Notes, MusicPiece.StepsPerBar, Waveform.Saw, 1f, PadSwell);
+            pad.Chord(first, ChordAt(piece, first).Notes, MusicPiece.StepsPerBar, Waveform.Saw, 1f, PadSwell);
         }
 
         return Shaped(pad, samples => LoopFilter.LowPass(samples, piece.Voicing.PadCutoffHz, Rate));
@@ -67,16 +75,16 @@ public static class MusicArranger
 
     private static float[] Bass(MusicPiece piece)
     {
-        var bass = Part(piece, out _);
-        for (var bar = 0; bar < piece.Bars; bar++)
+        var bass = Part(piece, HarmonyBars(piece), out var steps);
+        for (var first = 0; first < steps; first += MusicPiece.StepsPerBar)
         {
-            var root = ChordOf(piece, bar).Root;
+            var root = ChordAt(piece, first).Root;
             for (var i = 0; i < MusicPiece.StepsPerBar; i++)
             {
                 var interval = BassInterval(piece.Bass[i % piece.Bass.Length]);
                 if (interval >= 0)
                 {
-                    bass.Note((bar * MusicPiece.StepsPerBar) + i, root + interval, HeldSteps(piece.Bass, i), Waveform.Saw, 1f, BassPluck);
+                    bass.Note(first + i, root + interval, HeldSteps(piece.Bass, i), Waveform.Saw, 1f, BassPluck);
                 }
             }
         }
@@ -86,7 +94,7 @@ public static class MusicArranger
 
     private static float[] Drums(MusicPiece piece)
     {
-        var drums = Part(piece, out var steps);
+        var drums = Part(piece, 1, out var steps);
         for (var step = 0; step < steps; step++)
         {
             if (Hit(piece.Kick, step))
@@ -106,7 +114,7 @@ public static class MusicArranger
 
     private static float[] Hats(MusicPiece piece)
     {
-        var hats = Part(piece, out var steps);
+        var hats = Part(piece, 1, out var steps);
         for (var step = 0; step < steps; step++)
         {
             if (Hit(piece.Hats, step))
@@ -118,13 +126,16 @@ public static class MusicArranger
         return Shaped(hats, samples => LoopFilter.HighPass(samples, 5000f, Rate));
     }
 
-    private static MusicSequencer Part(MusicPiece piece, out int steps)
+    /// <summary>Bars after which pad and bass repeat: one pass of the chord list when it fits the piece evenly.</summary>
+    private static int HarmonyBars(MusicPiece piece) => piece.Bars % piece.Chords.Length == 0 ? piece.Chords.Length : piece.Bars;
+
+    private static MusicSequencer Part(MusicPiece piece, int bars, out int steps)
     {
-        steps = piece.Bars * MusicPiece.StepsPerBar;
+        steps = bars * MusicPiece.StepsPerBar;
         return new MusicSequencer(piece.BeatsPerMinute, MusicPiece.StepsPerBeat, steps, seed: piece.Name.Length);
     }
 
-    private static MusicChord ChordOf(MusicPiece piece, int bar) => piece.Chords[bar % piece.Chords.Length];
+    private static MusicChord ChordAt(MusicPiece piece, int step) => piece.Chords[step / MusicPiece.StepsPerBar % piece.Chords.Length];
 
     private static float[] Shaped(MusicSequencer part, Action<float[]> filter)
     {

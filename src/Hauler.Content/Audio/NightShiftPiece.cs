@@ -2,12 +2,12 @@ using Hauler.Engine.Audio;
 
 namespace Hauler.Content.Audio;
 
-/// <summary>Level music: dark and steady, A minor at 92 beats a minute, a half-time beat under a soft lead.</summary>
+/// <summary>Level music: dark and steady, A minor at 90 beats a minute, a half-time beat under a soft lead.</summary>
 public static class NightShiftPiece
 {
     public static MusicPiece Piece { get; } = new(
         "music night shift",
-        BeatsPerMinute: 92f,
+        BeatsPerMinute: 90f,
         Bars: 16,
         Chords:
         [

@@ -2,12 +2,12 @@ using Hauler.Engine.Audio;
 
 namespace Hauler.Content.Audio;
 
-/// <summary>Level music: bright and driving, D major at 116 beats a minute, four on the floor.</summary>
+/// <summary>Level music: bright and driving, D major at 120 beats a minute, four on the floor.</summary>
 public static class OpenRoadPiece
 {
     public static MusicPiece Piece { get; } = new(
         "music open road",
-        BeatsPerMinute: 116f,
+        BeatsPerMinute: 120f,
         Bars: 16,
         Chords:
         [

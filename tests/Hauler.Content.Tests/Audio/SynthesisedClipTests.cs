@@ -117,6 +117,12 @@ public sealed class SynthesisedClipTests
     }
 
     [Fact]
+    public void A_tempo_whose_bar_is_not_whole_samples_is_refused()
+    {
+        Assert.Throws<ArgumentException>(() => MusicArranger.Render(OpenRoadPiece.Piece with { BeatsPerMinute = 116f }));
+    }
+
+    [Fact]
     public void A_melody_with_an_unknown_token_is_refused()
     {
         Assert.Throws<FormatException>(() => MelodyNotation.Parse("60 x 62"));
