@@ -43,6 +43,8 @@ public static class GameContent
         runtime.Resources.Register(GameLocalization.ResourceName, static () => new GameLocalization(LocalizationTable.LoadShipped().Entries));
         runtime.Resources.Register(CanvasLoadingTemplate.Create());
         runtime.Resources.Register(ClickSoundTemplate.Create());
+        runtime.Resources.Register(GameAudioTemplate.Create());
+        runtime.Resources.Register(MusicMenuTemplate.Create());
         runtime.Scenes.Register(StartScene, Scenes.StartScene.Build);
         runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         WorldScene.Register(runtime);
