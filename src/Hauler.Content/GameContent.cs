@@ -2,6 +2,7 @@ using Hauler.Content.City;
 using Hauler.Content.Data;
 using Hauler.Content.Scenes;
 using Hauler.Content.Templates;
+using Hauler.Content.Templates.Trucks;
 using Hauler.Engine.Core;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Core;
@@ -39,6 +40,15 @@ public static class GameContent
 
         try
         {
+            _ = TruckTuningTable.LoadShipped();
+        }
+        catch (InvalidDataException error)
+        {
+            faults.Add(error.Message);
+        }
+
+        try
+        {
             _ = CityLayoutCache.ShippedPlan;
         }
         catch (CityPlanException error)
@@ -55,6 +65,7 @@ public static class GameContent
         runtime.Resources.Register(GameLocalization.ResourceName, static () => new GameLocalization(LocalizationTable.LoadShipped().Entries));
         runtime.Resources.Register(CanvasLoadingTemplate.Create());
         runtime.Resources.Register(ClickSoundTemplate.Create());
+        TruckTemplates.Register(runtime);
         runtime.Scenes.Register(StartScene, Scenes.StartScene.Build);
         runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         runtime.Scenes.Register(UiGalleryScene.Name, UiGalleryScene.Build);

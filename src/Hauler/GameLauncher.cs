@@ -65,6 +65,7 @@ internal static class GameLauncher
         GameContent.Register(runtime);
         RenderTestScene.Register(runtime);
         DriveTestScene.Register(runtime);
+        TruckLineupScene.Register(runtime);
         var start = options.Scene ?? GameContent.StartScene;
         if (!runtime.Scenes.Contains(start))
         {
