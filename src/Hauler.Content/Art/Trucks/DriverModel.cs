@@ -49,11 +49,11 @@ public static class DriverModel
     private static readonly Lazy<Mesh> SteeringWheelMesh = new(() => Build("steering wheel", b =>
     {
         b.Color = TruckColours.Dark;
-        const int Spokes = 10;
-        for (var i = 0; i < Spokes; i++)
+        const int segments = 10;
+        for (var i = 0; i < segments; i++)
         {
-            var a0 = i * 2f * MathF.PI / Spokes;
-            var a1 = (i + 1) * 2f * MathF.PI / Spokes;
+            var a0 = i * 2f * MathF.PI / segments;
+            var a1 = (i + 1) * 2f * MathF.PI / segments;
             Sketch.Rod(b, new Vector3(MathF.Cos(a0) * 0.22f, MathF.Sin(a0) * 0.22f, 0f), new Vector3(MathF.Cos(a1) * 0.22f, MathF.Sin(a1) * 0.22f, 0f), 0.02f, 5);
         }
 

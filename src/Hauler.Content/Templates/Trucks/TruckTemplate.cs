@@ -22,6 +22,7 @@ public static class TruckTemplate
     /// <summary>Tag of the colliders of the truck's body.</summary>
     public const string BodyTag = "TruckBody";
 
+    private const float HandbrakeSideGrip = 0.7f;
     private const float FrontTyreWidth = 0.34f;
     private const float RearTyreWidth = 0.42f;
 
@@ -43,6 +44,9 @@ public static class TruckTemplate
             v.MaxSpeed = tuning.MaxSpeed;
             v.MaxEngineTorque = tuning.MaxEngineTorque;
             v.MaxSteerAngle = tuning.SteeringAngle;
+
+            // Short light rigs swing their tail round on the handbrake with less side grip than this.
+            v.HandbrakeSideGrip = HandbrakeSideGrip;
         });
 
         Colliders(root, frame, down);
