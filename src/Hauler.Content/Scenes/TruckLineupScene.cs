@@ -12,7 +12,8 @@ namespace Hauler.Content.Scenes;
 /// <summary>
 /// The eight trucks with their trailers parked in two rows on the render test's main street, engines running
 /// and handbrakes on. "truck-lineup" looks along the rows from in front; "truck-lineup-0" to "truck-lineup-7"
-/// look at one truck from where the chase camera rides, above and behind its left shoulder.
+/// look at one truck from where the chase camera rides, above and behind it; "truck-lineup-0-front" to
+/// "truck-lineup-7-front" look at its cab from in front, low, as a passer-by sees it.
 /// </summary>
 public static class TruckLineupScene
 {
@@ -31,16 +32,17 @@ public static class TruckLineupScene
     /// <summary>Registers the overview and one scene per truck.</summary>
     public static void Register(Runtime runtime)
     {
-        runtime.Scenes.Register(Name, () => Build(null));
+        runtime.Scenes.Register(Name, () => Build(null, front: false));
         var count = TruckTuningTable.LoadShipped().Trucks.Count;
         for (var i = 0; i < count; i++)
         {
             var index = i;
-            runtime.Scenes.Register(NameFor(i), () => Build(index));
+            runtime.Scenes.Register(NameFor(i), () => Build(index, front: false));
+            runtime.Scenes.Register(NameFor(i) + "-front", () => Build(index, front: true));
         }
     }
 
-    private static void Build(int? focus)
+    private static void Build(int? focus, bool front)
     {
         RenderTestScene.BuildSkyAndSun();
         RenderTestScene.BuildGround();
@@ -80,6 +82,13 @@ public static class TruckLineupScene
             var slot = Slot(index);
             var tuning = trucks[index];
             var towardMiddle = slot.X < 0f ? 1f : -1f;
+            if (front)
+            {
+                camera.Transform.Position = slot + new Vector3(towardMiddle * 4.5f, 2.6f, tuning.Wheelbase + 8f);
+                camera.Transform.LookAt(slot + new Vector3(0f, 2f, tuning.Wheelbase * 0.6f));
+                return;
+            }
+
             var back = tuning.TrailerLength + 8f;
             camera.Transform.Position = slot + new Vector3(towardMiddle * back * 0.45f, 9f, -back * 0.85f);
             camera.Transform.LookAt(slot + new Vector3(0f, 2f, tuning.Wheelbase * 0.5f));
