@@ -23,4 +23,18 @@ public sealed class HandbrakeTests
         Assert.True(widestBend < 45f, $"the trailer folded to {widestBend} degrees");
         Assert.True(rig.Tilt < 10f, $"the truck leaned {rig.Tilt} degrees");
     }
+
+    [Fact]
+    public void A_rig_held_on_the_handbrake_steps_without_allocating()
+    {
+        var rig = TruckRig.Create();
+        rig.Input = new DrivingInput(0f, 0f, 0f, 1f);
+        rig.Host.Step(100);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Host.Step(300);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(rig.Trailer!.IsHitched);
+    }
 }
