@@ -2,6 +2,7 @@ using Hauler.Content.Data;
 using Hauler.Content.Scenes;
 using Hauler.Content.Showcase;
 using Hauler.Content.Templates;
+using Hauler.Content.Templates.Trucks;
 using Hauler.Content.World;
 using Hauler.Engine.Core;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
@@ -45,6 +46,7 @@ public static class GameContent
         runtime.Resources.Register(ClickSoundTemplate.Create());
         runtime.Resources.Register(GameAudioTemplate.Create());
         runtime.Resources.Register(MusicMenuTemplate.Create());
+        TruckTemplates.Register(runtime);
         runtime.Scenes.Register(StartScene, Scenes.StartScene.Build);
         runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         WorldScene.Register(runtime);

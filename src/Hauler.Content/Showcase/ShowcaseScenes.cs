@@ -13,5 +13,6 @@ public static class ShowcaseScenes
         runtime.Scenes.Register(UiGalleryScene.Name, UiGalleryScene.Build);
         CityTourScene.Register(runtime);
         FxTestScene.Register(runtime);
+        TruckLineupScene.Register(runtime);
     }
 }

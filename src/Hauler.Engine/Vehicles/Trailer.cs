@@ -34,6 +34,12 @@ public sealed class Trailer : Component, IStepParticipant, ICollisionHooks
     /// <summary>The largest angle in degrees between the trailer's and the tractor's up axes (pitch and roll together).</summary>
     public float MaxTiltAngle { get; set; } = 15f;
 
+    /// <summary>
+    /// Brake torque per trailer wheel at full handbrake. The trailer holds back with its tractor's handbrake: with
+    /// only the tractor's rear tyres locked and sliding, the trailer's weight shoves the tractor round and the rig folds.
+    /// </summary>
+    public float BrakeTorque { get; set; } = 15000f;
+
     /// <summary>Called when the trailer's colliders start touching something.</summary>
     public Action<Collision>? CollisionHandler { get; set; }
 
@@ -62,7 +68,11 @@ public sealed class Trailer : Component, IStepParticipant, ICollisionHooks
         wheelBuffer.Clear();
     }
 
-    void IStepParticipant.BeforeStep(float stepSeconds) => EnsureJoint();
+    void IStepParticipant.BeforeStep(float stepSeconds)
+    {
+        EnsureJoint();
+        BrakeWithHandbrake();
+    }
 
     void IStepParticipant.SubStep(float substepSeconds) { }
 
@@ -127,6 +137,19 @@ public sealed class Trailer : Component, IStepParticipant, ICollisionHooks
         limit.Initialize(Vector3.Transform(localAxis, trailer.Orientation).ToJ(), AngularLimit.FromDegree(0f, degrees));
         limit.Softness = 0f;
         return limit;
+    }
+
+    private void BrakeWithHandbrake()
+    {
+        var vehicle = jointTractor?.Component?.GetComponent<WheeledVehicle>();
+        var share = vehicle is null ? 0f : vehicle.LastInput.Handbrake;
+        GetWheels(wheelBuffer);
+        foreach (var wheel in wheelBuffer)
+        {
+            wheel.BrakeTorque = BrakeTorque * share;
+        }
+
+        wheelBuffer.Clear();
     }
 
     private RigidBody? FindTractor()

@@ -2,7 +2,6 @@ using Hauler.Content.Audio;
 using Hauler.Content.Templates;
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
-using Hauler.Engine.Hosting;
 using Hauler.Engine.Vehicles;
 using Hauler.Game.Scripts.Audio;
 using Hauler.Testing;
@@ -31,7 +30,7 @@ public sealed class AudioTemplateTests
 
         Assert.Equal(
             [GameMusic.OpenRoad.Name, TruckSounds.EngineStart.Name, TruckSounds.EngineStop.Name],
-            Backend(host).Started);
+            Backend(host).Played);
         Assert.Equal(GameAudioTemplate.LevelMusicVolume, GameAudio.a!.Volume, 4);
     }
 
@@ -68,5 +67,5 @@ public sealed class AudioTemplateTests
         Assert.Contains(Backend(host).Voices, v => v.Clip == TruckSounds.ImpactHeavy);
     }
 
-    private static SilentAudioBackend Backend(HeadlessHost host) => (SilentAudioBackend)host.Runtime.GetSystem<AudioSystem>().Backend;
+    private static RecordingAudioBackend Backend(HeadlessHost host) => host.Audio;
 }

@@ -1,6 +1,5 @@
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
-using Hauler.Engine.Hosting;
 using Hauler.Game.Scripts.Audio;
 using Hauler.Game.Scripts.Core;
 using Hauler.Testing;
@@ -114,7 +113,7 @@ public sealed class GameAudioTests
     public void Engine_start_and_stop_each_play_their_sound_once_when_their_object_is_switched_on()
     {
         var (host, audio) = World();
-        var started = Backend(host).Started;
+        var started = Backend(host).Played;
 
         Assert.DoesNotContain(StartClip.Name, started);
         audio.StartEngine();
@@ -128,7 +127,7 @@ public sealed class GameAudioTests
         Assert.Single(started, StopClip.Name);
     }
 
-    private static SilentAudioBackend Backend(HeadlessHost host) => (SilentAudioBackend)host.Runtime.GetSystem<AudioSystem>().Backend;
+    private static RecordingAudioBackend Backend(HeadlessHost host) => host.Audio;
 
     private static (HeadlessHost Host, GameAudio Audio) World(bool stepPastSilence = true)
     {

@@ -1,6 +1,5 @@
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
-using Hauler.Engine.Hosting;
 using Hauler.Game.Scripts.Audio;
 using Hauler.Game.Scripts.Core;
 using Hauler.Testing;
@@ -16,7 +15,7 @@ public sealed class MusicMenuTests
     public void Menu_music_runs_on_through_the_garage_without_restarting_or_doubling_and_ends_in_the_world()
     {
         var host = Host();
-        var started = Backend(host).Started;
+        var started = Backend(host).Played;
 
         host.Load("MainMenuScene");
         host.Step(3);
@@ -64,7 +63,7 @@ public sealed class MusicMenuTests
         Assert.Equal(0f, Backend(host).Voices.Single().Volume);
     }
 
-    private static SilentAudioBackend Backend(HeadlessHost host) => (SilentAudioBackend)host.Runtime.GetSystem<AudioSystem>().Backend;
+    private static RecordingAudioBackend Backend(HeadlessHost host) => host.Audio;
 
     private static HeadlessHost Host() => HeadlessHost.Create()
         .Register("MainMenuScene", MenuScene)

@@ -1,6 +1,5 @@
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
-using Hauler.Engine.Hosting;
 using Hauler.Engine.Vehicles;
 using Hauler.Game.Scripts.Audio;
 using Hauler.Testing;
@@ -62,7 +61,7 @@ public sealed class TruckSoundComponentsTests
 
         impacts.PlayImpact(strength);
 
-        var backend = (SilentAudioBackend)host.Runtime.GetSystem<AudioSystem>().Backend;
+        var backend = host.Audio;
         if (clip is null)
         {
             Assert.Equal(0, source.OneShotCount);

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Hauler.Content.Art.Trucks;
+using Hauler.Content.Data;
+using Hauler.Engine.Core;
+using Hauler.Engine.Physics;
+using Hauler.Engine.Rendering;
+using Hauler.Engine.Vehicles;
+
+namespace Hauler.Content.Templates.Trucks;
+
+/// <summary>
+/// A player truck template built from its entry of the truck table: the tractor's rigid body and vehicle
+/// controller with that entry's figures, its body colliders, the turning and steering wheels, the looks, the
+/// upgrade variants, the camera and smoke mounts, the driver, and the trailer on the hitch. The origin stands
+/// <see cref="TruckTuning.OriginHeight"/> above the ground under the rear axles.
+/// </summary>
+public static class TruckTemplate
+{
+    /// <summary>Tag of the truck's and the trailer's root objects.</summary>
+    public const string PlayerTag = "Player";
+
+    /// <summary>Tag of the colliders of the truck's body.</summary>
+    public const string BodyTag = "TruckBody";
+
+    private const float HandbrakeSideGrip = 0.7f;
+    private const float FrontTyreWidth = 0.34f;
+    private const float RearTyreWidth = 0.42f;
+
+    /// <summary>The template of one truck of the table.</summary>
+    public static Template Create(TruckTuning tuning) => new(tuning.Template, () => Build(tuning));
+
+    private static SceneObject Build(TruckTuning tuning)
+    {
+        var frame = new TruckFrame(tuning);
+        var down = new Vector3(0f, -tuning.OriginHeight, 0f);
+        var root = new SceneObject(tuning.Template) { Tag = PlayerTag };
+        root.AddComponent<RigidBody>(b =>
+        {
+            b.Mass = tuning.Mass;
+            b.CenterOfMass = new Vector3(0f, frame.WheelRadius + 0.3f, frame.FrontAxleZ * 0.42f) + down;
+        });
+        root.AddComponent<VehicleController>(v =>
+        {
+            v.MaxSpeed = tuning.MaxSpeed;
+            v.MaxEngineTorque = tuning.MaxEngineTorque;
+            v.MaxSteerAngle = tuning.SteeringAngle;
+
+            // Short light rigs swing their tail round on the handbrake with less side grip than this.
+            v.HandbrakeSideGrip = HandbrakeSideGrip;
+        });
+
+        Colliders(root, frame, down);
+        Looks(root, frame, down);
+        Mounts(root, frame, down);
+        var rim = tuning.Cab == CabStyle.LongNose ? TruckColours.Chrome : Color.Lerp(tuning.Paint, Color.White, 0.55f);
+        foreach (var (name, mount) in frame.WheelMounts())
+        {
+            var width = mount.Z > frame.FrontAxleZ * 0.5f ? FrontTyreWidth : RearTyreWidth;
+            TruckPieces.Wheel(root, name, mount + down, frame.WheelRadius, width, rim);
+        }
+
+        if (tuning.SpareWheel)
+        {
+            var spare = TruckPieces.Empty(root, TruckPartNames.SpareWheel, new Vector3(0f, frame.FrameTop + frame.WheelRadius + 0.05f, frame.CabBack - 0.3f) + down, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 0.5f));
+            TruckPieces.Tyre(spare, Vector3.Zero, frame.WheelRadius, RearTyreWidth, rim);
+        }
+
+        TrailerBuilder.Build(root, frame, new Vector3(0f, frame.HitchY, frame.HitchZ) + down);
+        return root;
+    }
+
+    private static void Colliders(SceneObject root, TruckFrame f, Vector3 down)
+    {
+        var w = f.Tuning.Width;
+        TruckPieces.Solid(root, "Cab", new Vector3(0f, (f.CabBottom + f.CabTop) * 0.5f, (f.CabFront + f.CabBack) * 0.5f) + down, new Vector3(w, f.CabHeight, f.CabLength));
+        var chassisBottom = f.FrameTop - 0.5f;
+        var chassisFront = f.NoseFront + 0.25f;
+        TruckPieces.Solid(root, "Chassis", new Vector3(0f, (chassisBottom + f.FrameTop + 0.1f) * 0.5f, (chassisFront + f.RearZ) * 0.5f) + down, new Vector3(w - 0.1f, 0.6f, chassisFront - f.RearZ));
+        if (f.Tuning.Cab == CabStyle.LongNose)
+        {
+            TruckPieces.Solid(root, "Bonnet", new Vector3(0f, (f.FrameTop + f.BonnetTop) * 0.5f, (f.NoseFront + f.CabFront) * 0.5f) + down, new Vector3(w * 0.9f, f.BonnetTop - f.FrameTop, f.NoseFront - f.CabFront));
+        }
+    }
+
+    private static void Looks(SceneObject root, TruckFrame f, Vector3 down)
+    {
+        var tuning = f.Tuning;
+        TruckPieces.Drawn(root, TruckPartNames.CabModel, down, CabModel.For(f), tuning.Paint, Color.White);
+
+        // One variant of each is shown as the template stands; the upgrades choose among them in the game.
+        var shown = tuning.Id % BumperModel.Variants;
+        var bumperY = tuning.Cab == CabStyle.CabOver ? f.CabBottom - 0.15f : f.FrameTop - 0.1f;
+        for (var variant = 1; variant <= BumperModel.Variants; variant++)
+        {
+            var bumper = TruckPieces.Drawn(root, TruckPartNames.Bumpers[variant - 1], new Vector3(0f, bumperY, f.NoseFront + 0.2f) + down, BumperModel.For(variant, tuning.Width), Color.White);
+            bumper.SetActive(variant - 1 == shown);
+        }
+
+        var roof = new Vector3(0f, f.CabTop + 0.03f, (f.CabFront + f.CabBack) * 0.5f) + down;
+        for (var variant = 1; variant <= TopModel.Variants; variant++)
+        {
+            var top = TruckPieces.Drawn(root, TruckPartNames.Tops[variant - 1], roof, TopModel.For(variant, tuning.Width, f.CabLength), tuning.Paint, Color.White);
+            top.SetActive(variant - 1 == (tuning.Id + 1) % TopModel.Variants);
+        }
+
+        var lamps = new Vector3(0f, f.FrameTop - 0.2f, f.RearZ - 0.06f) + down;
+        TruckPieces.Lamp(root, TruckPartNames.BrakeLights, lamps, LampModel.Brake(f.HalfWidth - 0.05f), TruckColours.BrakeGlow).SetActive(false);
+        TruckPieces.Lamp(root, TruckPartNames.ReverseLights, lamps, LampModel.Reverse(f.HalfWidth - 0.05f), TruckColours.ReverseGlow).SetActive(false);
+    }
+
+    private static void Mounts(SceneObject root, TruckFrame f, Vector3 down)
+    {
+        var longNose = f.Tuning.Cab == CabStyle.LongNose;
+        var hips = new Vector3(-(f.HalfWidth - 0.62f), f.CabBottom + 0.5f, f.CabFront - (longNose ? 0.95f : 1.05f));
+        DriverFigure.Build(root, hips + down);
+        TruckPieces.Empty(root, TruckPartNames.CabinCamera, hips + new Vector3(0f, DriverModel.TorsoHeight + 0.2f, 0.12f) + down);
+        var bumperY = longNose ? f.FrameTop - 0.1f : f.CabBottom - 0.15f;
+        TruckPieces.Empty(root, TruckPartNames.BumperCamera, new Vector3(0f, bumperY + 0.35f, f.NoseFront + 0.45f) + down);
+        var smoke = longNose ? new Vector3(0f, f.BonnetTop + 0.1f, f.NoseFront - 0.6f) : new Vector3(0f, f.CabBottom + 0.3f, f.CabFront + 0.15f);
+        TruckPieces.Empty(root, TruckPartNames.DamageSmoke, smoke + down);
+    }
+}
