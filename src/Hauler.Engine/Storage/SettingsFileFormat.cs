@@ -5,7 +5,9 @@ namespace Hauler.Engine.Storage;
 /// <summary>
 /// The settings file's JSON layout: <c>{"version": 1, "values": {"key": {"int": 3}, ...}}</c>, where each
 /// entry is an object with one field named after its kind ("int", "float" or "string").
-/// Reading accepts nothing else, so a damaged file is never half-loaded.
+/// Reading keeps every sound entry: an entry of the wrong kind or out of range, an unknown field or another
+/// version number is only noted, so one bad value costs that value alone. A file that is not a JSON object
+/// gives nothing.
 /// </summary>
 internal static class SettingsFileFormat
 {
@@ -51,37 +53,64 @@ internal static class SettingsFileFormat
         writer.WriteEndObject();
     }
 
-    /// <summary>Reads a whole settings file into <paramref name="values"/>, or says what is wrong with it.</summary>
-    public static bool TryRead(Stream stream, Dictionary<string, SettingValue> values, out string problem)
+    /// <summary>
+    /// Reads a settings file into <paramref name="values"/>, noting in <paramref name="problems"/> what had to
+    /// be left out; false when the file is not a JSON object at all (nothing is read then).
+    /// The size limit is counted while reading, since a device or pipe reports no length.
+    /// </summary>
+    public static bool TryRead(Stream stream, Dictionary<string, SettingValue> values, List<string> problems)
     {
-        if (stream.Length > MaxFileBytes)
+        if (!TryReadBounded(stream, out var bytes, out var length))
         {
-            problem = $"it is {stream.Length} bytes long, more than the {MaxFileBytes} a settings file may hold";
+            problems.Add($"it is {length} bytes long, more than the {MaxFileBytes} a settings file may hold");
             return false;
         }
 
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(stream, ReadOptions);
+            document = JsonDocument.Parse(bytes, ReadOptions);
         }
         catch (JsonException e)
         {
-            problem = $"it is not valid JSON ({e.Message})";
+            problems.Add($"it is not valid JSON ({e.Message})");
             return false;
         }
 
         using (document)
         {
-            return TryReadRoot(document.RootElement, values, out problem);
+            return TryReadRoot(document.RootElement, values, problems);
         }
     }
 
-    private static bool TryReadRoot(JsonElement root, Dictionary<string, SettingValue> values, out string problem)
+    private static bool TryReadBounded(Stream stream, out ReadOnlyMemory<byte> bytes, out long length)
+    {
+        using var buffer = new MemoryStream();
+        var chunk = new byte[64 * 1024];
+        length = 0;
+        int read;
+        while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            length += read;
+            if (length > MaxFileBytes)
+            {
+                length = stream.CanSeek ? Math.Max(length, stream.Length) : length;
+                bytes = ReadOnlyMemory<byte>.Empty;
+                return false;
+            }
+
+            buffer.Write(chunk, 0, read);
+        }
+
+        bytes = buffer.ToArray();
+        return true;
+    }
+
+    private static bool TryReadRoot(JsonElement root, Dictionary<string, SettingValue> values, List<string> problems)
     {
         if (root.ValueKind != JsonValueKind.Object)
         {
-            problem = $"it holds a JSON {Describe(root.ValueKind)} where an object belongs";
+            problems.Add($"it holds a JSON {Describe(root.ValueKind)} where an object belongs");
             return false;
         }
 
@@ -98,34 +127,34 @@ internal static class SettingsFileFormat
                     entries = field.Value;
                     break;
                 default:
-                    problem = $"it has an unknown field \"{field.Name}\"";
-                    return false;
+                    problems.Add($"it has an unknown field \"{Shorten(field.Name)}\"");
+                    break;
             }
         }
 
         if (version is not { ValueKind: JsonValueKind.Number } v || !v.TryGetInt32(out var number) || number != Version)
         {
-            problem = $"field \"{VersionField}\" is {Show(version)}, not {Version}";
-            return false;
+            problems.Add($"field \"{VersionField}\" is {Show(version)}, not {Version}");
         }
 
         if (entries is not { ValueKind: JsonValueKind.Object } entryObject)
         {
-            problem = $"field \"{ValuesField}\" is {Show(entries)}, not an object";
-            return false;
+            problems.Add($"field \"{ValuesField}\" is {Show(entries)}, not an object");
+            return true;
         }
 
         foreach (var entry in entryObject.EnumerateObject())
         {
-            if (!TryReadEntry(entry, out var value, out problem))
+            if (TryReadEntry(entry, out var value, out var problem))
             {
-                return false;
+                values.Add(entry.Name, value);
             }
-
-            values.Add(entry.Name, value);
+            else
+            {
+                problems.Add(problem);
+            }
         }
 
-        problem = string.Empty;
         return true;
     }
 
