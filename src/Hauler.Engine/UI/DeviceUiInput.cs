@@ -5,10 +5,15 @@ namespace Hauler.Engine.UI;
 
 /// <summary>
 /// The interface's input from the real devices: the mouse is the pointer; the "Confirm" and "Cancel" actions
-/// answer dialogs; arrow keys and the pad's cross move the focus.
+/// answer dialogs; arrow keys, Tab (Shift+Tab back), the pad's cross and its left stick (with repeat) move
+/// the focus.
 /// </summary>
 public sealed class DeviceUiInput : IUiInput
 {
+    private readonly StickNavigation stick = new();
+    private long stickFrame = -1;
+    private NavigateDirection stickMove;
+
     /// <inheritdoc />
     public Vector2 PointerPosition => Input.Input.MousePosition;
 
@@ -42,7 +47,30 @@ public sealed class DeviceUiInput : IUiInput
                 return NavigateDirection.Up;
             }
 
-            return Input.Input.WasKeyPressed(Key.Down) || pad.WasButtonPressed(PadButton.DPadDown) ? NavigateDirection.Down : NavigateDirection.None;
+            if (Input.Input.WasKeyPressed(Key.Down) || pad.WasButtonPressed(PadButton.DPadDown))
+            {
+                return NavigateDirection.Down;
+            }
+
+            if (Input.Input.WasKeyPressed(Key.Tab))
+            {
+                return Input.Input.IsKeyDown(Key.LeftShift) || Input.Input.IsKeyDown(Key.RightShift) ? NavigateDirection.Up : NavigateDirection.Down;
+            }
+
+            return StickMove(pad);
         }
+    }
+
+    // Read once a frame however often the property is asked, so the repeat counts real time.
+    private NavigateDirection StickMove(Input.Gamepad pad)
+    {
+        var clock = Core.Runtime.Current.Clock;
+        if (clock.FrameCount != stickFrame)
+        {
+            stickFrame = clock.FrameCount;
+            stickMove = stick.Update(pad.LeftStick, clock.UnscaledDeltaTime);
+        }
+
+        return stickMove;
     }
 }

@@ -2,9 +2,21 @@ using System.Numerics;
 
 namespace Hauler.Engine.UI;
 
-/// <summary>Turns the walked elements into draw commands: per element its image, then its label's lines.</summary>
+/// <summary>
+/// Turns the walked elements into draw commands: per element its image, then its label's lines. The image of
+/// the control the keys or the pad focus grows a little and gets a bright outline.
+/// </summary>
 internal static class UiPainter
 {
+    /// <summary>How much the focused control's image grows.</summary>
+    public const float FocusGrow = 1.06f;
+
+    /// <summary>The focus outline's width in reference pixels.</summary>
+    public const float FocusOutline = 3f;
+
+    /// <summary>The focus outline's colour: a warm white that stands out on dark and bright buttons alike.</summary>
+    public static readonly Vector4 FocusColor = new(1f, 0.85f, 0.3f, 1f);
+
     public static void Paint(UiTree tree, UiSystem ui, UiDrawList list)
     {
         list.Clear();
@@ -13,12 +25,15 @@ internal static class UiPainter
             selectable.ApplyTint(ui.StateOf(selectable));
         }
 
+        var focusedImage = ui.Focused is { Interactable: true } focused && ui.StateOf(focused) == UiSelectableState.Focused
+            ? focused.TargetImage
+            : null;
         for (var i = 0; i < tree.Count; i++)
         {
             ref readonly var node = ref tree[i];
             if (node.Image is { } image)
             {
-                PaintImage(node, image, list);
+                PaintImage(node, image, list, ReferenceEquals(image, focusedImage));
             }
 
             if (node.Label is { } label)
@@ -28,7 +43,7 @@ internal static class UiPainter
         }
     }
 
-    private static void PaintImage(in UiNode node, UiImage image, UiDrawList list)
+    private static void PaintImage(in UiNode node, UiImage image, UiDrawList list, bool focused)
     {
         var color = image.Color * image.StateTint;
         color.W *= node.Alpha;
@@ -54,6 +69,20 @@ internal static class UiPainter
             Texture = sprite?.Texture ?? 0,
             Source = source,
         };
+        var grow = 1f;
+        if (focused)
+        {
+            grow = FocusGrow;
+            var outline = FocusOutline * MathF.Min(scale.X, scale.Y);
+            list.Add(command with
+            {
+                Kind = UiDrawKind.Rect,
+                Rect = Grow(command.Rect, grow, outline),
+                Color = FocusColor with { W = FocusColor.W * node.Alpha },
+                CornerRadius = command.CornerRadius + outline,
+                Texture = 0,
+            });
+        }
 
         var amount = image.FillAmount;
         switch (image.FillMethod)
@@ -61,7 +90,7 @@ internal static class UiPainter
             case UiFillMethod.Horizontal when amount > 0f:
                 var width = size.X * amount;
                 var sourceWidth = source.Width * amount;
-                list.Add(command with
+                AddGrown(list, grow, command with
                 {
                     Rect = placement.ToUnrotated(new Vector2(image.FillReversed ? min.X + size.X - width : min.X, min.Y), new Vector2(width, size.Y)),
                     Source = source with { X = image.FillReversed ? source.Right - sourceWidth : source.X, Width = sourceWidth },
@@ -70,17 +99,17 @@ internal static class UiPainter
             case UiFillMethod.Vertical when amount > 0f:
                 var height = size.Y * amount;
                 var sourceHeight = source.Height * amount;
-                list.Add(command with
+                AddGrown(list, grow, command with
                 {
                     Rect = placement.ToUnrotated(new Vector2(min.X, image.FillReversed ? min.Y : min.Y + size.Y - height), new Vector2(size.X, height)),
                     Source = source with { Y = image.FillReversed ? source.Y : source.Bottom - sourceHeight, Height = sourceHeight },
                 });
                 break;
             case UiFillMethod.Radial when amount > 0f:
-                list.Add(command with { Kind = UiDrawKind.Radial, CornerRadius = 0f, FillAmount = amount, FillClockwise = !image.FillReversed });
+                AddGrown(list, grow, command with { Kind = UiDrawKind.Radial, CornerRadius = 0f, FillAmount = amount, FillClockwise = !image.FillReversed });
                 break;
             case UiFillMethod.None when sprite is not null && image.Sliced && sprite.Border != Vector4.Zero:
-                list.Add(command with
+                AddGrown(list, grow, command with
                 {
                     Kind = UiDrawKind.SlicedImage,
                     SourceBorder = sprite.Border,
@@ -88,11 +117,22 @@ internal static class UiPainter
                 });
                 break;
             case UiFillMethod.None:
-                list.Add(command);
+                AddGrown(list, grow, command);
                 break;
             default:
                 break;
         }
+    }
+
+    private static void AddGrown(UiDrawList list, float grow, in UiDrawCommand command) =>
+        list.Add(grow == 1f ? command : command with { Rect = Grow(command.Rect, grow, 0f), DestinationBorder = command.DestinationBorder * grow });
+
+    private static PixelRect Grow(PixelRect rect, float factor, float margin)
+    {
+        var width = (rect.Width * factor) + (2f * margin);
+        var height = (rect.Height * factor) + (2f * margin);
+        var center = rect.Center;
+        return new PixelRect(center.X - (width * 0.5f), center.Y - (height * 0.5f), width, height);
     }
 
     /// <summary>Borders that would overlap in a small rectangle shrink in proportion until they meet.</summary>
