@@ -5,10 +5,15 @@ using static Raylib_cs.Raylib;
 
 namespace Hauler.Raylib;
 
-/// <summary>Fonts loaded from TrueType files or data, by handle; handle 0 is Raylib's built-in font.</summary>
+/// <summary>
+/// Fonts loaded from TrueType files or data, by handle; handle 0 is Raylib's built-in font. Loaded fonts keep
+/// signed distances to the glyph edges in their atlas and draw through a shader that finds the edge per
+/// pixel, so text is sharp at any size from one atlas.
+/// </summary>
 internal sealed unsafe class RaylibFontStore : IDisposable
 {
     private readonly Dictionary<int, Font> fonts = [];
+    private Shader? distanceShader;
     private int[] codepointBuffer = new int[256];
     private int nextId;
 
@@ -24,15 +29,11 @@ internal sealed unsafe class RaylibFontStore : IDisposable
             throw new NotSupportedException($"Font file '{path}' is a font collection (.ttc), which Raylib cannot read; ship a single .ttf.");
         }
 
-        var font = LoadFontEx(path, size, codepoints.ToArray(), codepoints.Length);
-        return Keep(font, $"Font file '{path}'");
+        return Keep(LoadDistanceFont(File.ReadAllBytes(path), size, codepoints), $"Font file '{path}'");
     }
 
-    public FontHandle Load(byte[] data, int size, ReadOnlySpan<int> codepoints)
-    {
-        var font = LoadFontFromMemory(".ttf", data, size, codepoints.ToArray(), codepoints.Length);
-        return Keep(font, "The font data");
-    }
+    public FontHandle Load(byte[] data, int size, ReadOnlySpan<int> codepoints) =>
+        Keep(LoadDistanceFont(data, size, codepoints), "The font data");
 
     public Font Get(FontHandle handle) => fonts.TryGetValue(handle.Id, out var font) ? font : GetFontDefault();
 
@@ -70,9 +71,58 @@ internal sealed unsafe class RaylibFontStore : IDisposable
     public void Draw(FontHandle handle, ReadOnlySpan<char> text, Vector2 position, float size, float spacing, Raylib_cs.Color color)
     {
         var count = ToCodepoints(text);
+        var distances = fonts.ContainsKey(handle.Id) && distanceShader is not null;
+        if (distances)
+        {
+            BeginShaderMode(distanceShader!.Value);
+        }
+
         fixed (int* codepoints = codepointBuffer)
         {
             DrawTextCodepoints(Get(handle), codepoints, count, position, size, spacing, color);
+        }
+
+        if (distances)
+        {
+            EndShaderMode();
+        }
+    }
+
+    // No vertex program: Raylib's own passes the text quads through.
+    private static Shader LoadDistanceShader()
+    {
+        var source = System.Text.Encoding.UTF8.GetBytes(ShaderSources.DistanceTextFragment + "\0");
+        fixed (byte* fragment = source)
+        {
+            return LoadShaderFromMemory(null, (sbyte*)fragment);
+        }
+    }
+
+    private static Font LoadDistanceFont(byte[] data, int size, ReadOnlySpan<int> codepoints)
+    {
+        var wanted = codepoints.ToArray();
+        fixed (byte* bytes = data)
+        fixed (int* points = wanted)
+        {
+            var glyphs = LoadFontData(bytes, data.Length, size, points, wanted.Length, FontType.Sdf);
+            if (glyphs == null)
+            {
+                return default;
+            }
+
+            Rectangle* rectangles = null;
+            var atlas = GenImageFontAtlas(glyphs, &rectangles, wanted.Length, size, 0, 1);
+            var font = new Font
+            {
+                BaseSize = size,
+                GlyphCount = wanted.Length,
+                GlyphPadding = 0,
+                Glyphs = glyphs,
+                Recs = rectangles,
+                Texture = LoadTextureFromImage(atlas),
+            };
+            UnloadImage(atlas);
+            return font;
         }
     }
 
@@ -113,17 +163,23 @@ internal sealed unsafe class RaylibFontStore : IDisposable
         }
 
         fonts.Clear();
+        if (distanceShader is { } shader)
+        {
+            UnloadShader(shader);
+            distanceShader = null;
+        }
     }
 
     private FontHandle Keep(Font font, string what)
     {
         // Raylib answers a font it cannot read with its built-in one instead of failing.
-        if (!IsFontValid(font) || font.Texture.Id == GetFontDefault().Texture.Id)
+        if (font.Glyphs == null || font.Texture.Id == 0 || font.Texture.Id == GetFontDefault().Texture.Id)
         {
             throw new InvalidDataException($"{what} could not be read as a TrueType font.");
         }
 
         SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Bilinear);
+        distanceShader ??= LoadDistanceShader();
         var id = ++nextId;
         fonts.Add(id, font);
         return new FontHandle(id);

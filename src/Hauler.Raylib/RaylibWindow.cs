@@ -38,7 +38,7 @@ public sealed class RaylibWindow : IWindowBackend
         var wanted = fromCommandLine || remembered is null
             ? new WindowPlacement(int.MinValue, int.MinValue, width ?? 1280, height ?? 720)
             : remembered;
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibTrace.Attach();
 
         // Opened hidden at a size every driver takes, then fitted to a monitor, so no size asked for can fail.
         SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);

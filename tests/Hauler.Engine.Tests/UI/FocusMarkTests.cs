@@ -8,7 +8,7 @@ namespace Hauler.Engine.Tests.UI;
 [Collection("ProcessState")]
 public sealed class FocusMarkTests
 {
-    private static (UiHarness Harness, UiButton Top, UiButton Bottom) SmallScreenDialog()
+    private static (UiHarness Harness, UiButton Top, UiButton Bottom) SmallScreenDialog(bool dialog = true)
     {
         UiButton? top = null;
         UiButton? bottom = null;
@@ -18,7 +18,10 @@ public sealed class FocusMarkTests
                 var panel = UiHarness.Panel(UiHarness.Canvas(), "Menu");
                 top = UiHarness.Button(panel, "Top", 100, 40);
                 bottom = UiHarness.Button(panel, "Bottom", 100, 120);
-                panel.AddComponent<UiDialog>(d => d.MainButton = top);
+                if (dialog)
+                {
+                    panel.AddComponent<UiDialog>(d => d.MainButton = top);
+                }
             },
             screenWidth: 320f,
             screenHeight: 200f);
@@ -34,13 +37,15 @@ public sealed class FocusMarkTests
     }
 
     [Theory]
-    [InlineData(Mover.DownArrow)]
-    [InlineData(Mover.Tab)]
-    [InlineData(Mover.PadCross)]
-    [InlineData(Mover.LeftStick)]
-    public void Keys_the_cross_and_the_stick_move_the_focus_on_a_small_screen(Mover mover)
+    [InlineData(Mover.DownArrow, true)]
+    [InlineData(Mover.Tab, true)]
+    [InlineData(Mover.PadCross, true)]
+    [InlineData(Mover.LeftStick, true)]
+    [InlineData(Mover.DownArrow, false)]
+    [InlineData(Mover.LeftStick, false)]
+    public void Keys_the_cross_and_the_stick_move_the_focus_on_a_small_screen(Mover mover, bool dialog)
     {
-        var (harness, top, bottom) = SmallScreenDialog();
+        var (harness, top, bottom) = SmallScreenDialog(dialog);
         harness.Ui.Input = new DeviceUiInput();
         var devices = (VirtualInputBackend)harness.Host.Runtime.GetSystem<InputSystem>().Backend;
         devices.SetGamepadConnected(0, true);
