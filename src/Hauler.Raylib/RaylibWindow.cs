@@ -101,7 +101,7 @@ public sealed class RaylibWindow : IWindowBackend
         if (frameRate.NeedsCap(seconds))
         {
             SetTargetFPS(frameRate.RefreshRate);
-            Engine.Core.Log.Warn($"The driver refused vsync; the frame rate is capped at {frameRate.RefreshRate} per second.");
+            Engine.Core.Log.Write($"The driver refused vsync; the frame rate is capped at {frameRate.RefreshRate} per second.");
         }
 
         UpdateCursor(seconds);

@@ -63,7 +63,9 @@ internal static class GameCommandLine
                 return 2;
             }
 
-            return GameLauncher.Launch(options);
+            return !options.Headless && NativeCrashWatch.ShouldWatch
+                ? NativeCrashWatch.Run(NativeCrashWatch.Self(args), Engine.Storage.PlayerFolders.StateFolder(options.SettingsDir))
+                : GameLauncher.Launch(options);
         });
         return parsed.Invoke();
     }
