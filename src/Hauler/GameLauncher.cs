@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hauler.Content;
 using Hauler.Content.Fonts;
 using Hauler.Engine.Audio;
@@ -142,9 +143,9 @@ internal static class GameLauncher
         host.Run(options.Frames ?? long.MaxValue);
         if (options.ScreenshotPath is not null && !screenshotTaken && !signals.Requested)
         {
-            Console.Error.WriteLine(
-                $"The run ended after {runtime.Clock.FrameCount} frames at {runtime.Clock.WorldTime:0.##} s of world time, "
-                + $"before --at {options.ScreenshotAt} s; no screenshot was taken.");
+            Console.Error.WriteLine(string.Create(
+                CultureInfo.InvariantCulture,
+                $"The run ended after {runtime.Clock.FrameCount} frames at {runtime.Clock.WorldTime:0.##} s of world time, before --at {options.ScreenshotAt} s; no screenshot was taken."));
             return 1;
         }
 

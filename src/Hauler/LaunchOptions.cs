@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hauler.Raylib;
 
 namespace Hauler;
@@ -48,7 +49,7 @@ public sealed record LaunchOptions
 
         if (!float.IsFinite(ScreenshotAt) || ScreenshotAt < 0f || ScreenshotAt > LatestScreenshot)
         {
-            return $"--at {ScreenshotAt}: the screenshot's world time is 0 to {LatestScreenshot} seconds.";
+            return string.Create(CultureInfo.InvariantCulture, $"--at {ScreenshotAt}: the screenshot's world time is 0 to {LatestScreenshot} seconds.");
         }
 
         if (ScreenshotPath is { } path)

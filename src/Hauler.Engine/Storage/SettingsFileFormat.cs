@@ -6,8 +6,8 @@ namespace Hauler.Engine.Storage;
 /// The settings file's JSON layout: <c>{"version": 1, "values": {"key": {"int": 3}, ...}}</c>, where each
 /// entry is an object with one field named after its kind ("int", "float" or "string").
 /// Reading keeps every sound entry: an entry of the wrong kind or out of range, an unknown field or another
-/// version number is only noted, so one bad value costs that value alone. A file that is not a JSON object
-/// gives nothing.
+/// version number is only noted, so one bad value costs that value alone. Where the JSON itself breaks (a
+/// bare NaN, a cut-off end) the entries before the break are kept; a file that is not JSON at all gives nothing.
 /// </summary>
 internal static class SettingsFileFormat
 {
@@ -55,7 +55,7 @@ internal static class SettingsFileFormat
 
     /// <summary>
     /// Reads a settings file into <paramref name="values"/>, noting in <paramref name="problems"/> what had to
-    /// be left out; false when the file is not a JSON object at all (nothing is read then).
+    /// be left out; false when the file is not valid JSON or not an object (only entries before a break are read then).
     /// The size limit is counted while reading, since a device or pipe reports no length.
     /// </summary>
     public static bool TryRead(Stream stream, Dictionary<string, SettingValue> values, List<string> problems)
@@ -74,12 +74,69 @@ internal static class SettingsFileFormat
         catch (JsonException e)
         {
             problems.Add($"it is not valid JSON ({e.Message})");
+            Salvage(bytes.Span, values, problems);
             return false;
         }
 
         using (document)
         {
             return TryReadRoot(document.RootElement, values, problems);
+        }
+    }
+
+    /// <summary>
+    /// Keeps the sound entries that come before the place where the JSON breaks (a bare NaN, a cut-off end),
+    /// read as a stream up to the first fault.
+    /// </summary>
+    private static void Salvage(ReadOnlySpan<byte> bytes, Dictionary<string, SettingValue> values, List<string> problems)
+    {
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { AllowTrailingCommas = false });
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                return;
+            }
+
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var isValues = reader.ValueTextEquals(ValuesField);
+                reader.Read();
+                if (isValues && reader.TokenType == JsonTokenType.StartObject)
+                {
+                    SalvageEntries(ref reader, values, problems);
+                    return;
+                }
+
+                reader.Skip();
+            }
+        }
+        catch (JsonException)
+        {
+            // The entries read up to the fault are kept.
+        }
+    }
+
+    private static void SalvageEntries(ref Utf8JsonReader reader, Dictionary<string, SettingValue> values, List<string> problems)
+    {
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var name = reader.GetString()!;
+            reader.Read();
+            using var entry = JsonDocument.ParseValue(ref reader);
+            if (values.ContainsKey(name))
+            {
+                continue;
+            }
+
+            if (TryReadEntry(name, entry.RootElement, out var value, out var problem))
+            {
+                values.Add(name, value);
+            }
+            else
+            {
+                problems.Add(problem);
+            }
         }
     }
 
@@ -145,7 +202,7 @@ internal static class SettingsFileFormat
 
         foreach (var entry in entryObject.EnumerateObject())
         {
-            if (TryReadEntry(entry, out var value, out var problem))
+            if (TryReadEntry(entry.Name, entry.Value, out var value, out var problem))
             {
                 values.Add(entry.Name, value);
             }
@@ -158,23 +215,23 @@ internal static class SettingsFileFormat
         return true;
     }
 
-    private static bool TryReadEntry(JsonProperty entry, out SettingValue value, out string problem)
+    private static bool TryReadEntry(string name, JsonElement entry, out SettingValue value, out string problem)
     {
         value = default;
-        var where = $"entry \"{Shorten(entry.Name)}\"";
-        if (SettingsStore.IsTooLong(entry.Name))
+        var where = $"entry \"{Shorten(name)}\"";
+        if (SettingsStore.IsTooLong(name))
         {
             problem = $"{where}: the key is longer than {SettingsStore.MaxStringBytes} bytes";
             return false;
         }
 
-        if (entry.Value.ValueKind != JsonValueKind.Object || entry.Value.GetPropertyCount() != 1)
+        if (entry.ValueKind != JsonValueKind.Object || entry.GetPropertyCount() != 1)
         {
             problem = $"{where} is not an object with exactly one of the fields \"{IntField}\", \"{FloatField}\", \"{StringField}\"";
             return false;
         }
 
-        var field = entry.Value.EnumerateObject().First();
+        var field = entry.EnumerateObject().First();
         var data = field.Value;
         switch (field.Name)
         {

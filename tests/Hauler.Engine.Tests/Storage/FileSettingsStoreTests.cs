@@ -68,6 +68,21 @@ public sealed class FileSettingsStoreTests : IDisposable
         Assert.False(name.Length == 0);
     }
 
+    [Theory]
+    [InlineData("""{"version": 1, "values": {"CLevel": {"int": 7}, "m": {"float": NaN}, "n": {"int": 1}}}""")]
+    [InlineData("""{"version": 1, "values": {"CLevel": {"int": 7}, "m": {"flo""")]
+    public void Entries_before_the_place_where_the_JSON_breaks_are_kept(string content)
+    {
+        File.WriteAllText(folder.Combine(FileSettingsStore.FileName), content);
+
+        var store = new FileSettingsStore(folder.Path);
+
+        Assert.Equal(7, store.GetInt("CLevel", 0));
+        Assert.Equal(["CLevel"], store.Keys);
+        Assert.Contains("not valid JSON", Assert.Single(log.Lines), StringComparison.Ordinal);
+        Assert.NotNull(store.KeptAsideCopy);
+    }
+
     [Fact]
     public void A_settings_file_that_is_a_pipe_or_a_device_is_never_opened()
     {
