@@ -13,6 +13,8 @@ namespace Hauler.Raylib;
 internal sealed unsafe class RaylibFontStore : IDisposable
 {
     private readonly Dictionary<int, Font> fonts = [];
+    // Distances are worked out in this many runs side by side; the machine is shared with other work.
+    private const int DistanceParts = 4;
     private Shader? distanceShader;
     private int[] codepointBuffer = new int[256];
     private int nextId;
@@ -100,30 +102,100 @@ internal sealed unsafe class RaylibFontStore : IDisposable
 
     private static Font LoadDistanceFont(byte[] data, int size, ReadOnlySpan<int> codepoints)
     {
-        var wanted = codepoints.ToArray();
-        fixed (byte* bytes = data)
-        fixed (int* points = wanted)
+        var wanted = Interleaved(codepoints, DistanceParts);
+        var glyphs = LoadDistanceGlyphs(data, size, wanted);
+        if (glyphs == null)
         {
-            var glyphs = LoadFontData(bytes, data.Length, size, points, wanted.Length, FontType.Sdf);
-            if (glyphs == null)
+            return default;
+        }
+
+        Rectangle* rectangles = null;
+        var atlas = GenImageFontAtlas(glyphs, &rectangles, wanted.Length, size, 0, 1);
+        var font = new Font
+        {
+            BaseSize = size,
+            GlyphCount = wanted.Length,
+            GlyphPadding = 0,
+            Glyphs = glyphs,
+            Recs = rectangles,
+            Texture = LoadTextureFromImage(atlas),
+        };
+        UnloadImage(atlas);
+        return font;
+    }
+
+    /// <summary>
+    /// The code points dealt out like cards into <paramref name="parts"/> runs, so that every run holds as many
+    /// of the costly ideographs (which come last in code point order) as the others.
+    /// </summary>
+    private static int[] Interleaved(ReadOnlySpan<int> codepoints, int parts)
+    {
+        var dealt = new int[codepoints.Length];
+        var next = 0;
+        for (var part = 0; part < parts; part++)
+        {
+            for (var i = part; i < codepoints.Length; i += parts)
             {
-                return default;
+                dealt[next++] = codepoints[i];
+            }
+        }
+
+        return dealt;
+    }
+
+    /// <summary>
+    /// The glyphs with their distance images, in one block of Raylib's memory as its font expects. Working out
+    /// distances is slow, so parts of the character set are worked out side by side.
+    /// </summary>
+    private static GlyphInfo* LoadDistanceGlyphs(byte[] data, int size, int[] codepoints)
+    {
+        const int parts = DistanceParts;
+        var partLength = (codepoints.Length + parts - 1) / parts;
+        var results = new nint[parts];
+        Parallel.For(0, parts, part =>
+        {
+            var first = part * partLength;
+            var count = Math.Min(partLength, codepoints.Length - first);
+            if (count <= 0)
+            {
+                return;
             }
 
-            Rectangle* rectangles = null;
-            var atlas = GenImageFontAtlas(glyphs, &rectangles, wanted.Length, size, 0, 1);
-            var font = new Font
+            fixed (byte* bytes = data)
+            fixed (int* points = &codepoints[first])
             {
-                BaseSize = size,
-                GlyphCount = wanted.Length,
-                GlyphPadding = 0,
-                Glyphs = glyphs,
-                Recs = rectangles,
-                Texture = LoadTextureFromImage(atlas),
-            };
-            UnloadImage(atlas);
-            return font;
+                results[part] = (nint)LoadFontData(bytes, data.Length, size, points, count, FontType.Sdf);
+            }
+        });
+
+        var glyphs = (GlyphInfo*)MemAlloc((uint)(codepoints.Length * sizeof(GlyphInfo)));
+        var complete = true;
+        for (var part = 0; part < parts; part++)
+        {
+            var first = part * partLength;
+            var count = Math.Min(partLength, codepoints.Length - first);
+            if (count <= 0)
+            {
+                continue;
+            }
+
+            if (results[part] == 0)
+            {
+                complete = false;
+                continue;
+            }
+
+            Buffer.MemoryCopy((void*)results[part], glyphs + first, (long)count * sizeof(GlyphInfo), (long)count * sizeof(GlyphInfo));
+            MemFree((void*)results[part]);
         }
+
+        if (complete)
+        {
+            return glyphs;
+        }
+
+        UnloadFontData(glyphs, codepoints.Length);
+        return null;
     }
 
     private static float LineWidth(float advances, int glyphs, float scale, float spacing) =>

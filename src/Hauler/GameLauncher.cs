@@ -82,9 +82,8 @@ internal static class GameLauncher
         }
 
         using var settings = new FileSettingsStore(PlayerFolders.DataFolder(options.SettingsDir));
-        runtime.Settings = settings;
+        UseSettings(runtime, settings);
         runtime.SystemLanguage = SystemLanguageDetector.Current();
-        runtime.Scenes.Loaded += _ => settings.Flush();
         GameScenes.Register(runtime);
         var start = options.Scene ?? GameContent.StartScene;
         if (!runtime.Scenes.Contains(start))
@@ -150,6 +149,13 @@ internal static class GameLauncher
         }
 
         return outcome;
+    }
+
+    /// <summary>The store becomes the runtime's; unsaved values are written at every scene load, not only at the end.</summary>
+    internal static void UseSettings(Runtime runtime, FileSettingsStore settings)
+    {
+        runtime.Settings = settings;
+        runtime.Scenes.Loaded += _ => settings.Flush();
     }
 
     /// <summary>The interface reads the mouse, keys and pad, lays text out with the shipped font and draws over the world.</summary>
