@@ -36,9 +36,9 @@ public static class CityBenchmark
     public static int Run()
     {
         GameContent.TrackProcessState();
-        if (!DisplayCheck.IsAvailable)
+        if (DisplayCheck.Current() is { Usable: false } display)
         {
-            Console.WriteLine($"city: the window figures are skipped, {DisplayCheck.Missing}");
+            Console.WriteLine($"city: the window figures are skipped, {display.Message}");
             MeasureHeadless();
             return 2;
         }

@@ -33,9 +33,9 @@ public static class RenderBenchmark
 
     public static int Run()
     {
-        if (!DisplayCheck.IsAvailable)
+        if (DisplayCheck.Current() is { Usable: false } display)
         {
-            Console.WriteLine($"render: skipped, {DisplayCheck.Missing}");
+            Console.WriteLine($"render: skipped, {display.Message}");
             return 2;
         }
 

@@ -5,10 +5,17 @@ using static Raylib_cs.Raylib;
 
 namespace Hauler.Raylib;
 
-/// <summary>Fonts loaded from TrueType files or data, by handle; handle 0 is Raylib's built-in font.</summary>
+/// <summary>
+/// Fonts loaded from TrueType files or data, by handle; handle 0 is Raylib's built-in font. Loaded fonts keep
+/// signed distances to the glyph edges in their atlas and draw through a shader that finds the edge per
+/// pixel, so text is sharp at any size from one atlas.
+/// </summary>
 internal sealed unsafe class RaylibFontStore : IDisposable
 {
     private readonly Dictionary<int, Font> fonts = [];
+    // Distances are worked out in this many runs side by side; the machine is shared with other work.
+    private const int DistanceParts = 4;
+    private Shader? distanceShader;
     private int[] codepointBuffer = new int[256];
     private int nextId;
 
@@ -24,15 +31,11 @@ internal sealed unsafe class RaylibFontStore : IDisposable
             throw new NotSupportedException($"Font file '{path}' is a font collection (.ttc), which Raylib cannot read; ship a single .ttf.");
         }
 
-        var font = LoadFontEx(path, size, codepoints.ToArray(), codepoints.Length);
-        return Keep(font, $"Font file '{path}'");
+        return Keep(LoadDistanceFont(File.ReadAllBytes(path), size, codepoints), $"Font file '{path}'");
     }
 
-    public FontHandle Load(byte[] data, int size, ReadOnlySpan<int> codepoints)
-    {
-        var font = LoadFontFromMemory(".ttf", data, size, codepoints.ToArray(), codepoints.Length);
-        return Keep(font, "The font data");
-    }
+    public FontHandle Load(byte[] data, int size, ReadOnlySpan<int> codepoints) =>
+        Keep(LoadDistanceFont(data, size, codepoints), "The font data");
 
     public Font Get(FontHandle handle) => fonts.TryGetValue(handle.Id, out var font) ? font : GetFontDefault();
 
@@ -70,10 +73,129 @@ internal sealed unsafe class RaylibFontStore : IDisposable
     public void Draw(FontHandle handle, ReadOnlySpan<char> text, Vector2 position, float size, float spacing, Raylib_cs.Color color)
     {
         var count = ToCodepoints(text);
+        var distances = fonts.ContainsKey(handle.Id) && distanceShader is not null;
+        if (distances)
+        {
+            BeginShaderMode(distanceShader!.Value);
+        }
+
         fixed (int* codepoints = codepointBuffer)
         {
             DrawTextCodepoints(Get(handle), codepoints, count, position, size, spacing, color);
         }
+
+        if (distances)
+        {
+            EndShaderMode();
+        }
+    }
+
+    // No vertex program: Raylib's own passes the text quads through.
+    private static Shader LoadDistanceShader()
+    {
+        var source = System.Text.Encoding.UTF8.GetBytes(ShaderSources.DistanceTextFragment + "\0");
+        fixed (byte* fragment = source)
+        {
+            return LoadShaderFromMemory(null, (sbyte*)fragment);
+        }
+    }
+
+    private static Font LoadDistanceFont(byte[] data, int size, ReadOnlySpan<int> codepoints)
+    {
+        var wanted = Interleaved(codepoints, DistanceParts);
+        var glyphs = LoadDistanceGlyphs(data, size, wanted);
+        if (glyphs == null)
+        {
+            return default;
+        }
+
+        Rectangle* rectangles = null;
+        var atlas = GenImageFontAtlas(glyphs, &rectangles, wanted.Length, size, 0, 1);
+        var font = new Font
+        {
+            BaseSize = size,
+            GlyphCount = wanted.Length,
+            GlyphPadding = 0,
+            Glyphs = glyphs,
+            Recs = rectangles,
+            Texture = LoadTextureFromImage(atlas),
+        };
+        UnloadImage(atlas);
+        return font;
+    }
+
+    /// <summary>
+    /// The code points dealt out like cards into <paramref name="parts"/> runs, so that every run holds as many
+    /// of the costly ideographs (which come last in code point order) as the others.
+    /// </summary>
+    private static int[] Interleaved(ReadOnlySpan<int> codepoints, int parts)
+    {
+        var dealt = new int[codepoints.Length];
+        var next = 0;
+        for (var part = 0; part < parts; part++)
+        {
+            for (var i = part; i < codepoints.Length; i += parts)
+            {
+                dealt[next++] = codepoints[i];
+            }
+        }
+
+        return dealt;
+    }
+
+    /// <summary>
+    /// The glyphs with their distance images, in one block of Raylib's memory as its font expects. Working out
+    /// distances is slow, so parts of the character set are worked out side by side.
+    /// </summary>
+    private static GlyphInfo* LoadDistanceGlyphs(byte[] data, int size, int[] codepoints)
+    {
+        const int parts = DistanceParts;
+        var partLength = (codepoints.Length + parts - 1) / parts;
+        var results = new nint[parts];
+        Parallel.For(0, parts, part =>
+        {
+            var first = part * partLength;
+            var count = Math.Min(partLength, codepoints.Length - first);
+            if (count <= 0)
+            {
+                return;
+            }
+
+            fixed (byte* bytes = data)
+            fixed (int* points = &codepoints[first])
+            {
+                results[part] = (nint)LoadFontData(bytes, data.Length, size, points, count, FontType.Sdf);
+            }
+        });
+
+        var glyphs = (GlyphInfo*)MemAlloc((uint)(codepoints.Length * sizeof(GlyphInfo)));
+        var complete = true;
+        for (var part = 0; part < parts; part++)
+        {
+            var first = part * partLength;
+            var count = Math.Min(partLength, codepoints.Length - first);
+            if (count <= 0)
+            {
+                continue;
+            }
+
+            if (results[part] == 0)
+            {
+                complete = false;
+                continue;
+            }
+
+            Buffer.MemoryCopy((void*)results[part], glyphs + first, (long)count * sizeof(GlyphInfo), (long)count * sizeof(GlyphInfo));
+            MemFree((void*)results[part]);
+        }
+
+        if (complete)
+        {
+            return glyphs;
+        }
+
+        UnloadFontData(glyphs, codepoints.Length);
+        return null;
     }
 
     private static float LineWidth(float advances, int glyphs, float scale, float spacing) =>
@@ -113,17 +235,23 @@ internal sealed unsafe class RaylibFontStore : IDisposable
         }
 
         fonts.Clear();
+        if (distanceShader is { } shader)
+        {
+            UnloadShader(shader);
+            distanceShader = null;
+        }
     }
 
     private FontHandle Keep(Font font, string what)
     {
         // Raylib answers a font it cannot read with its built-in one instead of failing.
-        if (!IsFontValid(font) || font.Texture.Id == GetFontDefault().Texture.Id)
+        if (font.Glyphs == null || font.Texture.Id == 0 || font.Texture.Id == GetFontDefault().Texture.Id)
         {
             throw new InvalidDataException($"{what} could not be read as a TrueType font.");
         }
 
         SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Bilinear);
+        distanceShader ??= LoadDistanceShader();
         var id = ++nextId;
         fonts.Add(id, font);
         return new FontHandle(id);

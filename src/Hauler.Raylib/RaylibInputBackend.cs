@@ -23,7 +23,7 @@ public sealed class RaylibInputBackend(RaylibWindow window) : IInputBackend
     public bool IsKeyDown(Key key)
     {
         var code = (KeyboardKey)(int)key;
-        return code != window.SwallowedKey && Raylib_cs.Raylib.IsKeyDown(code);
+        return code != window.SwallowedKey && window.IsKeyDownOrTapped(code);
     }
 
     /// <inheritdoc />

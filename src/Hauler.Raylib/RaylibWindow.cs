@@ -6,41 +6,52 @@ using static Raylib_cs.Raylib;
 namespace Hauler.Raylib;
 
 /// <summary>
-/// The game's window: resizable, vsync on, F11 or Alt+Enter toggle borderless fullscreen (the key never
-/// reaches the game), the windowed size and position remembered in a file, Escape does not close it.
+/// The game's window: resizable, vsync on (capped at the display's refresh when the driver refuses vsync),
+/// F11 or Alt+Enter toggle borderless fullscreen (the key never reaches the game), the windowed size and
+/// position and fullscreen remembered in a file and always fitted to a monitor, Escape does not close it,
+/// the cursor hides while idle and no dialog is open.
 /// Drawing happens between <see cref="BeginFrame"/> and <see cref="EndFrame"/>.
 /// </summary>
 public sealed class RaylibWindow : IWindowBackend
 {
+    private static readonly Func<int> NextPressedKey = GetKeyPressed;
     private readonly string? placementFile;
+    private readonly KeyTapLatch taps = new();
+    private readonly CursorAutoHide cursor = new();
+    private readonly FrameRateGuard frameRate;
     private WindowPlacement placement;
     private bool disposed;
 
     /// <summary>Opens the window.</summary>
-    /// <exception cref="InvalidOperationException">No display is available.</exception>
+    /// <exception cref="InvalidOperationException">No X11 display answers.</exception>
     public RaylibWindow(string title, int? width, int? height, bool fullscreen, string? placementFile)
     {
-        if (!DisplayCheck.IsAvailable)
+        var display = DisplayCheck.Current();
+        if (!display.Usable)
         {
-            throw new InvalidOperationException(DisplayCheck.Missing);
+            throw new InvalidOperationException(display.Message);
         }
 
         this.placementFile = placementFile;
         var remembered = placementFile is null ? null : WindowPlacement.Load(placementFile);
-        var w = width ?? remembered?.Width ?? 1280;
-        var h = height ?? remembered?.Height ?? 720;
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
-        InitWindow(w, h, title);
-        SetExitKey(KeyboardKey.Null);
-        SetWindowMinSize(320, 200);
-        if (remembered is not null && width is null && height is null && FitsAMonitor(remembered))
-        {
-            SetWindowPosition(remembered.X, remembered.Y);
-        }
+        var fromCommandLine = width is not null || height is not null;
+        var wanted = fromCommandLine || remembered is null
+            ? new WindowPlacement(int.MinValue, int.MinValue, width ?? 1280, height ?? 720)
+            : remembered;
+        RaylibTrace.Attach();
 
-        placement = CurrentPlacement();
-        if (fullscreen)
+        // Opened hidden at a size every driver takes, then fitted to a monitor, so no size asked for can fail.
+        SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        InitWindow(640, 360, title);
+        SetExitKey(KeyboardKey.Null);
+        SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        WindowIcon.Apply();
+        placement = wanted.FitTo(Monitors());
+        SetWindowSize(placement.Width, placement.Height);
+        SetWindowPosition(placement.X, placement.Y);
+        ClearWindowState(ConfigFlags.HiddenWindow);
+        frameRate = new FrameRateGuard(GetMonitorRefreshRate(GetCurrentMonitor()));
+        if (fullscreen || (!fromCommandLine && remembered?.Fullscreen == true))
         {
             ToggleBorderlessWindowed();
         }
@@ -58,12 +69,19 @@ public sealed class RaylibWindow : IWindowBackend
     /// <summary>True while the window fills the screen without borders.</summary>
     public bool IsFullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
 
+    /// <summary>Asked once a frame: true while the player needs the cursor even without moving it (a dialog is open).</summary>
+    public Func<bool>? CursorWanted { get; set; }
+
     /// <summary>A key the window took for itself; the input backend reports it up until it is released.</summary>
     internal KeyboardKey SwallowedKey { get; private set; } = KeyboardKey.Null;
+
+    /// <summary>True when the key is held or was tapped since the last frame.</summary>
+    internal bool IsKeyDownOrTapped(KeyboardKey key) => taps.IsDown((int)key, Raylib_cs.Raylib.IsKeyDown(key));
 
     /// <inheritdoc />
     public float BeginFrame()
     {
+        taps.BeginFrame(NextPressedKey);
         if (SwallowedKey != KeyboardKey.Null && !IsKeyDown(SwallowedKey))
         {
             SwallowedKey = KeyboardKey.Null;
@@ -79,8 +97,16 @@ public sealed class RaylibWindow : IWindowBackend
             ToggleFullscreenKeeping(IsKeyDown(KeyboardKey.Enter) ? KeyboardKey.Enter : KeyboardKey.KpEnter);
         }
 
+        var seconds = GetFrameTime();
+        if (frameRate.NeedsCap(seconds))
+        {
+            SetTargetFPS(frameRate.RefreshRate);
+            Engine.Core.Log.Write($"The driver refused vsync; the frame rate is capped at {frameRate.RefreshRate} per second.");
+        }
+
+        UpdateCursor(seconds);
         BeginDrawing();
-        return GetFrameTime();
+        return seconds;
     }
 
     /// <inheritdoc />
@@ -93,7 +119,7 @@ public sealed class RaylibWindow : IWindowBackend
         }
     }
 
-    /// <summary>Saves the windowed placement and closes the window.</summary>
+    /// <summary>Saves the placement and closes the window.</summary>
     public void Dispose()
     {
         if (disposed)
@@ -104,10 +130,29 @@ public sealed class RaylibWindow : IWindowBackend
         disposed = true;
         if (placementFile is not null)
         {
-            placement.Save(placementFile);
+            (placement with { Fullscreen = IsFullscreen }).Save(placementFile);
         }
 
         CloseWindow();
+    }
+
+    private void UpdateCursor(float seconds)
+    {
+        var wasVisible = cursor.Visible;
+        cursor.Update(GetMousePosition(), seconds, CursorWanted?.Invoke() ?? true);
+        if (cursor.Visible == wasVisible)
+        {
+            return;
+        }
+
+        if (cursor.Visible)
+        {
+            ShowCursor();
+        }
+        else
+        {
+            HideCursor();
+        }
     }
 
     private void ToggleFullscreenKeeping(KeyboardKey key)
@@ -127,19 +172,15 @@ public sealed class RaylibWindow : IWindowBackend
         return new WindowPlacement((int)position.X, (int)position.Y, GetScreenWidth(), GetScreenHeight());
     }
 
-    private static bool FitsAMonitor(WindowPlacement remembered)
+    private static ScreenArea[] Monitors()
     {
-        for (var monitor = 0; monitor < GetMonitorCount(); monitor++)
+        var monitors = new ScreenArea[GetMonitorCount()];
+        for (var monitor = 0; monitor < monitors.Length; monitor++)
         {
             var origin = GetMonitorPosition(monitor);
-            var inside = remembered.X >= origin.X - 16 && remembered.Y >= origin.Y - 16
-                && remembered.X + 64 <= origin.X + GetMonitorWidth(monitor) && remembered.Y + 64 <= origin.Y + GetMonitorHeight(monitor);
-            if (inside)
-            {
-                return true;
-            }
+            monitors[monitor] = new ScreenArea((int)origin.X, (int)origin.Y, GetMonitorWidth(monitor), GetMonitorHeight(monitor));
         }
 
-        return false;
+        return monitors;
     }
 }

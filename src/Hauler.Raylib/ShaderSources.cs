@@ -1,8 +1,28 @@
 namespace Hauler.Raylib;
 
-/// <summary>The GLSL 330 programs of the backend: the lit surface, the sky, the shadow depth pass and the post pass.</summary>
+/// <summary>The GLSL 330 programs of the backend: the lit surface, the sky, the shadow depth pass, the post pass and text.</summary>
 internal static class ShaderSources
 {
+    /// <summary>
+    /// Text from a distance atlas: alpha holds the distance to the glyph's edge (0.5 on it); the edge is
+    /// softened over about one screen pixel, however far the atlas is scaled.
+    /// </summary>
+    public const string DistanceTextFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            float distance = texture(texture0, fragTexCoord).a;
+            float pixel = max(fwidth(distance), 0.0001) * 0.7;
+            float coverage = smoothstep(0.5 - pixel, 0.5 + pixel, distance);
+            finalColor = vec4(fragColor.rgb, fragColor.a * coverage) * colDiffuse;
+        }
+        """;
+
     /// <summary>Turns a program's sun shadows on: the line goes right after the version line.</summary>
     public const string ShadowsDefine = "#define SHADOWS\n";
 

@@ -3,10 +3,49 @@ using Hauler.Engine.Core;
 
 namespace Hauler.Raylib;
 
-/// <summary>The window's size and position, remembered between runs in a small file.</summary>
-public sealed record WindowPlacement(int X, int Y, int Width, int Height)
+/// <summary>The window's size, position and fullscreen state, remembered between runs in a small file.</summary>
+public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool Fullscreen = false)
 {
+    /// <summary>The smallest window the interface can be laid out in.</summary>
+    public const int MinWidth = 320;
+
+    /// <inheritdoc cref="MinWidth"/>
+    public const int MinHeight = 200;
+
+    /// <summary>The largest side a window or the command line may ask for; no graphics driver takes more.</summary>
+    public const int MaxSide = 16384;
+
     private static readonly JsonSerializerOptions Options = new() { WriteIndented = true };
+
+    /// <summary>
+    /// The placement moved and shrunk onto the monitor that shows most of it (the first monitor when none
+    /// does), so that the whole window, its title and its buttons can be seen.
+    /// </summary>
+    public WindowPlacement FitTo(IReadOnlyList<ScreenArea> monitors)
+    {
+        if (monitors.Count == 0)
+        {
+            return this with { Width = Math.Clamp(Width, MinWidth, MaxSide), Height = Math.Clamp(Height, MinHeight, MaxSide) };
+        }
+
+        var monitor = monitors[0];
+        long best = 0;
+        foreach (var candidate in monitors)
+        {
+            var overlap = candidate.Overlap(X, Y, Width, Height);
+            if (overlap > best)
+            {
+                best = overlap;
+                monitor = candidate;
+            }
+        }
+
+        var width = Math.Clamp(Width, MinWidth, Math.Max(MinWidth, monitor.Width));
+        var height = Math.Clamp(Height, MinHeight, Math.Max(MinHeight, monitor.Height));
+        var x = best == 0 ? monitor.X + ((monitor.Width - width) / 2) : Math.Clamp(X, monitor.X, Math.Max(monitor.X, monitor.X + monitor.Width - width));
+        var y = best == 0 ? monitor.Y + ((monitor.Height - height) / 2) : Math.Clamp(Y, monitor.Y, Math.Max(monitor.Y, monitor.Y + monitor.Height - height));
+        return this with { X = x, Y = y, Width = width, Height = height };
+    }
 
     /// <summary>The placement saved in the file, or null when there is none or it cannot be read (the log says why).</summary>
     public static WindowPlacement? Load(string path)
@@ -19,17 +58,16 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height)
         try
         {
             var placement = JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(path), Options);
-            if (placement is null || placement.Width < 320 || placement.Height < 200)
+            if (placement is null)
             {
-                Log.Write($"{path}: the saved window placement is not usable and is ignored.");
-                return null;
+                Log.Warn($"{path}: the saved window placement is empty and is ignored.");
             }
 
             return placement;
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Write($"{path}: the saved window placement cannot be read ({exception.Message}) and is ignored.");
+            Log.Warn($"{path}: the saved window placement cannot be read ({exception.Message}) and is ignored.");
             return null;
         }
     }
@@ -46,7 +84,7 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height)
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Write($"{path}: the window placement could not be saved ({exception.Message}).");
+            Log.Warn($"{path}: the window placement could not be saved ({exception.Message}).");
         }
     }
 }

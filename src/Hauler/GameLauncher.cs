@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hauler.Content;
 using Hauler.Content.Fonts;
 using Hauler.Engine.Audio;
@@ -18,35 +19,57 @@ internal static class GameLauncher
 {
     public static int Launch(LaunchOptions options)
     {
-        Log.SetSink(Console.Error.WriteLine);
         var stateFolder = PlayerFolders.StateFolder(options.SettingsDir);
+        using var log = OpenLog(stateFolder);
+        log?.Attach();
+        string[] RecentLines() => log?.Recent() ?? [];
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
             if (e.ExceptionObject is Exception exception)
             {
-                CrashReport.Report(stateFolder, exception);
+                CrashReport.Report(stateFolder, exception, RecentLines());
             }
         };
 
         try
         {
-            return Run(options, stateFolder);
+            Log.Write($"Hauler {GameVersion.Text} starts");
+            using var signals = new ShutdownSignals();
+            var outcome = Run(options, signals);
+            Log.Write(signals.Requested ? "Hauler quits on a signal" : "Hauler quits");
+            return outcome;
         }
         catch (Exception exception)
         {
-            CrashReport.Report(stateFolder, exception);
+            Log.Error(exception.ToString());
+            CrashReport.Report(stateFolder, exception, RecentLines());
             return 3;
         }
     }
 
-    private static int Run(LaunchOptions options, string stateFolder)
+    private static GameLog? OpenLog(string stateFolder)
+    {
+        try
+        {
+            Directory.CreateDirectory(stateFolder);
+            return new GameLog(stateFolder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The log cannot be written to {stateFolder} ({exception.Message}); messages go to the console only.");
+            Log.SetSink((_, message) => Console.Error.WriteLine(message));
+            return null;
+        }
+    }
+
+    private static int Run(LaunchOptions options, ShutdownSignals signals)
     {
         var faults = GameContent.ValidateData();
         if (faults.Count > 0)
         {
             foreach (var fault in faults)
             {
-                Console.Error.WriteLine(fault);
+                Log.Error(fault);
             }
 
             return 3;
@@ -60,13 +83,13 @@ internal static class GameLauncher
         }
 
         using var settings = new FileSettingsStore(PlayerFolders.DataFolder(options.SettingsDir));
-        runtime.Settings = settings;
+        UseSettings(runtime, settings);
         runtime.SystemLanguage = SystemLanguageDetector.Current();
-        GameContent.Register(runtime);
+        GameScenes.Register(runtime);
         var start = options.Scene ?? GameContent.StartScene;
         if (!runtime.Scenes.Contains(start))
         {
-            Console.Error.WriteLine($"There is no scene named '{start}'.");
+            Console.Error.WriteLine($"There is no scene named '{start}'. The scenes are: {string.Join(", ", GameScenes.Names(runtime))}.");
             return 2;
         }
 
@@ -80,19 +103,22 @@ internal static class GameLauncher
 
             runtime.Scenes.Load(start);
             using var fixedWindow = new FixedStepWindow();
-            new GameHost(runtime, fixedWindow).Run(options.Frames ?? 600);
+            var headlessHost = new GameHost(runtime, fixedWindow);
+            headlessHost.FrameEnded += _ => headlessHost.StopRequested |= signals.Requested;
+            headlessHost.Run(options.Frames ?? 600);
             return 0;
         }
 
-        if (!DisplayCheck.IsAvailable)
+        var display = DisplayCheck.Current();
+        if (!display.Usable)
         {
-            Console.Error.WriteLine(DisplayCheck.Missing);
+            Console.Error.WriteLine(display.Message);
             return 2;
         }
 
-        using var window = new RaylibWindow("Hauler", options.Width, options.Height, options.Fullscreen, Path.Combine(stateFolder, "window.json"));
+        using var window = new RaylibWindow("Hauler", options.Width, options.Height, options.Fullscreen, Path.Combine(PlayerFolders.StateFolder(options.SettingsDir), "window.json"));
         using var render = new RaylibRenderBackend();
-        using var audio = OpenAudio();
+        using var audio = NativeConsoleNoise.Capture("sound device", OpenAudio);
         var renderSystem = new RenderSystem(render);
         runtime.AddSystem(renderSystem);
         var input = new InputSystem(new RaylibInputBackend(window));
@@ -100,16 +126,39 @@ internal static class GameLauncher
         runtime.AddSystem(input);
         runtime.AddSystem(new AudioSystem(audio));
         ConnectInterface(runtime, renderSystem);
+        var ui = runtime.GetSystem<UiSystem>();
+        window.CursorWanted = () => ui.TopDialog is not null;
         runtime.Scenes.Load(start);
         var host = new GameHost(runtime, window);
+        host.FrameEnded += _ => host.StopRequested |= signals.Requested;
         var outcome = 0;
+        var screenshotTaken = false;
         if (options.ScreenshotPath is { } path)
         {
-            TakeScreenshotAt(host, render, path, options.ScreenshotAt, written => outcome = written ? 0 : 1);
+            TakeScreenshotAt(host, render, path, options.ScreenshotAt, written =>
+            {
+                screenshotTaken = true;
+                outcome = written ? 0 : 1;
+            });
         }
 
         host.Run(options.Frames ?? long.MaxValue);
+        if (options.ScreenshotPath is not null && !screenshotTaken && !signals.Requested)
+        {
+            Console.Error.WriteLine(string.Create(
+                CultureInfo.InvariantCulture,
+                $"The run ended after {runtime.Clock.FrameCount} frames at {runtime.Clock.WorldTime:0.##} s of world time, before --at {options.ScreenshotAt} s; no screenshot was taken."));
+            return 1;
+        }
+
         return outcome;
+    }
+
+    /// <summary>The store becomes the runtime's; unsaved values are written at every scene load, not only at the end.</summary>
+    internal static void UseSettings(Runtime runtime, FileSettingsStore settings)
+    {
+        runtime.Settings = settings;
+        runtime.Scenes.Loaded += _ => settings.Flush();
     }
 
     /// <summary>The interface reads the mouse, keys and pad, lays text out with the shipped font and draws over the world.</summary>
@@ -129,7 +178,7 @@ internal static class GameLauncher
             return device;
         }
 
-        Log.Write("No sound device is ready; the game runs without sound.");
+        Log.Warn("No sound device is ready; the game runs without sound.");
         return new SilentAudioBackend();
     }
 

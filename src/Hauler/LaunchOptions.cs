@@ -1,8 +1,14 @@
+using System.Globalization;
+using Hauler.Raylib;
+
 namespace Hauler;
 
 /// <summary>What the command line asked for.</summary>
-internal sealed record LaunchOptions
+public sealed record LaunchOptions
 {
+    /// <summary>The latest world time a screenshot may be asked for (one day).</summary>
+    public const float LatestScreenshot = 86400f;
+
     public int? Width { get; init; }
 
     public int? Height { get; init; }
@@ -22,4 +28,49 @@ internal sealed record LaunchOptions
     public string? SettingsDir { get; init; }
 
     public int? Seed { get; init; }
+
+    /// <summary>What is wrong with the options, one line for the player, or null when they can be run.</summary>
+    public string? Problem()
+    {
+        if (Width is { } w && w is < WindowPlacement.MinWidth or > WindowPlacement.MaxSide)
+        {
+            return $"--width {w}: a window is {WindowPlacement.MinWidth} to {WindowPlacement.MaxSide} pixels wide.";
+        }
+
+        if (Height is { } h && h is < WindowPlacement.MinHeight or > WindowPlacement.MaxSide)
+        {
+            return $"--height {h}: a window is {WindowPlacement.MinHeight} to {WindowPlacement.MaxSide} pixels high.";
+        }
+
+        if (Frames is < 1)
+        {
+            return $"--frames {Frames}: the run needs at least 1 frame.";
+        }
+
+        if (!float.IsFinite(ScreenshotAt) || ScreenshotAt < 0f || ScreenshotAt > LatestScreenshot)
+        {
+            return string.Create(CultureInfo.InvariantCulture, $"--at {ScreenshotAt}: the screenshot's world time is 0 to {LatestScreenshot} seconds.");
+        }
+
+        if (ScreenshotPath is { } path)
+        {
+            if (string.IsNullOrWhiteSpace(path))
+            {
+                return "--screenshot needs the path of the PNG file to write.";
+            }
+
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null && !Directory.Exists(folder))
+            {
+                return $"--screenshot {path}: the folder {folder} does not exist.";
+            }
+        }
+
+        if (SettingsDir is { } dir && string.IsNullOrWhiteSpace(dir))
+        {
+            return "--settings-dir needs the path of a folder.";
+        }
+
+        return null;
+    }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
+using System.Reflection;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
+using Hauler.Engine.Storage;
 using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Core;
@@ -10,7 +12,8 @@ namespace Hauler.Content.Scenes;
 
 /// <summary>
 /// The main menu as far as the game has come: the title over a background and a continue button that drives
-/// into the world once the world scene is part of the game.
+/// into the world once the world scene is part of the game; the version small in the corner, and a notice
+/// when damaged settings were put aside at start.
 /// </summary>
 public static class MainMenuScene
 {
@@ -19,6 +22,10 @@ public static class MainMenuScene
     public static readonly Color BackgroundColor = new(0.11f, 0.14f, 0.19f, 1f);
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    /// <summary>The game's version as the project states it.</summary>
+    public static string Version { get; } =
+        typeof(MainMenuScene).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
 
     public static void Build()
     {
@@ -40,5 +47,13 @@ public static class MainMenuScene
             LevelLoader.LoadWorld();
         });
         background.AddComponent<UiDialog>(d => d.MainButton = btnContinue);
+
+        var version = Widgets.Label(background, "Version", -1, Vector2.One, new Vector2(-16f, -10f), new Vector2(300f, 24f), 14f, UiHorizontalAlignment.Right, Version);
+        version.Color = Widgets.TextColor with { A = 0.6f };
+        if (Runtime.Current.Settings is FileSettingsStore { KeptAsideCopy: { } copy })
+        {
+            Widgets.Label(background, "SettingsNotice", -1, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(1200f, 60f), 18f,
+                text: $"Some settings could not be read and start from their defaults; the old file is kept as {copy}");
+        }
     }
 }

@@ -21,6 +21,9 @@ public sealed class SceneCatalog
     /// <summary>Registers a scene builder under its name.</summary>
     public void Register(string name, Action build) => builders[name] = build;
 
+    /// <summary>The names of the registered scenes, in the order they were registered.</summary>
+    public IReadOnlyCollection<string> Names => builders.Keys;
+
     /// <summary>True when a scene of that name is registered.</summary>
     public bool Contains(string name) => builders.ContainsKey(name);
 

@@ -5,8 +5,9 @@ namespace Hauler.Engine.Storage;
 /// <summary>
 /// The settings store of the player's machine: one JSON file, read once when the store is made and written
 /// atomically by <see cref="Save"/> (a temporary file in the same folder, flushed to disk, then renamed over
-/// the old one), so a crash or kill never leaves half a file behind. A damaged or unreadable file is moved
-/// aside under a new name and the store starts from defaults; the log says which file and why.
+/// the old one), so a crash or kill never leaves half a file behind. A file with damaged entries is moved
+/// aside under a new name and the store keeps its sound entries (none when the file is not JSON at all);
+/// the log says which file and why, and <see cref="KeptAsideCopy"/> names the copy for the player.
 /// Disposing the store saves unsaved writes.
 /// </summary>
 public sealed class FileSettingsStore : SettingsStore, IDisposable
@@ -35,6 +36,9 @@ public sealed class FileSettingsStore : SettingsStore, IDisposable
 
     /// <summary>The settings file itself.</summary>
     public string FilePath { get; }
+
+    /// <summary>Where a damaged settings file was moved when this store was opened; null when nothing was wrong.</summary>
+    public string? KeptAsideCopy { get; private set; }
 
     // Never read: a leftover from a kill between writing and renaming is simply overwritten by the next save.
     internal string TemporaryFilePath { get; }
@@ -75,35 +79,45 @@ public sealed class FileSettingsStore : SettingsStore, IDisposable
 
     private void Load()
     {
-        if (!File.Exists(FilePath))
+        var file = new FileInfo(FilePath);
+        if (!file.Exists)
         {
             return;
         }
 
         var loaded = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
-        string problem;
+        var problems = new List<string>();
+
+        // A pipe, a device or a socket reports no length, like an empty file; opening a pipe would wait for a
+        // writer forever, so none of them is opened. Moving the entry aside never opens it either.
+        if (file.Length == 0)
+        {
+            MoveAside("it is empty or not a regular file, so not valid JSON", keptEntries: 0);
+            return;
+        }
+
         try
         {
             using var stream = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (SettingsFileFormat.TryRead(stream, loaded, out problem))
-            {
-                foreach (var (key, value) in loaded)
-                {
-                    Values.Add(key, value);
-                }
-
-                return;
-            }
+            SettingsFileFormat.TryRead(stream, loaded, problems);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = $"it cannot be read ({e.Message})";
+            problems.Add($"it cannot be read ({e.Message})");
         }
 
-        MoveAside(problem);
+        foreach (var (key, value) in loaded)
+        {
+            Values.Add(key, value);
+        }
+
+        if (problems.Count > 0)
+        {
+            MoveAside(string.Join("; ", problems), loaded.Count);
+        }
     }
 
-    private void MoveAside(string problem)
+    private void MoveAside(string problem, int keptEntries)
     {
         var number = 1;
         while (File.Exists(DamagedPath(number)) || Directory.Exists(DamagedPath(number)))
@@ -112,15 +126,17 @@ public sealed class FileSettingsStore : SettingsStore, IDisposable
         }
 
         var target = DamagedPath(number);
+        var outcome = keptEntries == 0 ? "starting from defaults" : $"keeping the {keptEntries} sound entries";
         try
         {
             File.Move(FilePath, target, overwrite: false);
-            Log.Write($"Settings file {FilePath} is damaged: {problem}. Moved it to {target}; starting from defaults.");
+            KeptAsideCopy = target;
+            Log.Warn($"Settings file {FilePath} is damaged: {problem}. Moved it to {target}; {outcome}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Write($"Settings file {FilePath} is damaged: {problem}. It could not be moved aside ({e.Message}); "
-                + "starting from defaults, and the next save replaces it.");
+            Log.Warn($"Settings file {FilePath} is damaged: {problem}. It could not be moved aside ({e.Message}); "
+                + $"{outcome}, and the next save replaces it.");
         }
     }
 

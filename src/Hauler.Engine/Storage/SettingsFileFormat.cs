@@ -5,7 +5,9 @@ namespace Hauler.Engine.Storage;
 /// <summary>
 /// The settings file's JSON layout: <c>{"version": 1, "values": {"key": {"int": 3}, ...}}</c>, where each
 /// entry is an object with one field named after its kind ("int", "float" or "string").
-/// Reading accepts nothing else, so a damaged file is never half-loaded.
+/// Reading keeps every sound entry: an entry of the wrong kind or out of range, an unknown field or another
+/// version number is only noted, so one bad value costs that value alone. Where the JSON itself breaks (a
+/// bare NaN, a cut-off end) the entries before the break are kept; a file that is not JSON at all gives nothing.
 /// </summary>
 internal static class SettingsFileFormat
 {
@@ -51,37 +53,121 @@ internal static class SettingsFileFormat
         writer.WriteEndObject();
     }
 
-    /// <summary>Reads a whole settings file into <paramref name="values"/>, or says what is wrong with it.</summary>
-    public static bool TryRead(Stream stream, Dictionary<string, SettingValue> values, out string problem)
+    /// <summary>
+    /// Reads a settings file into <paramref name="values"/>, noting in <paramref name="problems"/> what had to
+    /// be left out; false when the file is not valid JSON or not an object (only entries before a break are read then).
+    /// The size limit is counted while reading, since a device or pipe reports no length.
+    /// </summary>
+    public static bool TryRead(Stream stream, Dictionary<string, SettingValue> values, List<string> problems)
     {
-        if (stream.Length > MaxFileBytes)
+        if (!TryReadBounded(stream, out var bytes, out var length))
         {
-            problem = $"it is {stream.Length} bytes long, more than the {MaxFileBytes} a settings file may hold";
+            problems.Add($"it is {length} bytes long, more than the {MaxFileBytes} a settings file may hold");
             return false;
         }
 
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(stream, ReadOptions);
+            document = JsonDocument.Parse(bytes, ReadOptions);
         }
         catch (JsonException e)
         {
-            problem = $"it is not valid JSON ({e.Message})";
+            problems.Add($"it is not valid JSON ({e.Message})");
+            Salvage(bytes.Span, values, problems);
             return false;
         }
 
         using (document)
         {
-            return TryReadRoot(document.RootElement, values, out problem);
+            return TryReadRoot(document.RootElement, values, problems);
         }
     }
 
-    private static bool TryReadRoot(JsonElement root, Dictionary<string, SettingValue> values, out string problem)
+    /// <summary>
+    /// Keeps the sound entries that come before the place where the JSON breaks (a bare NaN, a cut-off end),
+    /// read as a stream up to the first fault.
+    /// </summary>
+    private static void Salvage(ReadOnlySpan<byte> bytes, Dictionary<string, SettingValue> values, List<string> problems)
+    {
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { AllowTrailingCommas = false });
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                return;
+            }
+
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var isValues = reader.ValueTextEquals(ValuesField);
+                reader.Read();
+                if (isValues && reader.TokenType == JsonTokenType.StartObject)
+                {
+                    SalvageEntries(ref reader, values, problems);
+                    return;
+                }
+
+                reader.Skip();
+            }
+        }
+        catch (JsonException)
+        {
+            // The entries read up to the fault are kept.
+        }
+    }
+
+    private static void SalvageEntries(ref Utf8JsonReader reader, Dictionary<string, SettingValue> values, List<string> problems)
+    {
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var name = reader.GetString()!;
+            reader.Read();
+            using var entry = JsonDocument.ParseValue(ref reader);
+            if (values.ContainsKey(name))
+            {
+                continue;
+            }
+
+            if (TryReadEntry(name, entry.RootElement, out var value, out var problem))
+            {
+                values.Add(name, value);
+            }
+            else
+            {
+                problems.Add(problem);
+            }
+        }
+    }
+
+    private static bool TryReadBounded(Stream stream, out ReadOnlyMemory<byte> bytes, out long length)
+    {
+        using var buffer = new MemoryStream();
+        var chunk = new byte[64 * 1024];
+        length = 0;
+        int read;
+        while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            length += read;
+            if (length > MaxFileBytes)
+            {
+                length = stream.CanSeek ? Math.Max(length, stream.Length) : length;
+                bytes = ReadOnlyMemory<byte>.Empty;
+                return false;
+            }
+
+            buffer.Write(chunk, 0, read);
+        }
+
+        bytes = buffer.ToArray();
+        return true;
+    }
+
+    private static bool TryReadRoot(JsonElement root, Dictionary<string, SettingValue> values, List<string> problems)
     {
         if (root.ValueKind != JsonValueKind.Object)
         {
-            problem = $"it holds a JSON {Describe(root.ValueKind)} where an object belongs";
+            problems.Add($"it holds a JSON {Describe(root.ValueKind)} where an object belongs");
             return false;
         }
 
@@ -98,54 +184,54 @@ internal static class SettingsFileFormat
                     entries = field.Value;
                     break;
                 default:
-                    problem = $"it has an unknown field \"{field.Name}\"";
-                    return false;
+                    problems.Add($"it has an unknown field \"{Shorten(field.Name)}\"");
+                    break;
             }
         }
 
         if (version is not { ValueKind: JsonValueKind.Number } v || !v.TryGetInt32(out var number) || number != Version)
         {
-            problem = $"field \"{VersionField}\" is {Show(version)}, not {Version}";
-            return false;
+            problems.Add($"field \"{VersionField}\" is {Show(version)}, not {Version}");
         }
 
         if (entries is not { ValueKind: JsonValueKind.Object } entryObject)
         {
-            problem = $"field \"{ValuesField}\" is {Show(entries)}, not an object";
-            return false;
+            problems.Add($"field \"{ValuesField}\" is {Show(entries)}, not an object");
+            return true;
         }
 
         foreach (var entry in entryObject.EnumerateObject())
         {
-            if (!TryReadEntry(entry, out var value, out problem))
+            if (TryReadEntry(entry.Name, entry.Value, out var value, out var problem))
             {
-                return false;
+                values.Add(entry.Name, value);
             }
-
-            values.Add(entry.Name, value);
+            else
+            {
+                problems.Add(problem);
+            }
         }
 
-        problem = string.Empty;
         return true;
     }
 
-    private static bool TryReadEntry(JsonProperty entry, out SettingValue value, out string problem)
+    private static bool TryReadEntry(string name, JsonElement entry, out SettingValue value, out string problem)
     {
         value = default;
-        var where = $"entry \"{Shorten(entry.Name)}\"";
-        if (SettingsStore.IsTooLong(entry.Name))
+        var where = $"entry \"{Shorten(name)}\"";
+        if (SettingsStore.IsTooLong(name))
         {
             problem = $"{where}: the key is longer than {SettingsStore.MaxStringBytes} bytes";
             return false;
         }
 
-        if (entry.Value.ValueKind != JsonValueKind.Object || entry.Value.GetPropertyCount() != 1)
+        if (entry.ValueKind != JsonValueKind.Object || entry.GetPropertyCount() != 1)
         {
             problem = $"{where} is not an object with exactly one of the fields \"{IntField}\", \"{FloatField}\", \"{StringField}\"";
             return false;
         }
 
-        var field = entry.Value.EnumerateObject().First();
+        var field = entry.EnumerateObject().First();
         var data = field.Value;
         switch (field.Name)
         {

@@ -5,6 +5,8 @@ namespace Hauler.Engine.UI;
 /// <summary>
 /// The keys of the topmost dialog: navigation focuses its controls (the main button first), left and right
 /// move a focused slider, confirm clicks the focused button or else the main button, back clicks the back button.
+/// A screen with no dialog open (a gallery, a heads-up display with buttons) navigates among all the controls
+/// the pointer can reach, and confirm clicks the focused one.
 /// </summary>
 internal sealed class DialogNavigator
 {
@@ -13,14 +15,9 @@ internal sealed class DialogNavigator
     public void Handle(UiTree tree, IUiInput input)
     {
         var dialog = tree.TopDialog;
-        if (Focused is not null && !tree.InTopDialog(Focused))
+        if (Focused is not null && !InScope(tree, Focused))
         {
             Focused = null;
-        }
-
-        if (dialog is null)
-        {
-            return;
         }
 
         var direction = input.NavigatePressed;
@@ -29,22 +26,25 @@ internal sealed class DialogNavigator
             Navigate(tree, dialog, direction);
         }
 
-        if (input.ConfirmPressed && Focused?.Submit() != true)
+        if (input.ConfirmPressed && Focused?.Submit() != true && dialog is not null)
         {
             ClickIfReachable(tree, dialog.MainButton);
         }
 
-        if (input.BackPressed)
+        if (input.BackPressed && dialog is not null)
         {
             ClickIfReachable(tree, dialog.BackButton);
         }
     }
 
-    private void Navigate(UiTree tree, UiDialog dialog, NavigateDirection direction)
+    private static bool InScope(UiTree tree, UiSelectable selectable) =>
+        tree.TopDialog is null ? tree.IsReachable(selectable) : tree.InTopDialog(selectable);
+
+    private void Navigate(UiTree tree, UiDialog? dialog, NavigateDirection direction)
     {
         if (Focused is null)
         {
-            Focused = dialog.MainButton is { } main && tree.InTopDialog(main) ? main : First(tree);
+            Focused = dialog?.MainButton is { } main && InScope(tree, main) ? main : First(tree);
             return;
         }
 
@@ -60,7 +60,7 @@ internal sealed class DialogNavigator
     {
         foreach (var selectable in tree.Selectables)
         {
-            if (tree.InTopDialog(selectable))
+            if (InScope(tree, selectable))
             {
                 return selectable;
             }
@@ -84,7 +84,7 @@ internal sealed class DialogNavigator
         var bestScore = 0f;
         foreach (var candidate in tree.Selectables)
         {
-            if (candidate == from || !tree.InTopDialog(candidate))
+            if (candidate == from || !InScope(tree, candidate))
             {
                 continue;
             }

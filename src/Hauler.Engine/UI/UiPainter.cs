@@ -5,10 +5,20 @@ namespace Hauler.Engine.UI;
 
 /// <summary>
 /// Turns the walked elements into overlay commands: per element its image, then its label's lines, each line
-/// after its outline or shadow passes.
+/// after its outline or shadow passes. The image of the control the keys or the pad focus grows a little and
+/// gets a bright outline.
 /// </summary>
 internal static class UiPainter
 {
+    /// <summary>How much the focused control's image grows.</summary>
+    public const float FocusGrow = 1.06f;
+
+    /// <summary>The focus outline's width in reference pixels.</summary>
+    public const float FocusOutline = 3f;
+
+    /// <summary>The focus outline's colour: a warm white that stands out on dark and bright buttons alike.</summary>
+    public static readonly Color FocusColor = new(1f, 0.85f, 0.3f, 1f);
+
     private static readonly Vector2[] OutlineDirections = [new(-1f, 0f), new(1f, 0f), new(0f, -1f), new(0f, 1f), new(-1f, -1f), new(1f, -1f), new(-1f, 1f), new(1f, 1f)];
 
     public static void Paint(UiTree tree, UiSystem ui, OverlayDrawList list)
@@ -19,12 +29,16 @@ internal static class UiPainter
             selectable.ApplyTint(ui.StateOf(selectable));
         }
 
+        var focusedImage = ui.Focused is { Interactable: true } focused && ui.StateOf(focused) == UiSelectableState.Focused
+            ? focused.TargetImage
+            : null;
+
         for (var i = 0; i < tree.Count; i++)
         {
             ref readonly var node = ref tree[i];
             if (node.Image is { } image)
             {
-                PaintImage(node, image, list);
+                PaintImage(node, image, list, ReferenceEquals(image, focusedImage));
             }
 
             if (node.Label is { } label)
@@ -34,7 +48,7 @@ internal static class UiPainter
         }
     }
 
-    private static void PaintImage(in UiNode node, UiImage image, OverlayDrawList list)
+    private static void PaintImage(in UiNode node, UiImage image, OverlayDrawList list, bool focused)
     {
         var tint = image.Color * image.StateTint;
         var color = tint.WithAlpha(tint.A * node.Alpha);
@@ -60,6 +74,20 @@ internal static class UiPainter
             Texture = new TextureHandle(sprite?.Texture ?? 0),
             Source = source,
         };
+        var grow = 1f;
+        if (focused)
+        {
+            grow = FocusGrow;
+            var outline = FocusOutline * MathF.Min(scale.X, scale.Y);
+            list.Add(command with
+            {
+                Kind = OverlayCommandKind.FillRect,
+                Rect = Grow(command.Rect, grow, outline),
+                Color = FocusColor.WithAlpha(FocusColor.A * node.Alpha),
+                CornerRadius = command.CornerRadius + outline,
+                Texture = default,
+            });
+        }
 
         var amount = image.FillAmount;
         switch (image.FillMethod)
@@ -67,7 +95,7 @@ internal static class UiPainter
             case UiFillMethod.Horizontal when amount > 0f:
                 var width = size.X * amount;
                 var sourceWidth = source.Width * amount;
-                list.Add(command with
+                AddGrown(list, grow, command with
                 {
                     Rect = placement.ToUnrotated(new Vector2(image.FillReversed ? min.X + size.X - width : min.X, min.Y), new Vector2(width, size.Y)),
                     Source = source with { X = image.FillReversed ? source.Right - sourceWidth : source.X, Width = sourceWidth },
@@ -76,17 +104,17 @@ internal static class UiPainter
             case UiFillMethod.Vertical when amount > 0f:
                 var height = size.Y * amount;
                 var sourceHeight = source.Height * amount;
-                list.Add(command with
+                AddGrown(list, grow, command with
                 {
                     Rect = placement.ToUnrotated(new Vector2(min.X, image.FillReversed ? min.Y : min.Y + size.Y - height), new Vector2(size.X, height)),
                     Source = source with { Y = image.FillReversed ? source.Y : source.Bottom - sourceHeight, Height = sourceHeight },
                 });
                 break;
             case UiFillMethod.Radial when amount > 0f:
-                list.Add(command with { Kind = OverlayCommandKind.Radial, CornerRadius = 0f, FillAmount = amount, FillClockwise = !image.FillReversed });
+                AddGrown(list, grow, command with { Kind = OverlayCommandKind.Radial, CornerRadius = 0f, FillAmount = amount, FillClockwise = !image.FillReversed });
                 break;
             case UiFillMethod.None when sprite is not null && image.Sliced && sprite.Border != Vector4.Zero:
-                list.Add(command with
+                AddGrown(list, grow, command with
                 {
                     Kind = OverlayCommandKind.SlicedTexture,
                     SourceBorder = sprite.Border,
@@ -94,11 +122,22 @@ internal static class UiPainter
                 });
                 break;
             case UiFillMethod.None:
-                list.Add(command);
+                AddGrown(list, grow, command);
                 break;
             default:
                 break;
         }
+    }
+
+    private static void AddGrown(OverlayDrawList list, float grow, in OverlayCommand command) =>
+        list.Add(grow == 1f ? command : command with { Rect = Grow(command.Rect, grow, 0f), DestinationBorder = command.DestinationBorder * grow });
+
+    private static ScreenRect Grow(ScreenRect rect, float factor, float margin)
+    {
+        var width = (rect.Width * factor) + (2f * margin);
+        var height = (rect.Height * factor) + (2f * margin);
+        var center = rect.Center;
+        return new ScreenRect(center.X - (width * 0.5f), center.Y - (height * 0.5f), width, height);
     }
 
     /// <summary>Borders that would overlap in a small rectangle shrink in proportion until they meet.</summary>

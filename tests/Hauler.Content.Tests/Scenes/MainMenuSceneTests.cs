@@ -1,7 +1,9 @@
 using Hauler.Content.Scenes;
 using Hauler.Engine.Core;
+using Hauler.Engine.Storage;
 using Hauler.Engine.UI;
 using Hauler.Game.Scripts.Core;
+using Hauler.Testing;
 
 namespace Hauler.Content.Tests.Scenes;
 
@@ -34,5 +36,32 @@ public sealed class MainMenuSceneTests
         host.Step(SceneHost.LoadFrames);
 
         Assert.Equal(LevelLoader.WorldScene, host.Runtime.Scenes.Current);
+    }
+
+    [Fact]
+    public void The_menu_shows_the_version_and_no_notice_when_the_settings_were_sound()
+    {
+        var host = SceneHost.Create();
+        host.Load(MainMenuScene.Name);
+        host.Step();
+
+        Assert.Matches(@"^0\.\d+\.\d+$", SceneHost.Label("Version").Text);
+        Assert.Null(SceneObject.Find("SettingsNotice"));
+    }
+
+    [Fact]
+    public void The_menu_names_the_copy_of_a_damaged_settings_file()
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture();
+        File.WriteAllText(folder.Combine(FileSettingsStore.FileName), """{"version": 1, "values": {"CLevel": {"int": 7}, "PlayerMoney": {"float": "lots"}}}""");
+        var host = SceneHost.Create();
+        using var store = new FileSettingsStore(folder.Path);
+        host.Runtime.Settings = store;
+        host.Load(MainMenuScene.Name);
+        host.Step();
+
+        Assert.Equal(7, store.GetInt("CLevel", 0));
+        Assert.Contains(folder.Combine("settings.json.damaged-1"), SceneObject.Find("SettingsNotice")!.GetComponent<UiLabel>()!.Text, StringComparison.Ordinal);
     }
 }

@@ -219,7 +219,7 @@ public sealed class LifecycleOrderTests
         var host = HeadlessHost.Create();
         host.Runtime.Lifecycle.RethrowHookExceptions = false;
         var logged = new List<string>();
-        Log.SetSink(logged.Add);
+        Log.SetSink((_, line) => logged.Add(line));
         try
         {
             Add(new SceneObject("faulty"), "faulty", r => r.OnFrameDo = _ => throw new InvalidOperationException("boom"));

@@ -25,23 +25,78 @@ public sealed class FileSettingsStoreTests : IDisposable
         { "truncated", """{"version": 1, "values": {"CLevel": {"int": """, "not valid JSON" },
         { "not JSON", "CLevel=4", "not valid JSON" },
         { "array instead of an object", "[1, 2, 3]", "JSON array where an object belongs" },
-        { "no version", """{"values": {}}""", "field \"version\" is missing" },
-        { "another version", """{"version": 2, "values": {}}""", "field \"version\" is 2" },
-        { "values not an object", """{"version": 1, "values": [4]}""", "field \"values\" is a JSON array" },
-        { "unknown field", """{"version": 1, "values": {}, "extra": 0}""", "unknown field \"extra\"" },
-        { "int holding a string", """{"version": 1, "values": {"CLevel": {"int": "4"}}}""", "entry \"CLevel\": field \"int\" holds a JSON string" },
-        { "int holding a fraction", """{"version": 1, "values": {"CLevel": {"int": 4.5}}}""", "entry \"CLevel\": field \"int\" holds 4.5" },
-        { "int out of range", """{"version": 1, "values": {"CLevel": {"int": 2147483648}}}""", "entry \"CLevel\": field \"int\" holds 2147483648" },
-        { "float holding a string", """{"version": 1, "values": {"m": {"float": "NaN"}}}""", "entry \"m\": field \"float\" holds a JSON string" },
         { "bare NaN", """{"version": 1, "values": {"m": {"float": NaN}}}""", "not valid JSON" },
-        { "float overflowing to infinity", """{"version": 1, "values": {"m": {"float": 1e39}}}""", "entry \"m\": field \"float\" holds 1e39" },
-        { "string holding a number", """{"version": 1, "values": {"s": {"string": 4}}}""", "entry \"s\": field \"string\" holds 4" },
-        { "unknown kind", """{"version": 1, "values": {"b": {"bool": true}}}""", "entry \"b\": unknown kind \"bool\"" },
-        { "two kinds in one entry", """{"version": 1, "values": {"b": {"int": 1, "float": 1}}}""", "entry \"b\" is not an object with exactly one" },
-        { "entry not an object", """{"version": 1, "values": {"b": 1}}""", "entry \"b\" is not an object" },
         { "duplicate key", """{"version": 1, "values": {"b": {"int": 1}, "b": {"int": 2}}}""", "not valid JSON" },
-        { "huge string", "{\"version\": 1, \"values\": {\"s\": {\"string\": \"" + new string('x', SettingsStore.MaxStringBytes + 1) + "\"}}}", "entry \"s\": field \"string\" is longer than" },
     };
+
+    public static TheoryData<string, string, string> DamagedEntries() => new()
+    {
+        { "no version", """{"values": {"Keep": {"int": 7}}}""", "field \"version\" is missing" },
+        { "another version", """{"version": 2, "values": {"Keep": {"int": 7}}}""", "field \"version\" is 2" },
+        { "values not an object", """{"version": 1, "values": [4]}""", "field \"values\" is a JSON array" },
+        { "unknown field", """{"version": 1, "values": {"Keep": {"int": 7}}, "extra": 0}""", "unknown field \"extra\"" },
+        { "int holding a string", """{"version": 1, "values": {"Keep": {"int": 7}, "CLevel": {"int": "4"}}}""", "entry \"CLevel\": field \"int\" holds a JSON string" },
+        { "int holding a fraction", """{"version": 1, "values": {"Keep": {"int": 7}, "CLevel": {"int": 4.5}}}""", "entry \"CLevel\": field \"int\" holds 4.5" },
+        { "int out of range", """{"version": 1, "values": {"Keep": {"int": 7}, "CLevel": {"int": 2147483648}}}""", "entry \"CLevel\": field \"int\" holds 2147483648" },
+        { "float holding a string", """{"version": 1, "values": {"Keep": {"int": 7}, "m": {"float": "NaN"}}}""", "entry \"m\": field \"float\" holds a JSON string" },
+        { "float overflowing to infinity", """{"version": 1, "values": {"Keep": {"int": 7}, "m": {"float": 1e39}}}""", "entry \"m\": field \"float\" holds 1e39" },
+        { "string holding a number", """{"version": 1, "values": {"Keep": {"int": 7}, "s": {"string": 4}}}""", "entry \"s\": field \"string\" holds 4" },
+        { "unknown kind", """{"version": 1, "values": {"Keep": {"int": 7}, "b": {"bool": true}}}""", "entry \"b\": unknown kind \"bool\"" },
+        { "two kinds in one entry", """{"version": 1, "values": {"Keep": {"int": 7}, "b": {"int": 1, "float": 1}}}""", "entry \"b\" is not an object with exactly one" },
+        { "entry not an object", """{"version": 1, "values": {"Keep": {"int": 7}, "b": 1}}""", "entry \"b\" is not an object" },
+        { "huge string", "{\"version\": 1, \"values\": {\"s\": {\"string\": \"" + new string('x', SettingsStore.MaxStringBytes + 1) + "\"}}}", "entry \"s\": field \"string\" is longer than" },
+        { "float beyond double", """{"version": 1, "values": {"Keep": {"int": 7}, "m": {"float": 1e400}}}""", "entry \"m\": field \"float\" holds 1e400" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedEntries))]
+    public void A_damaged_entry_reads_as_its_default_and_the_sound_ones_are_kept(string name, string content, string reason)
+    {
+        var path = folder.Combine(FileSettingsStore.FileName);
+        File.WriteAllText(path, content);
+
+        var store = new FileSettingsStore(folder.Path);
+
+        Assert.Equal(content.Contains("\"Keep\"", StringComparison.Ordinal) ? 7 : -1, store.GetInt("Keep", -1));
+        Assert.Equal(-1, store.GetInt("CLevel", -1));
+        Assert.Equal(["settings.json.damaged-1"], folder.FileNames());
+        Assert.Equal(folder.Combine("settings.json.damaged-1"), store.KeptAsideCopy);
+        Assert.Equal(content, File.ReadAllText(store.KeptAsideCopy!));
+        var line = Assert.Single(log.Lines);
+        Assert.Contains(path, line, StringComparison.Ordinal);
+        Assert.Contains(reason, line, StringComparison.Ordinal);
+        Assert.False(name.Length == 0);
+    }
+
+    [Theory]
+    [InlineData("""{"version": 1, "values": {"CLevel": {"int": 7}, "m": {"float": NaN}, "n": {"int": 1}}}""")]
+    [InlineData("""{"version": 1, "values": {"CLevel": {"int": 7}, "m": {"flo""")]
+    public void Entries_before_the_place_where_the_JSON_breaks_are_kept(string content)
+    {
+        File.WriteAllText(folder.Combine(FileSettingsStore.FileName), content);
+
+        var store = new FileSettingsStore(folder.Path);
+
+        Assert.Equal(7, store.GetInt("CLevel", 0));
+        Assert.Equal(["CLevel"], store.Keys);
+        Assert.Contains("not valid JSON", Assert.Single(log.Lines), StringComparison.Ordinal);
+        Assert.NotNull(store.KeptAsideCopy);
+    }
+
+    [Fact]
+    public void A_settings_file_that_is_a_pipe_or_a_device_is_never_opened()
+    {
+        var path = folder.Combine(FileSettingsStore.FileName);
+        File.CreateSymbolicLink(path, "/dev/zero");
+
+        var store = new FileSettingsStore(folder.Path);
+
+        Assert.Empty(store.Keys);
+        Assert.Equal(["settings.json.damaged-1"], folder.FileNames());
+        store.SetInt("CLevel", 7);
+        Assert.True(store.Save());
+        Assert.Equal(7, new FileSettingsStore(folder.Path).GetInt("CLevel", 0));
+    }
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]

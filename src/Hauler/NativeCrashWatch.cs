@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Hauler;
+
+/// <summary>
+/// Runs the windowed game in a child process and watches it: a crash inside native code (the graphics driver,
+/// the window library) ends the child on a signal, which no handler inside it can catch, so the watcher
+/// writes the crash report with the last lines of the log. Signals to the watcher pass on to the game.
+/// </summary>
+internal static partial class NativeCrashWatch
+{
+    /// <summary>Set in the child's environment, so that the child runs the game itself.</summary>
+    public const string WatchedVariable = "HAULER_WATCHED";
+
+    private const int LogLinesKept = 40;
+
+    /// <summary>True when this process should start the game in a watched child instead of running it.</summary>
+    public static bool ShouldWatch =>
+        OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable(WatchedVariable) != "1" && Environment.ProcessPath is not null;
+
+    /// <summary>This executable again with the same arguments, marked as watched.</summary>
+    public static ProcessStartInfo Self(string[] args)
+    {
+        var path = Environment.ProcessPath!;
+        var start = new ProcessStartInfo(path) { UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(path) == "dotnet")
+        {
+            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Hauler.dll"));
+        }
+
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        start.Environment[WatchedVariable] = "1";
+        return start;
+    }
+
+    /// <summary>Runs the child to its end; answers its exit code, or 3 after writing a crash report when a signal ended it.</summary>
+    public static int Run(ProcessStartInfo start, string stateFolder)
+    {
+        using var child = Process.Start(start) ?? throw new InvalidOperationException($"{start.FileName} could not be started.");
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => PassOn(context, child, 15));
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, context => PassOn(context, child, 1));
+
+        // Ctrl+C reaches the whole process group, the child included; the watcher only waits for it.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => context.Cancel = true);
+        child.WaitForExit();
+        var code = child.ExitCode;
+        if (code <= 128)
+        {
+            return code;
+        }
+
+        var what = $"The game ended on signal {code - 128} ({SignalName(code - 128)}) inside native code.";
+        var path = CrashReport.Write(stateFolder, what, LastLogLines(stateFolder));
+        Console.Error.WriteLine(path is null ? what : $"{what}{Environment.NewLine}The report is in {path}");
+        return 3;
+    }
+
+    private static void PassOn(PosixSignalContext context, Process child, int signal)
+    {
+        context.Cancel = true;
+        if (!child.HasExited)
+        {
+            _ = Kill(child.Id, signal);
+        }
+    }
+
+    private static string SignalName(int signal) => signal switch
+    {
+        4 => "illegal instruction",
+        6 => "abort",
+        7 => "bus error",
+        8 => "arithmetic error",
+        9 => "killed",
+        11 => "segmentation fault",
+        _ => "signal",
+    };
+
+    private static string[] LastLogLines(string stateFolder)
+    {
+        var log = Path.Combine(stateFolder, GameLog.FileName);
+        try
+        {
+            using var stream = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            using var reader = new StreamReader(stream);
+            var lines = new Queue<string>(LogLinesKept);
+            for (var line = reader.ReadLine(); line is not null; line = reader.ReadLine())
+            {
+                if (lines.Count == LogLinesKept)
+                {
+                    lines.Dequeue();
+                }
+
+                lines.Enqueue(line);
+            }
+
+            return [.. lines];
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return [$"(the log {log} could not be read: {exception.Message})"];
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static partial int Kill(int process, int signal);
+}
