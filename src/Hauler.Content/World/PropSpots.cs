@@ -25,10 +25,10 @@ public sealed class PropSpots
     public const int MaxBystanders = 44;
 
     private const int Seed = 6202;
-    private const int MaxRoofSigns = 12;
+    private const int MaxRoofSigns = 14;
     private const int MaxTowerBeacons = 10;
     private const float SignRoofHeight = 70f;
-    private const float SignSpacing = 120f;
+    private const float SignSpacing = 100f;
     private const float ClearOfFurniture = 1.5f;
     private const float ClearOfOthers = 4f;
 
@@ -84,7 +84,10 @@ public sealed class PropSpots
 
     private static Vector3 TopCentre(Box box) => new(box.Centre.X, box.Max.Y, box.Centre.Z);
 
-    /// <summary>Beacons on the tallest towers; turning signs on roofs picked at random among those that fit, kept apart.</summary>
+    /// <summary>
+    /// Beacons on the tallest towers; turning signs picked at random, kept apart, among the tower crowns and the low
+    /// roofs of offices and shops that are wide enough.
+    /// </summary>
     private void PlanRoofs(CityLayout layout, SeededRandom random)
     {
         var candidates = new List<(float Key, Box Top)>();
@@ -98,7 +101,7 @@ public sealed class PropSpots
 
             var fits = building.Kind is BuildingKind.Tower or BuildingKind.Office or BuildingKind.Shop
                 && building.District is DistrictKind.Downtown or DistrictKind.Commercial
-                && top.Max.Y < SignRoofHeight
+                && (building.Kind == BuildingKind.Tower || top.Max.Y < SignRoofHeight)
                 && MathF.Min(top.Size.X, top.Size.Z) >= SignRoofSide;
             if (fits)
             {

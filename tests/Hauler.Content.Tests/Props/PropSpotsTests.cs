@@ -43,7 +43,7 @@ public sealed class PropSpotsTests
     [Fact]
     public void Roof_signs_stand_on_the_top_of_a_building_in_the_shopping_streets_or_downtown()
     {
-        Assert.InRange(Spots.RoofSigns.Count, 6, 12);
+        Assert.InRange(Spots.RoofSigns.Count, 6, 14);
         foreach (var sign in Spots.RoofSigns)
         {
             var foot = Ground(sign.Position);

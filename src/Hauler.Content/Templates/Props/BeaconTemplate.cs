@@ -23,9 +23,9 @@ public static class BeaconTemplate
         halo.Transform.LocalPosition = new System.Numerics.Vector3(0f, BeaconModel.LampHeight, 0f);
         halo.AddComponent<Glow>(g =>
         {
-            g.Radius = 1.8f;
+            g.Radius = 3f;
             g.Color = Light;
-            g.Intensity = 1.4f;
+            g.Intensity = 1.6f;
             g.IsOn = false;
         });
         halo.AddComponent<HaloBlinker>(b => b.timer = period);
