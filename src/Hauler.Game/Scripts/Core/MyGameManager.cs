@@ -11,6 +11,11 @@ public sealed class MyGameManager : Component
 {
     public static MyGameManager? myGameManager;
 
+    /// <summary>Cargo models of cargo types 0, 1 and 2.</summary>
+    public List<Template> cargoTPrefabList = [];
+    public List<Template> cargoDPrefabList = [];
+    public List<Template> cargoTDPrefabList = [];
+
     public float time = 3f;
     public float damage = 3f;
     public float timeDamage = 5f;
@@ -19,6 +24,9 @@ public sealed class MyGameManager : Component
     public float race = 7f;
     public float chase = 7f;
     public float chaseDamage = 9f;
+
+    /// <summary>Loudest volume of the player truck's engine sound.</summary>
+    public float engineVolume = 0.35f;
 
     /// <summary>True once every story mission is done; it lasts for the rest of the run of the game.</summary>
     public static bool FreeRideMode { get; private set; }
