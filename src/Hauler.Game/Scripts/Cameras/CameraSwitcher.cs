@@ -1,5 +1,6 @@
 using Hauler.Engine.Core;
 using Hauler.Engine.Input;
+using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Input;
 
 namespace Hauler.Game.Scripts.Cameras;
@@ -32,6 +33,7 @@ public sealed class CameraSwitcher : Component
     private SceneObject? myTouchPad;
     private CameraCabine? cameraCabine;
     private SceneObject? manModel;
+    private Action<Transform?, Transform?>? mountsHook;
 
     /// <summary>The current view: 0 chase, 1 orbit, 2 cabin, 3 bumper.</summary>
     public int State => cState;
@@ -73,6 +75,29 @@ public sealed class CameraSwitcher : Component
         }
     }
 
+    /// <summary>Takes the truck's cabin and bumper mounts (the truck hands them over when it is created).</summary>
+    public void SetMounts(Transform? cabin, Transform? bumper)
+    {
+        rulCameraTransform = cabin;
+        bumperCameraTransform = bumper;
+    }
+
+    /// <inheritdoc />
+    protected override void OnCreated()
+    {
+        mountsHook = SetMounts;
+        PlayerCar.cameraMountsHook = mountsHook;
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroyed()
+    {
+        if (PlayerCar.cameraMountsHook == mountsHook)
+        {
+            PlayerCar.cameraMountsHook = null;
+        }
+    }
+
     /// <inheritdoc />
     protected override void OnFirstFrame()
     {
@@ -104,12 +129,19 @@ public sealed class CameraSwitcher : Component
         mainCameraTransform.LocalRotation = System.Numerics.Quaternion.Identity;
     }
 
-    /// <summary>Until the truck hands its mounts over, the ones named on its template are used.</summary>
+    /// <summary>The truck's mounts and driver; a truck without its own component gives the parts named on its template.</summary>
     private void FindTruckParts()
     {
         if (rulCameraTransform is not null && bumperCameraTransform is not null && manModel is not null)
         {
             return;
+        }
+
+        if (PlayerCar.playerCar is { } car)
+        {
+            rulCameraTransform ??= car.rulCamPosition;
+            bumperCameraTransform ??= car.bumperCamera;
+            manModel ??= car.manModel;
         }
 
         if (PlayerTruck.Find() is not { } truck)

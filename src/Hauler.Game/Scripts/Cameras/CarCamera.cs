@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Engine.Rendering;
@@ -76,8 +75,13 @@ public sealed class CarCamera : Component
         var velocity = playerRigid.Velocity;
         var speed = velocity.Length();
         rotationDamping = ChaseRig.Damping(F, playerCar.InverseTransformDirection(velocity).Z, speed, rotationDamping, out var reversing);
-        var pose = fixedUpdate ? playerCar.World : playerCar.DrawnWorld;
-        Matrix4x4.Decompose(pose, out _, out var rotation, out var position);
+        var position = playerCar.Position;
+        var rotation = playerCar.Rotation;
+        if (!fixedUpdate)
+        {
+            ShownPose.Of(playerCar, out position, out rotation);
+        }
+
         var wantedYaw = MathX.ToEuler(rotation).Y + (reversing ? 180f : 0f);
         var frame = new ChaseFrame(position, wantedYaw, speed, rotationDamping, HeightDamping, Distance, Height, HeightOffset, tiltAngle, Clock.DeltaTime);
         var placed = ChaseRig.Follow(frame, goTransform.EulerAngles.Y, goTransform.Position.Y, out var cameraPosition);

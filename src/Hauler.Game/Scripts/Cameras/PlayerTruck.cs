@@ -1,11 +1,13 @@
 using Hauler.Engine.Core;
 using Hauler.Engine.Vehicles;
+using Hauler.Game.Scripts.Car;
 
 namespace Hauler.Game.Scripts.Cameras;
 
 /// <summary>
-/// The views' way to the live truck and the parts they need of it: the truck is the vehicle tagged "Player",
-/// its cabin and bumper mounts and its driver figure are children named as on every truck template.
+/// The views' way to the live truck and the parts they need of it: the player's truck once it has published
+/// itself, else the vehicle tagged "Player"; its cabin and bumper mounts and its driver figure are children
+/// named as on every truck template.
 /// </summary>
 public static class PlayerTruck
 {
@@ -24,6 +26,11 @@ public static class PlayerTruck
     /// <summary>The truck's scene object, or null while there is none.</summary>
     public static SceneObject? Find()
     {
+        if (PlayerCar.playerCarGo is { IsDestroyed: false } live)
+        {
+            return live;
+        }
+
         var controller = SceneObject.FindComponent<VehicleController>();
         return controller is not null && controller.SceneObject.CompareTag(Tag) ? controller.SceneObject : null;
     }

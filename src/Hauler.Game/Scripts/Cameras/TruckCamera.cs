@@ -2,8 +2,8 @@ using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.Input;
 using Hauler.Engine.Physics;
-using Hauler.Game.Scripts.Car;
 using Hauler.Engine.Rendering;
+using Hauler.Game.Scripts.Car;
 
 namespace Hauler.Game.Scripts.Cameras;
 
@@ -40,6 +40,7 @@ public sealed class TruckCamera : Component
     private bool cargoCamera;
     private Vector3 placedPosition = new(float.NaN);
     private float freeY;
+    private Action? cargoHook;
 
     /// <summary>The current lean before the roll clamp, in degrees.</summary>
     public float TiltAngle => tiltAngle;
@@ -51,7 +52,12 @@ public sealed class TruckCamera : Component
     public void SetCargoCamera() => cargoCamera = true;
 
     /// <inheritdoc />
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated()
+    {
+        instance = this;
+        cargoHook = SetCargoCamera;
+        PlayerCar.cargoCameraHook = cargoHook;
+    }
 
     /// <inheritdoc />
     protected override void OnDestroyed()
@@ -59,6 +65,11 @@ public sealed class TruckCamera : Component
         if (instance == this)
         {
             instance = null;
+        }
+
+        if (PlayerCar.cargoCameraHook == cargoHook)
+        {
+            PlayerCar.cargoCameraHook = null;
         }
 
         if (touchPad is not null)
@@ -119,8 +130,7 @@ public sealed class TruckCamera : Component
         var forward = playerRigid.Transform.InverseTransformDirection(velocity).Z;
         rotationDamping = ChaseRig.Damping(f, forward, speed, rotationDamping, out var reversing);
 
-        // Follow the pose the picture shows, or the truck would shake against the camera between physics steps.
-        Matrix4x4.Decompose(cameraTarget.DrawnWorld, out _, out var targetRotation, out var targetPosition);
+        ShownPose.Of(cameraTarget, out var targetPosition, out var targetRotation);
         var wantedYaw = MathX.ToEuler(targetRotation).Y + (reversing ? 180f : 0f);
         var currentY = goTransform.Position == placedPosition ? freeY : goTransform.Position.Y;
         var frame = new ChaseFrame(targetPosition, wantedYaw, speed, rotationDamping, heightDamping, distance, height,

@@ -52,7 +52,7 @@ public sealed class TruckOrbitCamera : Component
         y -= InputDevices.GetAxis("Mouse Y") * ySpeed * 0.02f;
         y = OrbitAngles.ClampAngle(y, YMinLimit, YMaxLimit);
         var rotation = MathX.FromEuler(y, x, 0f);
-        var center = target.DrawnWorld.Translation;
+        ShownPose.Of(target, out var center, out _);
         Transform.SetPositionAndRotation(center + Vector3.Transform(new Vector3(0f, 0f, -distance), rotation), rotation);
         CarUI.carUI?.Place();
     }

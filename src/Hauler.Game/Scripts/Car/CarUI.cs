@@ -52,7 +52,8 @@ public sealed class CarUI : Component
             return;
         }
 
-        var screen = camera.WorldToScreenPoint(goTransform.DrawnWorld.Translation);
+        ShownPose.Of(goTransform, out var point, out _);
+        var screen = camera.WorldToScreenPoint(point);
         var inView = screen.Z > camera.NearClip;
         if (display.SceneObject.ActiveSelf != inView)
         {
