@@ -20,13 +20,13 @@ public static class CamerasPart
         // A rig of tractor and trailer is long: the view stands farther back and higher than a car's would.
         camera.AddComponent<TruckCamera>(c =>
         {
-            c.distance = c.cargoDistance = 18f;
-            c.height = c.cargoHeight = 7f;
+            c.distance = c.cargoDistance = 24f;
+            c.height = c.cargoHeight = 8.5f;
             c.heightOffset = c.cargoHeightOffset = 3f;
         });
         camera.AddComponent<TruckOrbitCamera>(c =>
         {
-            c.distance = 22f;
+            c.distance = 26f;
             c.Enabled = false;
         });
 
