@@ -84,12 +84,23 @@ public sealed class Camera : Component
         }
     }
 
-    /// <summary>From world space to the camera's space (x right, y up, z forward); scale is ignored.</summary>
+    /// <summary>
+    /// From world space to the camera's space (x right, y up, z forward); scale is ignored. A camera riding on a
+    /// simulated body (a seat or bumper mount) sees from the body's drawn pose, so it moves with what is drawn.
+    /// </summary>
     public Matrix4x4 ViewMatrix
     {
         get
         {
-            var world = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
+            var rotation = Transform.Rotation;
+            var position = Transform.Position;
+            if (Matrix4x4.Decompose(Transform.DrawnWorld, out _, out var drawnRotation, out var drawnPosition))
+            {
+                rotation = drawnRotation;
+                position = drawnPosition;
+            }
+
+            var world = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
             return Matrix4x4.Invert(world, out var view) ? view : Matrix4x4.Identity;
         }
     }

@@ -248,7 +248,7 @@ public sealed class RenderSystem : EngineSystem
         var projection = camera.ProjectionMatrix;
         var frustum = new Frustum(view * projection);
         var mask = camera.CullingMask;
-        var position = camera.Transform.Position;
+        var position = Matrix4x4.Invert(view, out var eye) ? eye.Translation : camera.Transform.Position;
         var draws = frame.DrawList;
         var first = draws.Count;
         var stamp = RenderCount;

@@ -97,9 +97,9 @@ public sealed class TruckRidingPropTests
         });
         var template = host.Runtime.Resources.Load<Template>(tuning.Template);
         var truck = template.Instantiate(new Vector3(0f, tuning.OriginHeight + 0.05f, -500f), Quaternion.Identity);
-        if (withPlayerCar)
+        if (!withPlayerCar)
         {
-            truck.AddComponent<PlayerCar>();
+            truck.GetComponent<PlayerCar>()!.Destroy();
         }
 
         host.StepSeconds(1.2f);

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Hauler.Content.Scenes;
+using Hauler.Engine.Core;
+using Hauler.Engine.UI;
+using Hauler.Game.Extensions.MyLocalization.Scripts;
+using Hauler.Game.Scripts.Car;
+
+namespace Hauler.Content.World;
+
+/// <summary>
+/// The truck's floating display: speed, fuel and health on a small panel standing above the truck, and the three
+/// mission widgets (time, cargo health, explosive charge) over it, hidden until a mission shows them.
+/// </summary>
+public static class CarGauges
+{
+    private static readonly Vector2 PanelSize = new(230f, 104f);
+    private static readonly Vector2 WidgetSize = new(230f, 34f);
+    private static readonly Vector2 RowSize = new(200f, 26f);
+    private static readonly Vector2 TopLeft = Vector2.Zero;
+    private const float Inset = 15f;
+
+    /// <summary>Builds the display and the point above the truck it stands on.</summary>
+    public static CarUI Build()
+    {
+        var canvas = Widgets.Canvas("CanvasCarUI", sortOrder: -10);
+        var display = new SceneObject("CarUIDisplay", canvas);
+        var rect = Widgets.Rect(display, TopLeft, Vector2.Zero, new Vector2(PanelSize.X, PanelSize.Y + (3f * WidgetSize.Y)), new Vector2(0.5f, 1f));
+        var gauges = Widgets.Panel(display, "panelGauges", PanelSize, new Vector2(0.5f, 1f), new Vector2(0f, -PanelSize.Y / 2f));
+        var speed = Widgets.Label(gauges, "textSpeed", -1, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(210f, 36f), 30f, text: "0 km/h");
+        var fuel = Row(gauges, TextIds.HudFuel, "textfuel", 56f, "100%");
+        var hp = Row(gauges, TextIds.HudHealth, "textHp", 84f, "100%");
+        var (panelTime, textTime) = Widget(display, "panelTime", TextIds.HudTime, "textTime", 0, "0:00");
+        var (panelHealth, textHealth) = Widget(display, "panelHealth", TextIds.HudCargo, "textHealth", 1, "100%");
+        var (panelExplosive, textExplosive) = Widget(display, "panelExplosive", TextIds.HudExplosives, "textExplosive", 2, "100%");
+
+        return new SceneObject("CarUI").AddComponent<CarUI>(c =>
+        {
+            c.display = rect;
+            c.textSpeed = speed;
+            c.textfuel = fuel;
+            c.textHp = hp;
+            c.panelTime = panelTime;
+            c.textTime = textTime;
+            c.panelHealth = panelHealth;
+            c.textHealth = textHealth;
+            c.panelExplosive = panelExplosive;
+            c.textExplosive = textExplosive;
+        });
+    }
+
+    /// <summary>A caption on the left and its value on the right, one row of the gauge panel.</summary>
+    private static UiLabel Row(SceneObject panel, int captionId, string name, float y, string value)
+    {
+        var at = new Vector2(0f, y - (RowSize.Y / 2f));
+        Widgets.Label(panel, name + "Caption", captionId, TopLeft, at + new Vector2(Inset, 0f), RowSize, 19f, UiHorizontalAlignment.Left);
+        return Widgets.Label(panel, name, -1, TopLeft, at + new Vector2(Inset, 0f), RowSize, 21f, UiHorizontalAlignment.Right, value);
+    }
+
+    /// <summary>A hidden mission widget stacked above the gauges: a caption and its value.</summary>
+    private static (SceneObject Panel, UiLabel Value) Widget(SceneObject display, string name, int captionId, string valueName, int slot, string value)
+    {
+        var y = -PanelSize.Y - (WidgetSize.Y * (slot + 0.5f)) - 2f;
+        var panel = Widgets.Panel(display, name, WidgetSize, new Vector2(0.5f, 1f), new Vector2(0f, y));
+        var at = new Vector2(Inset, (WidgetSize.Y - RowSize.Y) / 2f);
+        Widgets.Label(panel, name + "Caption", captionId, TopLeft, at, RowSize, 18f, UiHorizontalAlignment.Left);
+        var label = Widgets.Label(panel, valueName, -1, TopLeft, at, RowSize, 20f, UiHorizontalAlignment.Right, value);
+        panel.SetActive(false);
+        return (panel, label);
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Hauler.Engine.Core;
+using Hauler.Engine.Rendering;
+using Hauler.Engine.UI;
+using Hauler.Game.Scripts.Cameras;
+
+namespace Hauler.Game.Scripts.Car;
+
+/// <summary>
+/// The truck's floating gauges: a point in the world above the truck (this object) and the on-screen display
+/// that stands on it wherever the camera sees it, holding the speed, fuel and health labels and the three
+/// mission widgets. The world interface writes the texts and shows and hides the widgets.
+/// </summary>
+public sealed class CarUI : Component
+{
+    public static CarUI? carUI;
+
+    public UiLabel? textSpeed;
+    public UiLabel? textfuel;
+    public UiLabel? textHp;
+    public UiLabel? textHealth;
+    public UiLabel? textTime;
+    public UiLabel? textExplosive;
+    public SceneObject? panelHealth;
+    public SceneObject? panelTime;
+    public SceneObject? panelExplosive;
+
+    /// <summary>The on-screen display placed on this object's point (its bottom centre stands there).</summary>
+    public UiRect? display;
+
+    /// <summary>How high above the truck's origin the display floats, until the scene sets a target.</summary>
+    public float heightAboveTruck = 5.5f;
+
+    private Transform? goTransform;
+    private Transform? targetTransform;
+    private bool setTarget;
+
+    /// <summary>Moves the display's point to a transform's position.</summary>
+    public void SetTarget(Transform aTransform)
+    {
+        ArgumentNullException.ThrowIfNull(aTransform);
+        targetTransform = aTransform;
+        (goTransform ?? Transform).Position = aTransform.Position;
+        setTarget = true;
+    }
+
+    /// <summary>Stands the display on its point as the main camera sees it now (the views call it once placed).</summary>
+    public void Place()
+    {
+        if (display is null || goTransform is null || Camera.Main is not { } camera)
+        {
+            return;
+        }
+
+        ShownPose.Of(goTransform, out var point, out _);
+        var screen = camera.WorldToScreenPoint(point);
+        var inView = screen.Z > camera.NearClip;
+        if (display.SceneObject.ActiveSelf != inView)
+        {
+            display.SceneObject.SetActive(inView);
+        }
+
+        if (inView)
+        {
+            var scale = SceneObject.Runtime.GetSystem<UiSystem>().Scale;
+            display.AnchoredPosition = new Vector2(screen.X, screen.Y) / (scale > 0f ? scale : 1f);
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnCreated()
+    {
+        carUI = this;
+        goTransform = Transform;
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroyed()
+    {
+        if (carUI == this)
+        {
+            carUI = null;
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnAfterFrame()
+    {
+        if (!setTarget && goTransform is not null && goTransform.Parent is null && PlayerTruck.Find() is { } truck)
+        {
+            goTransform.SetParent(truck.Transform, keepWorldPose: false);
+            goTransform.LocalPosition = new Vector3(0f, heightAboveTruck, 0f);
+        }
+
+        Place();
+    }
+
+    [ProcessReset]
+    private static void ResetStatics() => carUI = null;
+}
