@@ -77,8 +77,13 @@ public sealed class SessionPlayer(SessionReader reader, ICheckpointSource checkp
         }
     }
 
-    private void Check(SessionCheckpoint recorded)
+    private void Check(SessionCheckpoint? checkpoint)
     {
+        if (checkpoint is not { } recorded)
+        {
+            return;
+        }
+
         CheckpointsChecked++;
         if (FirstDrift is not null || checkpoints.Read().DriftFrom(recorded) is not { } drift)
         {

@@ -59,7 +59,7 @@ public sealed class SessionReader : IDisposable
 
     /// <summary>Reads the next record: a frame updates <see cref="State"/> and <see cref="FrameSeconds"/>, a checkpoint or the end fills <paramref name="checkpoint"/>.</summary>
     /// <exception cref="SessionFileException">The file is damaged here.</exception>
-    public SessionRecord ReadNext(out SessionCheckpoint checkpoint)
+    public SessionRecord ReadNext(out SessionCheckpoint? checkpoint)
     {
         checkpoint = default;
         var kind = Peek();
@@ -75,10 +75,12 @@ public sealed class SessionReader : IDisposable
                     FramesRead++;
                     return SessionRecord.Frame;
                 case SessionFormat.CheckpointRecord:
+                    CheckFrameNumber();
                     checkpoint = ReadCheckpoint();
                     return SessionRecord.Checkpoint;
                 case SessionFormat.EndRecord:
-                    checkpoint = ReadCheckpoint();
+                    CheckFrameNumber();
+                    checkpoint = reader.ReadBoolean() ? ReadCheckpoint() : null;
                     return SessionRecord.End;
                 default:
                     throw Damaged($"an unknown record (byte {kind})");
@@ -226,14 +228,17 @@ public sealed class SessionReader : IDisposable
         }
     }
 
-    private SessionCheckpoint ReadCheckpoint()
+    private void CheckFrameNumber()
     {
         var frame = reader.ReadInt64();
         if (frame != FramesRead)
         {
             throw Damaged($"a checkpoint that says frame {frame}");
         }
+    }
 
+    private SessionCheckpoint ReadCheckpoint()
+    {
         var hasVehicle = reader.ReadBoolean();
         var position = new Vector3(ReadFinite("position"), ReadFinite("position"), ReadFinite("position"));
         var rotation = new Quaternion(ReadFinite("rotation"), ReadFinite("rotation"), ReadFinite("rotation"), ReadFinite("rotation"));

@@ -124,6 +124,8 @@ public static class SessionScript
 
                 writer.WriteFrame(frameTime, state);
             }
+
+            writer.WriteEnd(null);
         }
 
         stream.Position = 0;

@@ -116,12 +116,17 @@ public sealed class SessionWriter : IDisposable
         writer.Flush();
     }
 
-    /// <summary>Ends the recording with the frame count and the final state.</summary>
-    public void WriteEnd(SessionCheckpoint final)
+    /// <summary>Ends the recording with the frame count and the final state (none for a hand-written session).</summary>
+    public void WriteEnd(SessionCheckpoint? final)
     {
         writer.Write(SessionFormat.EndRecord);
         writer.Write(FrameCount);
-        WriteCheckpointBody(final);
+        writer.Write(final.HasValue);
+        if (final is { } state)
+        {
+            WriteCheckpointBody(state);
+        }
+
         writer.Flush();
         ended = true;
     }
