@@ -218,7 +218,7 @@ internal static class GameLauncher
         if (recorder is not null)
         {
             recorder.Finish();
-            Log.Write($"Recorded {recorder.FrameCount} frames to {run.Options.Record}");
+            Log.Write($"Recorded {recorder.FrameCount} frames to {run.Options.Record}; {SessionSetup.Describe(new TruckCheckpoints().Read())}");
         }
 
         return player is null ? 0 : SessionSetup.Conclude(player);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.Input;
@@ -48,6 +49,11 @@ internal static class SessionSetup
         return player;
     }
 
+    /// <summary>The state a run ends in, for the log.</summary>
+    public static string Describe(SessionCheckpoint state) => string.Create(
+        CultureInfo.InvariantCulture,
+        $"the truck {(state.HasVehicle ? $"stands at {state.Position} facing {state.Rotation}" : "is not in the scene")}, the money is {state.Money}");
+
     /// <summary>The outcome of a finished replay: 0 when it matched the recording, 1 when it drifted.</summary>
     public static int Conclude(SessionPlayer player)
     {
@@ -64,7 +70,7 @@ internal static class SessionSetup
             return 1;
         }
 
-        Log.Write($"The replay played {player.FramesPlayed} frames and matched all {player.CheckpointsChecked} checkpoints.");
+        Log.Write($"The replay played {player.FramesPlayed} frames and matched all {player.CheckpointsChecked} checkpoints; {Describe(new TruckCheckpoints().Read())}.");
         return 0;
     }
 }
