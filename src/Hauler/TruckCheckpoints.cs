@@ -18,9 +18,10 @@ internal sealed class TruckCheckpoints : ICheckpointSource
 
     private static SceneObject? FindTruck()
     {
-        foreach (var root in Runtime.Current.Lifecycle.Roots)
+        var roots = Runtime.Current.Lifecycle.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
-            if (FindTagged(root) is { } truck)
+            if (FindTagged(roots[i]) is { } truck)
             {
                 return truck;
             }
