@@ -68,10 +68,9 @@ public sealed record LaunchOptions
                 return "--screenshot needs the path of the PNG file to write.";
             }
 
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (folder is not null && !Directory.Exists(folder))
+            if (MissingFolder("--screenshot", path) is { } missing)
             {
-                return $"--screenshot {path}: the folder {folder} does not exist.";
+                return missing;
             }
         }
 
@@ -102,10 +101,9 @@ public sealed record LaunchOptions
                 return "--record needs the path of the file to write.";
             }
 
-            var folder = Path.GetDirectoryName(Path.GetFullPath(record));
-            if (folder is not null && !Directory.Exists(folder))
+            if (MissingFolder("--record", record) is { } missing)
             {
-                return $"--record {record}: the folder {folder} does not exist.";
+                return missing;
             }
         }
 
@@ -120,5 +118,11 @@ public sealed record LaunchOptions
         }
 
         return null;
+    }
+
+    private static string? MissingFolder(string option, string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        return folder is not null && !Directory.Exists(folder) ? $"{option} {path}: the folder {folder} does not exist." : null;
     }
 }
