@@ -10,7 +10,7 @@ internal static class CrashReport
     public const int Kept = 10;
 
     /// <summary>Writes the report and answers its path, or null when even that failed.</summary>
-    public static string? Write(string stateFolder, string what, IReadOnlyList<string> lastLogLines)
+    public static string? Write(string stateFolder, string what, IReadOnlyList<string> lastLogLines, string? recording = null)
     {
         try
         {
@@ -25,6 +25,7 @@ internal static class CrashReport
                 string.Empty,
                 what,
                 string.Empty,
+                RecordingLine(recording),
                 "The last log lines:",
                 string.Join(Environment.NewLine, lastLogLines),
                 string.Empty);
@@ -38,6 +39,11 @@ internal static class CrashReport
         }
     }
 
+    /// <summary>The line naming the recording to send with the report, when one was being made.</summary>
+    public static string RecordingLine(string? recording) => recording is null
+        ? "No session was being recorded (--record FILE records one to send with a report)."
+        : $"The session was being recorded to {Path.GetFullPath(recording)}: please send that file with this report; --replay plays it back.";
+
     /// <summary>Removes all but the newest <see cref="Kept"/> crash reports (their names sort by time).</summary>
     public static void Prune(string stateFolder)
     {
@@ -50,9 +56,9 @@ internal static class CrashReport
     }
 
     /// <summary>Writes the report and tells the player where it is.</summary>
-    public static void Report(string stateFolder, Exception exception, IReadOnlyList<string> lastLogLines)
+    public static void Report(string stateFolder, Exception exception, IReadOnlyList<string> lastLogLines, string? recording)
     {
-        var path = Write(stateFolder, exception.ToString(), lastLogLines);
+        var path = Write(stateFolder, exception.ToString(), lastLogLines, recording);
         Console.Error.WriteLine(path is null
             ? $"Hauler stopped on an error, and the report could not be written to {stateFolder}:{Environment.NewLine}{exception}"
             : $"Hauler stopped on an error: {exception.Message}{Environment.NewLine}The report is in {path}");

@@ -25,10 +25,18 @@ internal static class GameCommandLine
         };
         var settingsDir = new Option<string?>("--settings-dir") { Description = "Keep settings, saves and logs in this folder" };
         var seed = IntOption("--seed", "Seed of the game's random");
+        var record = new Option<string?>("--record") { Description = "Record every device, frame by frame, into this file" };
+        var replay = new Option<string?>("--replay") { Description = "Play a recording (or a .txt session script) in place of the devices; Esc stops it" };
+        var replaySpeed = new Option<float>("--replay-speed")
+        {
+            Description = "How many times faster than recorded a headless replay runs (0: as fast as it goes)",
+            DefaultValueFactory = _ => 1f,
+            CustomParser = InvariantNumber.ParseFloat,
+        };
 
         var root = new RootCommand("Hauler: deliver cargo by truck through the city.")
         {
-            width, height, fullscreen, headless, frames, screenshot, at, scene, settingsDir, seed,
+            width, height, fullscreen, headless, frames, screenshot, at, scene, settingsDir, seed, record, replay, replaySpeed,
         };
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -56,6 +64,9 @@ internal static class GameCommandLine
                 Scene = result.GetValue(scene),
                 SettingsDir = result.GetValue(settingsDir),
                 Seed = result.GetValue(seed),
+                Record = result.GetValue(record),
+                Replay = result.GetValue(replay),
+                ReplaySpeed = result.GetValue(replaySpeed),
             };
             if (options.Problem() is { } problem)
             {
@@ -64,7 +75,7 @@ internal static class GameCommandLine
             }
 
             return !options.Headless && NativeCrashWatch.ShouldWatch
-                ? NativeCrashWatch.Run(NativeCrashWatch.Self(args), Engine.Storage.PlayerFolders.StateFolder(options.SettingsDir))
+                ? NativeCrashWatch.Run(NativeCrashWatch.Self(args), Engine.Storage.PlayerFolders.StateFolder(options.SettingsDir), options.Record)
                 : GameLauncher.Launch(options);
         });
         return parsed.Invoke();

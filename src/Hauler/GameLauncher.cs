@@ -5,11 +5,11 @@ using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
 using Hauler.Engine.Hosting;
 using Hauler.Engine.Input;
+using Hauler.Engine.Input.Replay;
 using Hauler.Engine.Platform;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.Storage;
 using Hauler.Engine.UI;
-using Hauler.Game.Scripts.Input;
 using Hauler.Raylib;
 
 namespace Hauler;
@@ -27,7 +27,7 @@ internal static class GameLauncher
         {
             if (e.ExceptionObject is Exception exception)
             {
-                CrashReport.Report(stateFolder, exception, RecentLines());
+                CrashReport.Report(stateFolder, exception, RecentLines(), options.Record);
             }
         };
 
@@ -42,7 +42,7 @@ internal static class GameLauncher
         catch (Exception exception)
         {
             Log.Error(exception.ToString());
-            CrashReport.Report(stateFolder, exception, RecentLines());
+            CrashReport.Report(stateFolder, exception, RecentLines(), options.Record);
             return 3;
         }
     }
@@ -82,33 +82,64 @@ internal static class GameLauncher
             runtime.Random.Reseed(seed);
         }
 
-        using var settings = new FileSettingsStore(PlayerFolders.DataFolder(options.SettingsDir));
-        UseSettings(runtime, settings);
         runtime.SystemLanguage = SystemLanguageDetector.Current();
         GameScenes.Register(runtime);
-        var start = options.Scene ?? GameContent.StartScene;
-        if (!runtime.Scenes.Contains(start))
+        try
         {
-            Console.Error.WriteLine($"There is no scene named '{start}'. The scenes are: {string.Join(", ", GameScenes.Names(runtime))}.");
-            return 2;
-        }
-
-        if (options.Headless)
-        {
-            if (options.ScreenshotPath is not null)
+            using var replay = options.Replay is { } replayPath ? OpenReplay(replayPath, options) : null;
+            using var settings = replay is null ? new FileSettingsStore(PlayerFolders.DataFolder(options.SettingsDir)) : null;
+            if (settings is not null)
             {
-                Console.Error.WriteLine("--screenshot needs a window; leave out --headless.");
+                UseSettings(runtime, settings);
+            }
+
+            var start = replay?.Header.Scene ?? options.Scene ?? GameContent.StartScene;
+            if (!runtime.Scenes.Contains(start))
+            {
+                Console.Error.WriteLine($"There is no scene named '{start}'. The scenes are: {string.Join(", ", GameScenes.Names(runtime))}.");
                 return 2;
             }
 
-            runtime.Scenes.Load(start);
-            using var fixedWindow = new FixedStepWindow();
-            var headlessHost = new GameHost(runtime, fixedWindow);
-            headlessHost.FrameEnded += _ => headlessHost.StopRequested |= signals.Requested;
-            headlessHost.Run(options.Frames ?? 600);
-            return 0;
+            return options.Headless ? RunHeadless(runtime, options, replay, start, signals) : RunWindowed(runtime, options, replay, start, signals);
+        }
+        catch (SessionFileException problem)
+        {
+            Console.Error.WriteLine(problem.Message);
+            return 2;
+        }
+    }
+
+    private static SessionReader OpenReplay(string path, LaunchOptions options)
+    {
+        var scriptDefaults = new SessionHeader(GameVersion.Text, options.Seed, options.Scene ?? GameContent.StartScene, options.Width ?? 1280, options.Height ?? 720, "{}");
+        var reader = SessionFile.Open(path, scriptDefaults);
+        Log.Write($"Replaying {path}: recorded by Hauler {reader.Header.GameVersion} in {reader.Header.Scene}");
+        return reader;
+    }
+
+    private static int RunHeadless(Runtime runtime, LaunchOptions options, SessionReader? replay, string start, ShutdownSignals signals)
+    {
+        if (options.ScreenshotPath is not null)
+        {
+            Console.Error.WriteLine("--screenshot needs a window; leave out --headless.");
+            return 2;
         }
 
+        var width = replay?.Header.ScreenWidth ?? 1280;
+        var height = replay?.Header.ScreenHeight ?? 720;
+        runtime.AddSystem(new RenderSystem(new NullRenderBackend(width, height)));
+        using var fixedWindow = new FixedStepWindow(width: width, height: height);
+        return RunSession(
+            new SessionRun(runtime, options, replay, start, signals),
+            fixedWindow,
+            new VirtualInputBackend(),
+            () => false,
+            host => ReplayPacer.Attach(host, replay is null ? 0f : options.ReplaySpeed),
+            replay is null ? 600 : long.MaxValue);
+    }
+
+    private static int RunWindowed(Runtime runtime, LaunchOptions options, SessionReader? replay, string start, ShutdownSignals signals)
+    {
         var display = DisplayCheck.Current();
         if (!display.Usable)
         {
@@ -116,33 +147,35 @@ internal static class GameLauncher
             return 2;
         }
 
-        using var window = new RaylibWindow("Hauler", options.Width, options.Height, options.Fullscreen, Path.Combine(PlayerFolders.StateFolder(options.SettingsDir), "window.json"));
+        using var window = new RaylibWindow("Hauler", options.Width ?? replay?.Header.ScreenWidth, options.Height ?? replay?.Header.ScreenHeight, options.Fullscreen, Path.Combine(PlayerFolders.StateFolder(options.SettingsDir), "window.json"));
         using var render = new RaylibRenderBackend();
         using var audio = NativeConsoleNoise.Capture("sound device", OpenAudio);
         var renderSystem = new RenderSystem(render);
         runtime.AddSystem(renderSystem);
-        var input = new InputSystem(new RaylibInputBackend(window));
-        DefaultBindings.Apply(input.Bindings);
-        runtime.AddSystem(input);
         runtime.AddSystem(new AudioSystem(audio));
         ConnectInterface(runtime, renderSystem);
         var ui = runtime.GetSystem<UiSystem>();
         window.CursorWanted = () => ui.TopDialog is not null;
-        runtime.Scenes.Load(start);
-        var host = new GameHost(runtime, window);
-        host.FrameEnded += _ => host.StopRequested |= signals.Requested;
+        var devices = new RaylibInputBackend(window);
         var outcome = 0;
         var screenshotTaken = false;
-        if (options.ScreenshotPath is { } path)
-        {
-            TakeScreenshotAt(host, render, path, options.ScreenshotAt, written =>
+        var sessionOutcome = RunSession(
+            new SessionRun(runtime, options, replay, start, signals),
+            window,
+            devices,
+            () => devices.IsKeyDown(Key.Escape),
+            host =>
             {
-                screenshotTaken = true;
-                outcome = written ? 0 : 1;
-            });
-        }
-
-        host.Run(options.Frames ?? long.MaxValue);
+                if (options.ScreenshotPath is { } path)
+                {
+                    TakeScreenshotAt(host, render, path, options.ScreenshotAt, written =>
+                    {
+                        screenshotTaken = true;
+                        outcome = written ? 0 : 1;
+                    });
+                }
+            },
+            long.MaxValue);
         if (options.ScreenshotPath is not null && !screenshotTaken && !signals.Requested)
         {
             Console.Error.WriteLine(string.Create(
@@ -151,7 +184,44 @@ internal static class GameLauncher
             return 1;
         }
 
-        return outcome;
+        return Math.Max(outcome, sessionOutcome);
+    }
+
+    /// <summary>Connects the input (recorded, replayed or plain), loads the start scene and runs frames to the end.</summary>
+    private static int RunSession(SessionRun run, IWindowBackend window, IInputBackend devices, Func<bool> stopAsked, Action<GameHost> prepare, long defaultFrames)
+    {
+        var runtime = run.Runtime;
+        SessionPlayer? player = null;
+        SessionRecorder? recorder = null;
+        using var writer = run.Options.Record is { } recordPath && run.Replay is null
+            ? new SessionWriter(File.Create(recordPath), SessionSetup.HeaderOf(runtime, run.Options.Seed, run.Start, window.ScreenSize))
+            : null;
+        if (run.Replay is not null)
+        {
+            player = SessionSetup.StartReplay(runtime, run.Replay);
+        }
+        else if (writer is not null)
+        {
+            recorder = SessionSetup.StartRecording(runtime, writer, devices);
+            Log.Write($"Recording the session to {run.Options.Record}");
+        }
+        else
+        {
+            SessionSetup.ConnectInput(runtime, devices);
+        }
+
+        runtime.Scenes.Load(run.Start);
+        var host = new GameHost(runtime, player is null ? window : new ReplayWindow(window, player, stopAsked));
+        host.FrameEnded += _ => host.StopRequested |= run.Signals.Requested;
+        prepare(host);
+        host.Run(run.Options.Frames ?? defaultFrames);
+        if (recorder is not null)
+        {
+            recorder.Finish();
+            Log.Write($"Recorded {recorder.FrameCount} frames to {run.Options.Record}; {SessionSetup.Describe(new TruckCheckpoints().Read())}");
+        }
+
+        return player is null ? 0 : SessionSetup.Conclude(player);
     }
 
     /// <summary>The store becomes the runtime's; unsaved values are written at every scene load, not only at the end.</summary>
@@ -166,7 +236,6 @@ internal static class GameLauncher
     {
         var font = render.LoadFont(TextFont.ReadFontFile(), TextFont.AtlasSize, TextFont.ReadCodePoints());
         var ui = runtime.GetSystem<UiSystem>();
-        ui.Input = new DeviceUiInput();
         ui.DefaultFont = new UiFont(font.Id, new RenderFontMetrics(render, font));
         runtime.AddSystem(new UiOverlayPass());
     }

@@ -29,6 +29,15 @@ public sealed record LaunchOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>Where the session is recorded, frame by frame.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>A recording or a session script played in place of the devices.</summary>
+    public string? Replay { get; init; }
+
+    /// <summary>How many times faster than recorded a headless replay runs; 0 runs it as fast as it goes.</summary>
+    public float ReplaySpeed { get; init; } = 1f;
+
     /// <summary>What is wrong with the options, one line for the player, or null when they can be run.</summary>
     public string? Problem()
     {
@@ -59,11 +68,15 @@ public sealed record LaunchOptions
                 return "--screenshot needs the path of the PNG file to write.";
             }
 
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (folder is not null && !Directory.Exists(folder))
+            if (MissingFolder("--screenshot", path) is { } missing)
             {
-                return $"--screenshot {path}: the folder {folder} does not exist.";
+                return missing;
             }
+        }
+
+        if (SessionProblem() is { } sessionProblem)
+        {
+            return sessionProblem;
         }
 
         if (SettingsDir is { } dir && string.IsNullOrWhiteSpace(dir))
@@ -72,5 +85,44 @@ public sealed record LaunchOptions
         }
 
         return null;
+    }
+
+    private string? SessionProblem()
+    {
+        if (Record is not null && Replay is not null)
+        {
+            return "--record and --replay cannot be used together: a replay plays a recording, it does not make one.";
+        }
+
+        if (Record is { } record)
+        {
+            if (string.IsNullOrWhiteSpace(record))
+            {
+                return "--record needs the path of the file to write.";
+            }
+
+            if (MissingFolder("--record", record) is { } missing)
+            {
+                return missing;
+            }
+        }
+
+        if (Replay is { } replay && !File.Exists(replay))
+        {
+            return $"--replay {replay}: there is no such file.";
+        }
+
+        if (!float.IsFinite(ReplaySpeed) || ReplaySpeed < 0f)
+        {
+            return string.Create(CultureInfo.InvariantCulture, $"--replay-speed {ReplaySpeed}: the speed is 0 (as fast as it goes) or more.");
+        }
+
+        return null;
+    }
+
+    private static string? MissingFolder(string option, string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        return folder is not null && !Directory.Exists(folder) ? $"{option} {path}: the folder {folder} does not exist." : null;
     }
 }

@@ -38,8 +38,8 @@ internal static partial class NativeCrashWatch
         return start;
     }
 
-    /// <summary>Runs the child to its end; answers its exit code, or 3 after writing a crash report when a signal ended it.</summary>
-    public static int Run(ProcessStartInfo start, string stateFolder)
+    /// <summary>Runs the child to its end; answers its exit code, or 3 after writing a crash report (naming the recording being made, if any) when a signal ended it.</summary>
+    public static int Run(ProcessStartInfo start, string stateFolder, string? recording = null)
     {
         using var child = Process.Start(start) ?? throw new InvalidOperationException($"{start.FileName} could not be started.");
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => PassOn(context, child, 15));
@@ -55,7 +55,7 @@ internal static partial class NativeCrashWatch
         }
 
         var what = $"The game ended on signal {code - 128} ({SignalName(code - 128)}) inside native code.";
-        var path = CrashReport.Write(stateFolder, what, LastLogLines(stateFolder));
+        var path = CrashReport.Write(stateFolder, what, LastLogLines(stateFolder), recording);
         Console.Error.WriteLine(path is null ? what : $"{what}{Environment.NewLine}The report is in {path}");
         return 3;
     }

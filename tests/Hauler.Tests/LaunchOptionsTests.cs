@@ -19,6 +19,11 @@ public sealed class LaunchOptionsTests
         { new LaunchOptions { ScreenshotPath = "/tmp/shot.png", ScreenshotAt = 1e30f }, "--at" },
         { new LaunchOptions { ScreenshotAt = float.NaN }, "--at" },
         { new LaunchOptions { SettingsDir = "" }, "--settings-dir needs" },
+        { new LaunchOptions { Record = "/tmp/a.rec", Replay = "/tmp/a.rec" }, "--record and --replay cannot be used together" },
+        { new LaunchOptions { Record = "/no/such/folder/a.rec" }, "--record /no/such/folder/a.rec: the folder" },
+        { new LaunchOptions { Replay = "/no/such/folder/a.rec" }, "--replay /no/such/folder/a.rec: there is no such file" },
+        { new LaunchOptions { ReplaySpeed = -2f }, "--replay-speed -2" },
+        { new LaunchOptions { ReplaySpeed = float.PositiveInfinity }, "--replay-speed" },
     };
 
     [Theory]

@@ -95,6 +95,14 @@ public abstract class SettingsStore : ISettingsStore
     /// <summary>Saves when something changed since the last save; true when nothing is left unsaved.</summary>
     public bool Flush() => !HasUnsavedChanges || Save();
 
+    /// <summary>Every value as the settings file would hold it (a recording keeps the settings it started from).</summary>
+    public string ToJson()
+    {
+        using var stream = new MemoryStream();
+        SettingsFileFormat.Write(stream, Values);
+        return Encoding.UTF8.GetString(stream.ToArray());
+    }
+
     internal static bool IsTooLong(string text) =>
         text.Length > MaxStringBytes || Encoding.UTF8.GetByteCount(text) > MaxStringBytes;
 
