@@ -52,6 +52,10 @@ public static class DriveTestScene
         BuildRoadSurface();
 
         TruckTemplate.BuildDriven(Start, 0f, script, farClip: 600f);
+        if (script is null)
+        {
+            CarControlsTemplate.Build();
+        }
     }
 
     /// <summary>One flat collider at the roads' height under the whole map.</summary>

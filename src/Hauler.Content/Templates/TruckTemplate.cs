@@ -8,6 +8,7 @@ using Hauler.Engine.UI;
 using Hauler.Engine.Vehicles;
 using Hauler.Game.Scripts.Cameras;
 using Hauler.Game.Scripts.Car;
+using Hauler.Game.Scripts.Input;
 
 namespace Hauler.Content.Templates;
 
@@ -20,18 +21,15 @@ public static class TruckTemplate
     private static readonly Vector3 HitchOnTractor = new(0f, 0f, -1.8f);
 
     /// <summary>
-    /// The truck with its trailer at a pose, driven by the player (or by a script), with a speed readout and a
-    /// chase camera; what any scene needs to let a person drive.
+    /// The truck with its trailer at a pose, driven by the player's driving axes (or by a script of the world
+    /// time), with a speed readout and a chase camera. The scene adds the controls that set the axes.
     /// </summary>
     public static SceneObject BuildDriven(Vector3 position, float yaw, Func<float, DrivingInput>? script, float farClip)
     {
         var truck = Build(position, yaw);
         var speed = BuildReadout();
-        truck.AddComponent<TruckDriver>(d =>
-        {
-            d.Script = script;
-            d.speedLabel = speed;
-        });
+        truck.AddComponent<SpeedReadout>(d => d.speedLabel = speed);
+        truck.GetComponent<VehicleController>()!.Input = script is null ? PlayerInput.Driving : () => script(Clock.Time);
 
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>(c => c.FarClip = farClip);

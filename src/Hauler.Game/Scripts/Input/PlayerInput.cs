@@ -90,12 +90,15 @@ public sealed class PlayerInput : Component
         {
             0 => 0f,
             1 => steeringWheel?.input ?? 0f,
-            _ => TiltSteering * InputDevices.Acceleration.X,
+            _ => SteeringOfTilt(InputDevices.Acceleration.X),
         };
         x = Math.Clamp(steer + Value(d) - Value(a), -1f, 1f);
         y = Math.Clamp(Value(w) - Value(s), -1f, 1f);
         h = Math.Clamp(Value(stop), 0f, 1f);
     }
+
+    /// <summary>The steering a sideways acceleration reading in units of gravity gives in the tilt scheme.</summary>
+    public static float SteeringOfTilt(float sideways) => Math.Clamp(TiltSteering * sideways, -1f, 1f);
 
     private static void StartTruckEngine() => PlayerCar.playerCar?.StartEngine();
 
