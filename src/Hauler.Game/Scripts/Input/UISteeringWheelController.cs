@@ -36,7 +36,9 @@ public sealed class UISteeringWheelController : Component
         return MathF.Round(share, MidpointRounding.ToEven) / 100f;
     }
 
+#pragma warning disable IDE1006 // The wheel's query keeps the lower-case name the pause and the input collector know it by.
     public bool isSteeringWheelPressed() => steeringWheelPressed;
+#pragma warning restore IDE1006
 
     /// <summary>One frame of the wheel's motion: following the pointer while held, turning back while released.</summary>
     public void SteeringWheelControlling()
