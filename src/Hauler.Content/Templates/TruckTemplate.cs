@@ -82,7 +82,7 @@ public static class TruckTemplate
     private static UiLabel BuildReadout()
     {
         var canvas = Widgets.Canvas("CanvasDrive");
-        var panel = Widgets.Panel(canvas, "panelSpeed", new Vector2(300f, 96f), new Vector2(0f, 1f), new Vector2(24f, -24f));
+        var panel = Widgets.Panel(canvas, "panelSpeed", new Vector2(300f, 96f), new Vector2(0f, 0f), new Vector2(24f, 24f));
         var speed = Widgets.Label(panel, "labelSpeed", -1, new Vector2(0.5f, 0.5f), new Vector2(0f, -12f), new Vector2(280f, 50f), 40f);
         Widgets.Label(panel, "labelKeys", -1, new Vector2(0.5f, 0.5f), new Vector2(0f, 28f), new Vector2(280f, 24f), 15f, text: "W/S drive and brake, A/D steer, Space handbrake");
         return speed;
