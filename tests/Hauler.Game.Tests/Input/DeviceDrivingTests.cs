@@ -132,6 +132,24 @@ public sealed class DeviceDrivingTests
         Assert.True(scene.Gas.pressing);
     }
 
+    [Fact]
+    public void Driving_with_keys_and_a_pad_and_the_wheel_allocates_nothing_in_steady_frames()
+    {
+        var scene = ControlsScene.Load(scheme: 1);
+        scene.Host.Devices.SetKey(Key.W, true);
+        scene.Host.Devices.SetKey(Key.A, true);
+        scene.Host.SetPadAxis(PadAxis.LeftTrigger, 0.4f);
+        scene.Host.SetPadAxis(PadAxis.LeftX, 0.5f);
+        scene.Wheel.steeringWheelAngle = 200f;
+        scene.Host.Step(60);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Host.Step(120);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0L, allocated);
+    }
+
     private static Vector2 Corner(string name)
     {
         var rect = Hauler.Engine.Core.SceneObject.Find(name)!.GetComponent<UiRect>()!.ScreenRect;
