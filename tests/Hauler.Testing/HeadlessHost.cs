@@ -138,6 +138,18 @@ public class HeadlessHost
         Step();
     }
 
+    /// <summary>
+    /// Holds the mouse down on the middle of the active element of that name for at least the given real
+    /// seconds, then lets go (the release is seen on the next frame).
+    /// </summary>
+    public void HoldPointer(string name, float seconds)
+    {
+        PointAt(Find<UiRect>(name).ScreenRect.Center);
+        Devices.SetMouseButton(MouseButton.Left, true);
+        Step(HeldFrames(seconds));
+        Devices.SetMouseButton(MouseButton.Left, false);
+    }
+
     /// <summary>Drags the active element of that name with the mouse by a screen offset in pixels, then lets go.</summary>
     public void Drag(string name, Vector2 delta)
     {

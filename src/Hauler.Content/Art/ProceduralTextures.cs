@@ -83,7 +83,7 @@ public static class ProceduralTextures
     /// <summary>Number of textures made so far.</summary>
     public static int CachedCount => Cache.Count;
 
-    private static Texture Cached(string key, Func<Texture> make)
+    internal static Texture Cached(string key, Func<Texture> make)
     {
         if (!Cache.TryGetValue(key, out var texture))
         {
@@ -94,7 +94,7 @@ public static class ProceduralTextures
         return texture;
     }
 
-    private static Texture Fill(string name, int width, int height, Func<int, int, Color> pixel)
+    internal static Texture Fill(string name, int width, int height, Func<int, int, Color> pixel)
     {
         var pixels = new byte[width * height * 4];
         for (var y = 0; y < height; y++)

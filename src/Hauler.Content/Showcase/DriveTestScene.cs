@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hauler.Content.Templates;
 using Hauler.Content.Templates.Trucks;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
@@ -52,6 +53,10 @@ public static class DriveTestScene
         BuildRoadSurface();
 
         DrivenTruck.Build(0, Start, 0f, script, farClip: 600f);
+        if (script is null)
+        {
+            CarControlsTemplate.Build();
+        }
     }
 
     /// <summary>One flat collider at the roads' height under the whole map.</summary>

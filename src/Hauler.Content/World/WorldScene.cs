@@ -17,6 +17,7 @@ public static class WorldScene
         TruckPart.Build,
         CamerasPart.Build,
         PropsPart.Build,
+        ControlsPart.Build,
         ExitPart.Build,
     ];
 

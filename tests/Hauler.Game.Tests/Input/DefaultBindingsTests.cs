@@ -39,7 +39,7 @@ public sealed class DefaultBindingsTests
     [Theory]
     [InlineData(GameActions.Accelerate, PadButton.RightTrigger)]
     [InlineData(GameActions.Brake, PadButton.LeftTrigger)]
-    [InlineData(GameActions.Handbrake, PadButton.West)]
+    [InlineData(GameActions.Handbrake, PadButton.South)]
     [InlineData(GameActions.Camera, PadButton.North)]
     [InlineData(GameActions.Map, PadButton.Back)]
     [InlineData(GameActions.Pause, PadButton.Start)]

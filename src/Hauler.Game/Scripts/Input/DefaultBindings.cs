@@ -14,7 +14,7 @@ public static class DefaultBindings
         bindings.Set(GameActions.Brake, [Key.S, Key.Down], [PadButton.LeftTrigger]);
         bindings.Set(GameActions.SteerLeft, [Key.A, Key.Left], [PadButton.DPadLeft]);
         bindings.Set(GameActions.SteerRight, [Key.D, Key.Right], [PadButton.DPadRight]);
-        bindings.Set(GameActions.Handbrake, [Key.Space], [PadButton.West]);
+        bindings.Set(GameActions.Handbrake, [Key.Space], [PadButton.South]);
         bindings.Set(GameActions.Camera, [Key.C], [PadButton.North]);
         bindings.Set(GameActions.Map, [Key.M], [PadButton.Back]);
         bindings.Set(GameActions.Pause, [Key.Escape, Key.P], [PadButton.Start]);
