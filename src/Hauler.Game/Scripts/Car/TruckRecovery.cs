@@ -47,7 +47,7 @@ public sealed class TruckRecovery : Component
     /// <summary>Seconds the truck has lain on its side or roof.</summary>
     public float OverturnedSeconds { get; private set; }
 
-    /// <summary>Seconds the throttle has been held without progress.</summary>
+    /// <summary>Seconds the throttle has been held without progress; past <see cref="StuckSeconds"/> it holds until the truck moves.</summary>
     public float StuckTime { get; private set; }
 
     /// <summary>Seconds the recover action has been held while recovery is possible.</summary>
@@ -114,12 +114,14 @@ public sealed class TruckRecovery : Component
             UIWorld.uiWorld?.ShowBubble(GameLocalization.GetCL(TextIds.HintRecoverTruck));
         }
 
-        if (vehicle.LastInput.Throttle <= 0.1f || Vector3.Distance(position, progressAnchor) > ProgressDistance)
+        // Once stuck, the truck stays so until it moves, so the player may let go of the throttle to reach for R.
+        var throttle = vehicle.LastInput.Throttle > 0.1f;
+        if (Vector3.Distance(position, progressAnchor) > ProgressDistance || (!throttle && StuckTime < StuckSeconds))
         {
             progressAnchor = position;
             StuckTime = 0f;
         }
-        else
+        else if (throttle)
         {
             StuckTime += dt;
         }
