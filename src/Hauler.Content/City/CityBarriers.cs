@@ -36,24 +36,19 @@ internal static class CityBarriers
         var wallBottom = water.BedHeight;
         var pieces = new List<(ChunkId, Box)>();
         var w = QuayBarrierWidth;
-        if (sea.MaxZ < bounds.MaxZ)
+        Span<Rect> quays =
+        [
+            sea.MaxZ < bounds.MaxZ ? new Rect(sea.MinX, sea.MaxZ - w, sea.MaxX, sea.MaxZ) : default,
+            sea.MinZ > bounds.MinZ ? new Rect(sea.MinX, sea.MinZ, sea.MaxX, sea.MinZ + w) : default,
+            sea.MaxX < bounds.MaxX ? new Rect(sea.MaxX - w, sea.MinZ, sea.MaxX, sea.MaxZ) : default,
+            sea.MinX > bounds.MinX ? new Rect(sea.MinX, sea.MinZ, sea.MinX + w, sea.MaxZ) : default,
+        ];
+        foreach (var quay in quays)
         {
-            Add(layout, pieces, new Rect(sea.MinX, sea.MaxZ - w, sea.MaxX, sea.MaxZ), quayTop - Footing, quayTop + QuayBarrierHeight);
-        }
-
-        if (sea.MinZ > bounds.MinZ)
-        {
-            Add(layout, pieces, new Rect(sea.MinX, sea.MinZ, sea.MaxX, sea.MinZ + w), quayTop - Footing, quayTop + QuayBarrierHeight);
-        }
-
-        if (sea.MaxX < bounds.MaxX)
-        {
-            Add(layout, pieces, new Rect(sea.MaxX - w, sea.MinZ, sea.MaxX, sea.MaxZ), quayTop - Footing, quayTop + QuayBarrierHeight);
-        }
-
-        if (sea.MinX > bounds.MinX)
-        {
-            Add(layout, pieces, new Rect(sea.MinX, sea.MinZ, sea.MinX + w, sea.MaxZ), quayTop - Footing, quayTop + QuayBarrierHeight);
+            if (!quay.IsEmpty)
+            {
+                Add(layout, pieces, quay, quayTop - Footing, quayTop + QuayBarrierHeight);
+            }
         }
 
         var t = OuterWallWidth;
