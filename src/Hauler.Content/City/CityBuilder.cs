@@ -18,7 +18,8 @@ public static class CityBuilder
     public static CityScene Build(CityLayout layout)
     {
         var materials = CityMaterials.Instance;
-        var chunks = Geometry(layout);
+        var barriers = CityBarriers.Of(layout);
+        var chunks = Geometry(layout, barriers);
         var root = new SceneObject("City");
         var scenery = new SceneObject("Scenery", root);
         var streetLights = new SceneObject("StreetLights", root);
@@ -35,7 +36,7 @@ public static class CityBuilder
 
         streetLights.SetActive(false);
         nightWindows.SetActive(false);
-        var colliders = CityColliders.Add(layout, root);
+        var colliders = CityColliders.Add(layout, barriers, root);
         var places = CityPlaces.Add(layout, root);
         var sun = new SceneObject(SunName);
         sun.Transform.Rotation = MathX.LookRotation(layout.SunDirection);
@@ -61,7 +62,7 @@ public static class CityBuilder
     }
 
     /// <summary>The faces of every chunk, in order of the chunks' first appearance in the layout.</summary>
-    private static List<ChunkGeometry> Geometry(CityLayout layout)
+    private static List<ChunkGeometry> Geometry(CityLayout layout, List<(ChunkId Chunk, Box Box)> barriers)
     {
         var byId = new Dictionary<ChunkId, ChunkGeometry>();
         var ordered = new List<ChunkGeometry>();
@@ -100,6 +101,11 @@ public static class CityBuilder
         foreach (var light in layout.StreetLights)
         {
             CityGeometry.AddStreetLight(Of(light.Chunk), light);
+        }
+
+        foreach (var barrier in barriers)
+        {
+            CityGeometry.AddBarrier(Of(barrier.Chunk), barrier.Box);
         }
 
         return ordered;

@@ -8,7 +8,7 @@ namespace Hauler.Content.City;
 /// <summary>
 /// The city's static colliders, all boxes: per chunk the ground slabs of each tag merged into as few boxes as
 /// cover them (road, kerb, the land behind the kerbs), the sea bed, the solid parts of the buildings, and the
-/// props (a stack of containers as one box) and lamp posts. Boxes give the truck's wheels and body solid, thick
+/// props (a stack of containers as one box), the lamp posts, and the quay barriers and the outer wall. Boxes give the truck's wheels and body solid, thick
 /// ground everywhere.
 /// </summary>
 internal static class CityColliders
@@ -17,7 +17,7 @@ internal static class CityColliders
     private const float PostSize = 0.25f;
 
     /// <summary>Adds the colliders under a new object in <paramref name="parent"/>; returns how many boxes there are.</summary>
-    public static int Add(CityLayout layout, SceneObject parent)
+    public static int Add(CityLayout layout, List<(ChunkId Chunk, Box Box)> barriers, SceneObject parent)
     {
         var holder = new SceneObject("Colliders", parent);
         var count = AddGround(layout, holder);
@@ -63,10 +63,17 @@ internal static class CityColliders
             ListFor(props, order, light.Chunk).Add(Box.FromFootprint(Rect.FromCentre(foot, PostSize, PostSize), light.Base.Y, light.Lamp.Y));
         }
 
+        var walls = new Dictionary<ChunkId, List<Box>>();
+        foreach (var barrier in barriers)
+        {
+            ListFor(walls, order, barrier.Chunk).Add(barrier.Box);
+        }
+
         foreach (var chunk in order)
         {
             count += AddBoxes(holder, $"Buildings {chunk.X},{chunk.Z}", CityTags.Building, buildings.GetValueOrDefault(chunk));
             count += AddBoxes(holder, $"Props {chunk.X},{chunk.Z}", CityTags.Prop, props.GetValueOrDefault(chunk));
+            count += AddBoxes(holder, $"Barriers {chunk.X},{chunk.Z}", CityTags.Building, walls.GetValueOrDefault(chunk));
         }
 
         return count;

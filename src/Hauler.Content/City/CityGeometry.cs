@@ -138,6 +138,10 @@ internal static class CityGeometry
             Vector2.One);
     }
 
+    /// <summary>A quay barrier or a piece of the outer wall, plain concrete, drawn with the chunk's solids.</summary>
+    public static void AddBarrier(ChunkGeometry chunk, Box box) =>
+        AddBox(chunk.Solids[chunk.QuarterOf(box.Footprint.Centre)], PaletteColours.Of(Palette.Concrete), box.Footprint, box.Min.Y, box.Max.Y);
+
     private static void AddBox(PartedMesh mesh, Color colour, Rect footprint, float bottom, float top, bool facingDown = false)
     {
         mesh.Flat(colour, footprint, top);

@@ -18,6 +18,7 @@ public static class WorldScene
         CamerasPart.Build,
         PropsPart.Build,
         ControlsPart.Build,
+        RecoveryPart.Build,
         ExitPart.Build,
     ];
 

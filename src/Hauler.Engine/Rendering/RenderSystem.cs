@@ -167,6 +167,11 @@ public sealed class RenderSystem : EngineSystem
         {
             batcher.Add(renderer);
         }
+        else if (renderer.Mesh is { } mesh)
+        {
+            // Uploaded as it joins (while its scene loads), not the first time it comes into view mid-drive.
+            GetMeshHandle(mesh);
+        }
     }
 
     internal void Remove(MeshRenderer renderer)

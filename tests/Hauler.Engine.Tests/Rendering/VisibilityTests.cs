@@ -38,6 +38,22 @@ public sealed class VisibilityTests
     }
 
     [Fact]
+    public void A_moving_renderer_out_of_view_has_its_mesh_uploaded_already_so_coming_into_view_uploads_nothing()
+    {
+        var fixture = new RenderFixture();
+        var box = fixture.AddBox(new Vector3(0f, 0f, -10f));
+        fixture.Host.Step();
+        Assert.False(box.IsVisible);
+        Assert.Equal(1, fixture.Backend.MeshCount);
+
+        box.Transform.Position = new Vector3(0f, 0f, 10f);
+        fixture.Host.Step();
+
+        Assert.True(box.IsVisible);
+        Assert.Equal(1, fixture.Backend.MeshCount);
+    }
+
+    [Fact]
     public void Moving_the_far_clip_takes_effect_at_the_next_render()
     {
         var fixture = new RenderFixture();

@@ -15,6 +15,7 @@ public static class DefaultBindings
         bindings.Set(GameActions.SteerLeft, [Key.A, Key.Left], [PadButton.DPadLeft]);
         bindings.Set(GameActions.SteerRight, [Key.D, Key.Right], [PadButton.DPadRight]);
         bindings.Set(GameActions.Handbrake, [Key.Space], [PadButton.South]);
+        bindings.Set(GameActions.Recover, [Key.R], [PadButton.West]);
         bindings.Set(GameActions.Camera, [Key.C], [PadButton.North]);
         bindings.Set(GameActions.Map, [Key.M], [PadButton.Back]);
         bindings.Set(GameActions.Pause, [Key.Escape, Key.P], [PadButton.Start]);

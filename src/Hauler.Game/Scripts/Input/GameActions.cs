@@ -21,6 +21,9 @@ public static class GameActions
     /// <summary>The handbrake.</summary>
     public const string Handbrake = "Handbrake";
 
+    /// <summary>Held for a second: puts an overturned or stuck truck back on the road.</summary>
+    public const string Recover = "Recover";
+
     /// <summary>The next camera view.</summary>
     public const string Camera = "Camera";
 
