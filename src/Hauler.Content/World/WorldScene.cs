@@ -12,7 +12,7 @@ public static class WorldScene
     public const string Name = "World";
 
     /// <summary>The parts, built in this order once the city stands.</summary>
-    private static readonly Action<WorldBuild>[] Parts = [TruckPart.Build, ExitPart.Build];
+    private static readonly Action<WorldBuild>[] Parts = [MissionsPart.Build, TruckPart.Build, ExitPart.Build];
 
     /// <summary>Registers the scene with a runtime.</summary>
     public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Hauler.Content.Art;
+using Hauler.Engine.Core;
+using Hauler.Engine.Rendering;
+using Hauler.Game.Scripts.Missions;
+
+namespace Hauler.Content.Templates.Missions;
+
+/// <summary>
+/// "DPMarker": a big downward arrow bobbing over the destination, and a thin beam of light rising from it far
+/// above the roofs, so the drop-off can be found from streets away.
+/// </summary>
+public static class DestinationMarkerTemplate
+{
+    public const string Name = "DPMarker";
+
+    private const float ArrowSize = 3f;
+    private const float BeamHeight = 120f;
+    private const float BeamWidth = 0.8f;
+    private static readonly Color Yellow = new(1f, 0.85f, 0.1f);
+
+    public static Template Create() => new(Name, Build);
+
+    private static SceneObject Build()
+    {
+        var marker = new SceneObject(Name);
+        var model = new SceneObject("Model", marker);
+        var arrow = new SceneObject("Arrow", model);
+        arrow.Transform.LocalScale = new Vector3(ArrowSize);
+        arrow.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = MarkerShapes.Arrow;
+            r.Material = new Material(Yellow) { Unlit = true };
+            r.CastShadows = false;
+        });
+
+        var beam = new SceneObject("Beam", marker);
+        beam.Transform.LocalPosition = new Vector3(0f, BeamHeight * 0.5f, 0f);
+        beam.Transform.LocalScale = new Vector3(BeamWidth, BeamHeight, BeamWidth);
+        beam.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = Shapes.Cylinder;
+            r.Material = new Material(new Color(1f, 0.9f, 0.3f, 0.55f)) { Unlit = true };
+            r.CastShadows = false;
+        });
+        marker.AddComponent<MarkerBob>(b => b.model = model.Transform);
+        return marker;
+    }
+}
