@@ -5,6 +5,7 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.Vehicles;
+using Hauler.Game.Scripts.Car;
 
 namespace Hauler.Content.Templates.Trucks;
 
@@ -65,7 +66,12 @@ public static class TruckTemplate
             TruckPieces.Tyre(spare, Vector3.Zero, frame.WheelRadius, RearTyreWidth, rim);
         }
 
-        TrailerBuilder.Build(root, frame, new Vector3(0f, frame.HitchY, frame.HitchZ) + down);
+        var trailer = TrailerBuilder.Build(root, frame, new Vector3(0f, frame.HitchY, frame.HitchZ) + down);
+        root.AddComponent<PlayerCar>(p =>
+        {
+            p.trailer = trailer.SceneObject;
+            p.cargoSpawnPoint = trailer.Transform.Find(TruckPartNames.CargoSpawnPoint);
+        });
         return root;
     }
 
