@@ -7,16 +7,17 @@ using Hauler.Game.Scripts.Missions;
 namespace Hauler.Content.Templates.Missions;
 
 /// <summary>
-/// "DPMarker": a big downward arrow bobbing over the destination, and a thin beam of light rising from it far
-/// above the roofs, so the drop-off can be found from streets away.
+/// "DPMarker": a big downward arrow bobbing over the destination, a beam of light rising from it far above the
+/// roofs and a second, larger arrow bobbing at the top of the beam, so the drop-off can be found from streets away.
 /// </summary>
 public static class DestinationMarkerTemplate
 {
     public const string Name = "DPMarker";
 
     private const float ArrowSize = 3f;
-    private const float BeamHeight = 120f;
-    private const float BeamWidth = 0.8f;
+    private const float BeamHeight = 90f;
+    private const float BeamWidth = 2.2f;
+    private const float CrownSize = 9f;
     private static readonly Color Yellow = new(1f, 0.85f, 0.1f);
 
     public static Template Create() => new(Name, Build);
@@ -25,14 +26,8 @@ public static class DestinationMarkerTemplate
     {
         var marker = new SceneObject(Name);
         var model = new SceneObject("Model", marker);
-        var arrow = new SceneObject("Arrow", model);
-        arrow.Transform.LocalScale = new Vector3(ArrowSize);
-        arrow.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = MarkerShapes.Arrow;
-            r.Material = new Material(Yellow) { Unlit = true };
-            r.CastShadows = false;
-        });
+        Arrow(model, "Arrow", 0f, ArrowSize);
+        Arrow(model, "Crown", BeamHeight, CrownSize);
 
         var beam = new SceneObject("Beam", marker);
         beam.Transform.LocalPosition = new Vector3(0f, BeamHeight * 0.5f, 0f);
@@ -40,10 +35,23 @@ public static class DestinationMarkerTemplate
         beam.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = Shapes.Cylinder;
-            r.Material = new Material(new Color(1f, 0.9f, 0.3f, 0.55f)) { Unlit = true };
+            r.Material = new Material(new Color(1f, 0.9f, 0.3f, 0.7f)) { Unlit = true };
             r.CastShadows = false;
         });
         marker.AddComponent<MarkerBob>(b => b.model = model.Transform);
         return marker;
+    }
+
+    private static void Arrow(SceneObject model, string name, float height, float size)
+    {
+        var arrow = new SceneObject(name, model);
+        arrow.Transform.LocalPosition = new Vector3(0f, height, 0f);
+        arrow.Transform.LocalScale = new Vector3(size);
+        arrow.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = MarkerShapes.Arrow;
+            r.Material = new Material(Yellow) { Unlit = true };
+            r.CastShadows = false;
+        });
     }
 }
