@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Content.Art.Trucks;
+using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 
 namespace Hauler.Content.Art;
@@ -11,6 +12,14 @@ namespace Hauler.Content.Art;
 public static class MarkerShapes
 {
     private const float SpriteThickness = 0.2f;
+
+    /// <summary>Draws a marker shape on an object, unlit so it glows in any light and casting no shadow.</summary>
+    public static void Glowing(SceneObject marker, Mesh shape, Color colour) => marker.AddComponent<MeshRenderer>(r =>
+    {
+        r.Mesh = shape;
+        r.Material = new Material(colour) { Unlit = true };
+        r.CastShadows = false;
+    });
 
     /// <summary>A flat regular polygon lying face up, 1 across, with a corner pointing forward.</summary>
     public static Mesh Polygon(int corners) => MeshCache.Get($"marker-polygon-{corners}", () =>

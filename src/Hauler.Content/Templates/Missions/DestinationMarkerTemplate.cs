@@ -32,12 +32,7 @@ public static class DestinationMarkerTemplate
         var beam = new SceneObject("Beam", marker);
         beam.Transform.LocalPosition = new Vector3(0f, BeamHeight * 0.5f, 0f);
         beam.Transform.LocalScale = new Vector3(BeamWidth, BeamHeight, BeamWidth);
-        beam.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = Shapes.Cylinder;
-            r.Material = new Material(new Color(1f, 0.9f, 0.3f, 0.7f)) { Unlit = true };
-            r.CastShadows = false;
-        });
+        MarkerShapes.Glowing(beam, Shapes.Cylinder, new Color(1f, 0.9f, 0.3f, 0.7f));
         marker.AddComponent<MarkerBob>(b => b.model = model.Transform);
         return marker;
     }
@@ -47,11 +42,6 @@ public static class DestinationMarkerTemplate
         var arrow = new SceneObject(name, model);
         arrow.Transform.LocalPosition = new Vector3(0f, height, 0f);
         arrow.Transform.LocalScale = new Vector3(size);
-        arrow.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = MarkerShapes.Arrow;
-            r.Material = new Material(Yellow) { Unlit = true };
-            r.CastShadows = false;
-        });
+        MarkerShapes.Glowing(arrow, MarkerShapes.Arrow, Yellow);
     }
 }

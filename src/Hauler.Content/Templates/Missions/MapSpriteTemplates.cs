@@ -49,12 +49,7 @@ public static class MapSpriteTemplates
     {
         var sprite = new SceneObject(name) { Layer = RenderLayers.Map };
         sprite.Transform.LocalScale = new Vector3(size, 1f, size);
-        sprite.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = shape;
-            r.Material = new Material(colour) { Unlit = true };
-            r.CastShadows = false;
-        });
+        MarkerShapes.Glowing(sprite, shape, colour);
         return sprite;
     }
 }

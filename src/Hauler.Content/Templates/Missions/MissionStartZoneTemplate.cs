@@ -30,12 +30,7 @@ public static class MissionStartZoneTemplate
         var disc = new SceneObject("Disc", zone);
         disc.Transform.LocalPosition = new Vector3(0f, 0.06f, 0f);
         disc.Transform.LocalScale = new Vector3(Size, 0.05f, Size);
-        disc.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = Shapes.Cylinder;
-            r.Material = new Material(new Color(1f, 0.85f, 0.2f, 0.5f)) { Unlit = true };
-            r.CastShadows = false;
-        });
+        MarkerShapes.Glowing(disc, Shapes.Cylinder, new Color(1f, 0.85f, 0.2f, 0.5f));
         return zone;
     }
 }

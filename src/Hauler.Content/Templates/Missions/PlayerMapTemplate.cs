@@ -19,12 +19,7 @@ public static class PlayerMapTemplate
         var icon = new SceneObject(Name) { Layer = RenderLayers.Map };
         var shape = new SceneObject("Arrowhead", icon) { Layer = RenderLayers.Map };
         shape.Transform.LocalScale = new Vector3(Size * 0.7f, 1f, Size);
-        shape.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = MarkerShapes.Polygon(3);
-            r.Material = new Material(Color.White) { Unlit = true };
-            r.CastShadows = false;
-        });
+        MarkerShapes.Glowing(shape, MarkerShapes.Polygon(3), Color.White);
         return icon;
     }
 }

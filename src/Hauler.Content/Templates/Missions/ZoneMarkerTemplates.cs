@@ -34,12 +34,7 @@ public static class ZoneMarkerTemplates
         var model = new SceneObject("Model", marker);
         var look = new SceneObject("Look", model);
         look.Transform.LocalScale = new Vector3(MarkerSize);
-        look.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = shape;
-            r.Material = new Material(colour) { Unlit = true };
-            r.CastShadows = false;
-        });
+        MarkerShapes.Glowing(look, shape, colour);
         marker.AddComponent<MarkerBob>(b => b.model = model.Transform);
         return marker;
     }
