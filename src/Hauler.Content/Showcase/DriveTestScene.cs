@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hauler.Content.Templates;
+using Hauler.Content.Templates.Trucks;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Engine.Vehicles;
@@ -7,8 +7,8 @@ using Hauler.Engine.Vehicles;
 namespace Hauler.Content.Showcase;
 
 /// <summary>
-/// A scene for driving the physics truck: the render test's blocks with solid ground and buildings, a 7 t
-/// tractor towing a 6 t trailer on the middle road, a chase camera and a speed readout. "drive-test" is
+/// A scene for driving the physics truck: the render test's blocks with solid ground and buildings, the
+/// lightest of the eight trucks with its trailer on the middle road, a chase camera and a speed readout. "drive-test" is
 /// driven from the keyboard and the pad; "drive-demo" is the same scene driving itself, for screenshots.
 /// </summary>
 public static class DriveTestScene
@@ -19,8 +19,8 @@ public static class DriveTestScene
     /// <summary>The self-driving scene's name.</summary>
     public const string DemoName = "drive-demo";
 
-    /// <summary>Where the tractor starts, on the middle road facing +Z.</summary>
-    public static readonly Vector3 Start = new(0f, RenderTestScene.RoadTop + 0.2f, -10.5f);
+    /// <summary>The road under the truck's start, on the middle road facing +Z.</summary>
+    public static readonly Vector3 Start = new(0f, RenderTestScene.RoadTop, -10.5f);
 
     /// <summary>Registers both scenes with a runtime.</summary>
     public static void Register(Runtime runtime)
@@ -51,7 +51,7 @@ public static class DriveTestScene
         RenderTestScene.BuildBuildings(new SeededRandom(7), solid: true);
         BuildRoadSurface();
 
-        TruckTemplate.BuildDriven(Start, 0f, script, farClip: 600f);
+        DrivenTruck.Build(0, Start, 0f, script, farClip: 600f);
     }
 
     /// <summary>One flat collider at the roads' height under the whole map.</summary>

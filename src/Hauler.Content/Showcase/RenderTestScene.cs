@@ -1,5 +1,7 @@
 using System.Numerics;
 using Hauler.Content.Art;
+using Hauler.Content.Art.Trucks;
+using Hauler.Content.Data;
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
@@ -201,19 +203,16 @@ public static class RenderTestScene
         }
     }
 
+    /// <summary>The lightest of the game's trucks as still models: its cab and its trailer at the hitch.</summary>
     private static SceneObject BuildTruck()
     {
+        var tuning = TruckTuningTable.LoadShipped().Trucks[0];
+        var frame = new TruckFrame(tuning);
         var truck = new SceneObject("Truck");
         truck.Transform.Position = new Vector3(0f, 0.06f, 6f);
         truck.Transform.EulerAngles = new Vector3(0f, 18f, 0f);
-        truck.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = TruckModel.BoxTruck;
-            r.Materials.Add(new Material(new Color(0.78f, 0.16f, 0.12f)));
-            r.Materials.Add(new Material(new Color(0.92f, 0.92f, 0.9f)));
-            r.Materials.Add(new Material(Color.White));
-            r.Materials.Add(new Material(Color.White));
-        });
+        Still(truck, "Cab", Vector3.Zero, CabModel.For(frame), tuning.Paint);
+        Still(truck, "Trailer", new Vector3(0f, frame.HitchY, frame.HitchZ), TrailerModel.For(frame), tuning.TrailerPaint);
 
         truck.AddComponent<AudioSource>(s =>
         {
@@ -232,5 +231,17 @@ public static class RenderTestScene
             r.CastShadows = false;
         });
         return truck;
+    }
+
+    private static void Still(SceneObject parent, string name, Vector3 local, Mesh mesh, Color paint)
+    {
+        var part = new SceneObject(name, parent);
+        part.Transform.LocalPosition = local;
+        part.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = mesh;
+            r.Materials.Add(new Material(paint));
+            r.Materials.Add(new Material(Color.White));
+        });
     }
 }

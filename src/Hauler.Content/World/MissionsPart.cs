@@ -5,6 +5,8 @@ using Hauler.Content.Templates.Missions;
 using Hauler.Content.Templates.Trucks;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
+using Hauler.Engine.Vehicles;
+using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Environment;
 using Hauler.Game.Scripts.Map;
@@ -52,14 +54,22 @@ public static class MissionsPart
         new SceneObject("Weather").AddComponent<WeatherSystem>();
     }
 
-    /// <summary>The truck templates by truck index.</summary>
+    /// <summary>
+    /// The truck templates by truck index, each with its engine running and the player's driving on it; their
+    /// names are the trucks' own, so they keep their height classes.
+    /// </summary>
     private static List<Template> TruckTemplateList()
     {
-        var resources = Runtime.Current.Resources;
         var list = new List<Template>();
-        foreach (var name in TruckTemplates.Names)
+        foreach (var tuning in TruckTuningTable.LoadShipped().Trucks)
         {
-            list.Add(resources.Load<Template>(name));
+            list.Add(new Template(tuning.Template, () =>
+            {
+                var root = TruckTemplate.Build(tuning);
+                root.GetComponent<VehicleController>()!.StartEngine();
+                root.AddComponent<TruckDriver>();
+                return root;
+            }));
         }
 
         return list;

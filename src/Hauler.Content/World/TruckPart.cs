@@ -4,7 +4,7 @@ using Hauler.Game.Scripts.Cameras;
 
 namespace Hauler.Content.World;
 
-/// <summary>The camera chasing the player's truck, which the world's manager places at the mission's start.</summary>
+/// <summary>The camera chasing the player's saved truck, which the world's manager places at the mission's start.</summary>
 public static class TruckPart
 {
     /// <summary>Adds the chase camera to the world.</summary>

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Hauler.City;
+using Hauler.Content.Art.Trucks;
 using Hauler.Content.City;
 using Hauler.Content.Data;
-using Hauler.Content.Templates;
+using Hauler.Content.Templates.Trucks;
 using Hauler.Content.World;
 using Hauler.Engine.Core;
 using Hauler.Engine.Vehicles;
@@ -56,14 +57,24 @@ public sealed class RouteFollowerDriveTests(ITestOutputHelper output)
         var entry = MissionCatalogue.LoadShipped().Entries[number];
         var route = new LaneRouter(City).Plan(entry.Start.Position, entry.Start.Yaw, entry.Destination.Position);
         Assert.NotNull(route);
-        var follower = new RouteFollower(route, new RouteFollowerTuning());
+        var truck0 = new TruckFrame(TruckTuningTable.LoadShipped().Trucks[0]);
+        var follower = new RouteFollower(route, new RouteFollowerTuning
+        {
+            Wheelbase = truck0.FrontAxleZ - truck0.RearAxleZs[0],
+            RearAxle = truck0.RearAxleZs[0],
+            MaxSteerAngle = truck0.Tuning.SteeringAngle,
+
+            // The follower plans its speed down to nothing at the end of the route; the lightest truck comes
+            // to rest 1.55 to 1.7 m short of it, so it counts as arrived from there.
+            ArriveDistance = 1.75f,
+        });
 
         var host = GameFixture.Create(Frame);
         SceneObject truck = null!;
         host.Register(SceneName, () =>
         {
             WorldCity.Build();
-            truck = TruckTemplate.BuildDriven(entry.Start.Position + new Vector3(0f, 0.4f, 0f), entry.Start.Yaw, script: null, farClip: 300f);
+            truck = DrivenTruck.Build(0, entry.Start.Position, entry.Start.Yaw, script: null, farClip: 300f);
         });
         host.Load(SceneName);
         host.Step();

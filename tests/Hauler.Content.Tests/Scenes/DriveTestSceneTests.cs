@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hauler.Content.Showcase;
+using Hauler.Content.Templates.Trucks;
 using Hauler.Engine.Core;
 using Hauler.Engine.Input;
 using Hauler.Engine.Vehicles;
@@ -18,7 +19,7 @@ public sealed class DriveTestSceneTests
 
     public DriveTestSceneTests() => DriveTestScene.Register(host.Runtime);
 
-    private static VehicleController Truck => SceneHost.Named("Truck").GetComponent<VehicleController>()!;
+    private static VehicleController Truck => SceneHost.Named(TruckTemplates.Names[0]).GetComponent<VehicleController>()!;
 
     private static Trailer TrailerOf => SceneHost.Named("Trailer").GetComponent<Trailer>()!;
 
@@ -26,10 +27,11 @@ public sealed class DriveTestSceneTests
     public void The_demo_drives_ten_seconds_forward_upright_within_its_top_speed_with_the_trailer_hitched_behind()
     {
         host.Load(DriveTestScene.DemoName);
+        host.Step();
         var truck = Truck;
         var trailer = TrailerOf;
 
-        // Lowered so that the run reaches the top speed and the limiter has to hold it.
+        // Lowered after the first frame, when the truck has set its top speed from its health; lowered so that the run reaches the top speed and the limiter has to hold it.
         truck.MaxSpeed = 40f;
         var start = truck.Transform.Position;
         var startForward = truck.Transform.Forward;
@@ -38,6 +40,7 @@ public sealed class DriveTestSceneTests
         var lowestUp = 1f;
         var widestHitchGap = 0f;
         var trailerNearest = float.MaxValue;
+        var restBehind = Vector3.Dot(truck.Transform.Position - trailer.Body!.WorldCenterOfMass, truck.Transform.Forward);
 
         for (var frame = 0; frame < TenSeconds; frame++)
         {
@@ -61,7 +64,8 @@ public sealed class DriveTestSceneTests
         Assert.InRange(top, 38f, 40f);
         Assert.True(trailer.IsHitched);
         Assert.True(widestHitchGap < 0.1f, $"the hitch opened by {widestHitchGap} m");
-        Assert.True(trailerNearest > 4f, $"the trailer's centre came within {trailerNearest} m behind the tractor");
+        Assert.True(restBehind > 2.5f, $"the trailer's centre stands {restBehind} m behind the tractor");
+        Assert.True(trailerNearest > restBehind - 0.5f, $"the trailer's centre came within {trailerNearest} m behind the tractor, {restBehind} m at rest");
     }
 
     [Fact]

@@ -40,16 +40,19 @@ public sealed class TruckTemplateTests
             Assert.NotNull(Part(root, body).GetComponent<BoxCollider>());
         }
 
+        // Without saved upgrades no bumper or top variant shows, and an undamaged truck does not smoke.
         foreach (var variants in (ReadOnlySpan<IReadOnlyList<string>>)[TruckPartNames.Bumpers, TruckPartNames.Tops])
         {
             Assert.Equal(3, variants.Count);
-            Assert.Equal(1, variants.Count(name => Part(root, name).ActiveSelf));
+            Assert.Equal(0, variants.Count(name => Part(root, name).ActiveSelf));
         }
 
-        foreach (var mount in (ReadOnlySpan<string>)[TruckPartNames.CabinCamera, TruckPartNames.BumperCamera, TruckPartNames.DamageSmoke, TruckPartNames.CargoSpawnPoint])
+        foreach (var mount in (ReadOnlySpan<string>)[TruckPartNames.CabinCamera, TruckPartNames.BumperCamera, TruckPartNames.CargoSpawnPoint])
         {
             Assert.True(Part(root, mount).ActiveSelf);
         }
+
+        Assert.False(Part(root, TruckPartNames.DamageSmoke).ActiveSelf);
 
         // The cabin camera sits inside the cab, the bumper camera ahead of the whole truck.
         var cab = Part(root, "Cab");

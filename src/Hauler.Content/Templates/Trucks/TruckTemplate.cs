@@ -5,7 +5,6 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.Vehicles;
-using Hauler.Game.Scripts.Car;
 
 namespace Hauler.Content.Templates.Trucks;
 
@@ -30,7 +29,8 @@ public static class TruckTemplate
     /// <summary>The template of one truck of the table.</summary>
     public static Template Create(TruckTuning tuning) => new(tuning.Template, () => Build(tuning));
 
-    private static SceneObject Build(TruckTuning tuning)
+    /// <summary>The object tree of one truck of the table, as its template builds it.</summary>
+    internal static SceneObject Build(TruckTuning tuning)
     {
         var frame = new TruckFrame(tuning);
         var down = new Vector3(0f, -tuning.OriginHeight, 0f);
@@ -66,12 +66,8 @@ public static class TruckTemplate
             TruckPieces.Tyre(spare, Vector3.Zero, frame.WheelRadius, RearTyreWidth, rim);
         }
 
-        var trailer = TrailerBuilder.Build(root, frame, new Vector3(0f, frame.HitchY, frame.HitchZ) + down);
-        root.AddComponent<PlayerCar>(p =>
-        {
-            p.trailer = trailer.SceneObject;
-            p.cargoSpawnPoint = trailer.Transform.Find(TruckPartNames.CargoSpawnPoint);
-        });
+        TrailerBuilder.Build(root, frame, new Vector3(0f, frame.HitchY, frame.HitchZ) + down);
+        TruckGameParts.Attach(root, frame);
         return root;
     }
 
@@ -93,20 +89,19 @@ public static class TruckTemplate
         var tuning = f.Tuning;
         TruckPieces.Drawn(root, TruckPartNames.CabModel, down, CabModel.For(f), tuning.Paint, Color.White);
 
-        // One variant of each is shown as the template stands; the upgrades choose among them in the game.
-        var shown = tuning.Id % BumperModel.Variants;
+        // The variants stand hidden; the truck's saved upgrade levels choose which one shows.
         var bumperY = tuning.Cab == CabStyle.CabOver ? f.CabBottom - 0.15f : f.FrameTop - 0.1f;
         for (var variant = 1; variant <= BumperModel.Variants; variant++)
         {
             var bumper = TruckPieces.Drawn(root, TruckPartNames.Bumpers[variant - 1], new Vector3(0f, bumperY, f.NoseFront + 0.2f) + down, BumperModel.For(variant, tuning.Width), Color.White);
-            bumper.SetActive(variant - 1 == shown);
+            bumper.SetActive(false);
         }
 
         var roof = new Vector3(0f, f.CabTop + 0.03f, (f.CabFront + f.CabBack) * 0.5f) + down;
         for (var variant = 1; variant <= TopModel.Variants; variant++)
         {
             var top = TruckPieces.Drawn(root, TruckPartNames.Tops[variant - 1], roof, TopModel.For(variant, tuning.Width, f.CabLength), tuning.Paint, Color.White);
-            top.SetActive(variant - 1 == (tuning.Id + 1) % TopModel.Variants);
+            top.SetActive(false);
         }
 
         var lamps = new Vector3(0f, f.FrameTop - 0.2f, f.RearZ - 0.06f) + down;

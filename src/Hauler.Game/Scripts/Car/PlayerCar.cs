@@ -3,6 +3,7 @@ using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Engine.Vehicles;
+using Hauler.Game.Scripts.Audio;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
 using Hauler.Game.Scripts.UI;
@@ -61,6 +62,7 @@ public sealed class PlayerCar : Component, ICollisionHooks
     private bool mDamade;
 
     private readonly List<WheelCollider> trailerWheels = [];
+    private ImpactSounds? impactSounds;
 
     /// <summary>The shield: while true, impacts do nothing. Once set it stays for the truck's life.</summary>
     public bool NoDamage { get; set; }
@@ -185,6 +187,7 @@ public sealed class PlayerCar : Component, ICollisionHooks
             return;
         }
 
+        impactSounds?.PlayImpact(a);
         cCarHp = Math.Clamp(cCarHp - (damageFactor * a), 1f, carHp);
         UIWorld.uiWorld?.SetHp(HpPercent);
         ApplyHealthToSpeed();
@@ -270,7 +273,6 @@ public sealed class PlayerCar : Component, ICollisionHooks
         playerCarGo = SceneObject;
         carController = GetComponent<VehicleController>();
         rigid = GetComponent<RigidBody>() ?? throw new InvalidOperationException($"The truck '{Name}' needs a rigid body.");
-        carUpgrades = GetComponent<CarUpgrades>();
         if (carController is not null && MyGameManager.myGameManager is { } manager)
         {
             carController.EngineVolume = manager.engineVolume;
@@ -285,6 +287,10 @@ public sealed class PlayerCar : Component, ICollisionHooks
 
     protected override void OnFirstFrame()
     {
+        // Looked up here, not on creation: a template may add these after the truck component.
+        carUpgrades = GetComponent<CarUpgrades>();
+        impactSounds = GetComponentInChildren<ImpactSounds>();
+
         var truck = GameSaver.PlayerCCar;
         cCarHp = Math.Clamp(GameSaver.LoadCHP(truck), 1, 100);
         UIWorld.uiWorld?.SetHp(HpPercent);
