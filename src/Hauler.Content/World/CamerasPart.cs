@@ -13,7 +13,6 @@ public static class CamerasPart
     /// <summary>Adds the cameras to the world.</summary>
     public static void Build(WorldBuild world)
     {
-        RetireDriveTestCamera();
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>(c => c.FarClip = world.FarClip);
 
@@ -39,15 +38,5 @@ public static class CamerasPart
         }
 
         CarGauges.Build();
-    }
-
-    /// <summary>The drive-test truck brings its own chase camera; these views take its place.</summary>
-    private static void RetireDriveTestCamera()
-    {
-        if (SceneObject.FindComponent<ChaseCamera>(includeInactive: true) is { } chase)
-        {
-            chase.SceneObject.SetActive(false);
-            chase.SceneObject.Destroy();
-        }
     }
 }

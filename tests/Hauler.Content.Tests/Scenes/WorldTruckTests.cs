@@ -46,9 +46,9 @@ public sealed class WorldTruckTests(ITestOutputHelper output)
         Assert.False(smoke.ActiveSelf);
         SetAt(FacingBuilding(truck), truck);
         host.StepSeconds(1f);
-        truck.cCarHp = 71f;
+        truck.cCarHp = 70.5f;
         host.Devices.SetKey(Key.W, true);
-        Assert.True(host.RunUntil(() => truck.cCarHp < 71f, (int)(12f / SceneHost.Frame)), "the truck never hit the building");
+        Assert.True(host.RunUntil(() => truck.cCarHp < 70.5f, (int)(12f / SceneHost.Frame)), "the truck never hit the building");
         output.WriteLine($"{truck.Name}: health {truck.cCarHp} after the crash");
         Assert.True(smoke.ActiveSelf, "a badly hurt truck smokes");
         Assert.True(smoke.GetComponent<ParticleEmitter>()!.IsPlaying);

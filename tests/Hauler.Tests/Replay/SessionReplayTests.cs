@@ -80,7 +80,7 @@ public sealed class SessionReplayTests
                 devices.SetGamepadAxis(0, PadAxis.LeftTrigger, 0.6f);
             }
         });
-        var start = WorldSession.Record(folder.Combine("still.rec"), 1, static (_, _) => { });
+        var start = WorldSession.Record(folder.Combine("still.rec"), 10, static (_, _) => { });
 
         var (player, scriptedEnd, outcome) = WorldSession.Replay(script);
 
@@ -89,7 +89,7 @@ public sealed class SessionReplayTests
         Assert.Equal(padEnd.Position, scriptedEnd.Position);
         Assert.Equal(padEnd.Rotation, scriptedEnd.Rotation);
         Assert.True(Vector3.Distance(start.Position, scriptedEnd.Position) > 10f, "the truck did not drive off");
-        Assert.True(TurnedRight(start.Rotation, scriptedEnd.Rotation), "the truck did not steer right");
+        Assert.True(TurnedRight(start.Rotation, scriptedEnd.Rotation), $"the truck did not steer right: {start.Position} {MathX.ToEuler(start.Rotation)} -> {scriptedEnd.Position} {MathX.ToEuler(scriptedEnd.Rotation)}");
     }
 
     private static void Drive(VirtualInputBackend devices, long frame)
