@@ -54,6 +54,7 @@ public static class TruckTemplate
         Solid(root, "Cab", new Vector3(0f, 1.7f, 2.0f), new Vector3(2.5f, 2.4f, 2.5f));
         Solid(root, "Chassis", new Vector3(0f, 0.8f, -0.2f), new Vector3(2.5f, 0.6f, 4.5f));
         Drawn(root, "Tractor Model", TruckModel.Tractor, TruckModel.Paint);
+        VehicleLamps.Add(root, 0.85f, 0f, 1.1f, 3.35f, -2.6f);
         foreach (var (name, mount) in (ReadOnlySpan<(string, Vector3)>)[
             ("WheelFL", new(-1.1f, 0.5f, 2.2f)), ("WheelFR", new(1.1f, 0.5f, 2.2f)),
             ("WheelRL", new(-1.1f, 0.5f, -1.8f)), ("WheelRR", new(1.1f, 0.5f, -1.8f))])

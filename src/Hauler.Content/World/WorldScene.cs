@@ -1,4 +1,6 @@
 using Hauler.Engine.Core;
+using Hauler.Game;
+using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Content.World;
 
@@ -12,14 +14,14 @@ public static class WorldScene
     public const string Name = "World";
 
     /// <summary>The parts, built in this order once the city stands.</summary>
-    private static readonly Action<WorldBuild>[] Parts = [TruckPart.Build, ExitPart.Build];
+    private static readonly Action<WorldBuild>[] Parts = [TruckPart.Build, EnvironmentPart.Build, ExitPart.Build];
 
     /// <summary>Registers the scene with a runtime.</summary>
     public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
 
     private static void Build()
     {
-        var world = new WorldBuild(WorldCity.Build(), GraphicsLevels.FarClipOf(GraphicsLevels.Default));
+        var world = new WorldBuild(WorldCity.Build(), AutoGraphics.FarClipOf(GameSaver.CShadows));
         foreach (var part in Parts)
         {
             part(world);
