@@ -3,6 +3,7 @@ using Hauler.Content.Art;
 using Hauler.Content.City;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
+using Hauler.Game.Scripts.Environment;
 
 namespace Hauler.Content.Templates;
 
@@ -12,8 +13,8 @@ namespace Hauler.Content.Templates;
 /// </summary>
 public static class VehicleLamps
 {
-    public const string HeadLights = "HeadLights";
-    public const string TailLights = "TailLights";
+    public const string HeadLights = DayNightCycle.HeadLightsName;
+    public const string TailLights = DayNightCycle.TailLightsName;
 
     private static readonly Color HeadGlow = new(1f, 0.93f, 0.76f);
     private static readonly Color TailGlow = new(1f, 0.12f, 0.08f);

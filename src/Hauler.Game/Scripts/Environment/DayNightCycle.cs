@@ -23,8 +23,14 @@ public sealed class DayNightCycle : Component
     /// <summary>The name of the object whose light is the sun when none is given.</summary>
     public const string SunName = "Directional Light";
 
+    /// <summary>The child of a vehicle holding its headlights.</summary>
+    public const string HeadLightsName = "HeadLights";
+
+    /// <summary>The child of a vehicle holding its tail lights.</summary>
+    public const string TailLightsName = "TailLights";
+
     /// <summary>The lamp children of a vehicle that shine at night.</summary>
-    public static readonly string[] VehicleLampNames = ["HeadLights", "TailLights"];
+    public static readonly string[] VehicleLampNames = [HeadLightsName, TailLightsName];
 
     public DirectionalLight? directionalLight;
     public float refreshRate = 5f;
