@@ -8,6 +8,7 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Hosting;
 using Hauler.Engine.Physics;
 using Hauler.Engine.Rendering;
+using Hauler.Game;
 using Hauler.Game.Scripts.Core;
 using Hauler.Raylib;
 
@@ -45,17 +46,17 @@ public static class CityBenchmark
 
         using var window = new RaylibWindow("Hauler city benchmark", 1280, 720, fullscreen: false, placementFile: null);
         using var backend = new RaylibRenderBackend();
-        Load(window, new RenderSystem(backend), GraphicsLevels.Default, LobbyScene);
-        var (firstLoad, _) = Load(window, new RenderSystem(backend), GraphicsLevels.Default, WorldScene);
+        Load(window, new RenderSystem(backend), AutoGraphics.Default, LobbyScene);
+        var (firstLoad, _) = Load(window, new RenderSystem(backend), AutoGraphics.Default, WorldScene);
         Print("city-load-ms", firstLoad);
-        var (reload, _) = Load(window, new RenderSystem(backend), GraphicsLevels.Default, WorldScene);
+        var (reload, _) = Load(window, new RenderSystem(backend), AutoGraphics.Default, WorldScene);
         Print("city-reload-ms", reload);
-        var (tourLoad, _) = Load(window, new RenderSystem(backend), GraphicsLevels.Default, CityTourScene.Name);
+        var (tourLoad, _) = Load(window, new RenderSystem(backend), AutoGraphics.Default, CityTourScene.Name);
         Print("city-tour-load-ms", tourLoad);
         var headless = MeasureHeadless();
 
         var fpsAtDefault = 0f;
-        for (var level = GraphicsLevels.Lowest; level <= GraphicsLevels.Highest; level++)
+        for (var level = AutoGraphics.Lowest; level <= AutoGraphics.Highest; level++)
         {
             var render = new RenderSystem(backend);
             var (_, tour) = Load(window, render, level, CityTourScene.Name);
@@ -64,7 +65,7 @@ public static class CityBenchmark
             Print($"city-fps-quality{name}", fps);
             Print($"city-fps-quality{name}-slowest", slowest);
             Print($"city-draw-calls-quality{name}-most", drawCalls);
-            if (level == GraphicsLevels.Default)
+            if (level == AutoGraphics.Default)
             {
                 fpsAtDefault = fps;
             }
@@ -97,7 +98,7 @@ public static class CityBenchmark
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.Transform.Position = spot.Position - (spot.Forward * 9f) + new Vector3(0f, 4f, 0f);
         camera.Transform.LookAt(spot.Position + (spot.Forward * 20f));
-        camera.AddComponent<Camera>(c => c.FarClip = GraphicsLevels.FarClipOf(GraphicsLevels.Default));
+        camera.AddComponent<Camera>(c => c.FarClip = AutoGraphics.FarClipOf(AutoGraphics.Default));
     }
 
     /// <summary>A camera, a lit box standing on a collider: what any scene before the world has already run.</summary>
@@ -115,7 +116,7 @@ public static class CityBenchmark
     private static double MeasureHeadless()
     {
         using var fixedWindow = new FixedStepWindow();
-        var (milliseconds, host) = Load(fixedWindow, new RenderSystem(), GraphicsLevels.Default, WorldScene);
+        var (milliseconds, host) = Load(fixedWindow, new RenderSystem(), AutoGraphics.Default, WorldScene);
         Print("city-load-ms-headless", milliseconds);
         Print("city-static-bodies", host.Runtime.GetSystem<PhysicsWorld>().StaticBodyCount);
         return milliseconds;

@@ -6,6 +6,7 @@ using Hauler.Engine.Storage;
 using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.Environment;
 using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Content.Scenes;
@@ -27,12 +28,16 @@ public static class MainMenuScene
     public static string Version { get; } =
         typeof(MainMenuScene).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
 
+    /// <summary>How much of the sky the menu's background lets through.</summary>
+    private const float BackgroundOpacity = 0.72f;
+
     public static void Build()
     {
+        Sky();
         var canvas = Widgets.Canvas("CanvasMainMenu");
         var background = new SceneObject("Background", canvas);
         background.AddComponent<UiRect>(r => r.FillParent());
-        background.AddComponent<UiImage>(i => i.Color = BackgroundColor);
+        background.AddComponent<UiImage>(i => i.Color = BackgroundColor with { A = BackgroundOpacity });
         var band = new SceneObject("Band", background);
         Widgets.Rect(band, Centre, new Vector2(0f, -110f), new Vector2(1400f, 6f));
         band.AddComponent<UiImage>(i => i.Color = Widgets.AccentColor);
@@ -55,5 +60,17 @@ public static class MainMenuScene
             Widgets.Label(background, "SettingsNotice", -1, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(1200f, 60f), 18f,
                 text: $"Some settings could not be read and start from their defaults; the old file is kept as {copy}");
         }
+    }
+
+    /// <summary>The sky behind the menu, lit as the day ends at the higher graphics levels.</summary>
+    private static void Sky()
+    {
+        var sun = new SceneObject(DayNightCycle.SunName);
+        sun.Transform.EulerAngles = new Vector3(20f, 210f, 0f);
+        sun.AddComponent<DirectionalLight>();
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.Transform.EulerAngles = new Vector3(-12f, 0f, 0f);
+        camera.AddComponent<Camera>();
+        sun.AddComponent<DayNightCycle>(c => c.menuDay = true);
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Hauler.Content.World;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
+using Hauler.Game;
 
 namespace Hauler.Content.Showcase;
 
@@ -75,7 +75,7 @@ public sealed class CityTourFlight : Component
         {
             view.FarClip = streetFarClip + (altitude * ExtraFarPerMetre);
             view.NearClip = 0.3f + (altitude * 0.005f);
-            WorldCity.FitFog(view.FarClip);
+            AutoGraphics.FitFog(view.FarClip);
         }
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Hauler.Content.World;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
+using Hauler.Game;
 using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Content.Showcase;
@@ -44,9 +45,9 @@ public static class CityTourScene
     public static CityTourFlight Build(int startStop)
     {
         var city = WorldCity.Build();
-        var level = Math.Clamp(GameSaver.CShadows, GraphicsLevels.Lowest, GraphicsLevels.Highest);
+        var level = Math.Clamp(GameSaver.CShadows, AutoGraphics.Lowest, AutoGraphics.Highest);
         var render = Runtime.Current.GetSystem<RenderSystem>();
-        render.Quality = GraphicsLevels.QualityOf(level, render.Quality);
+        render.Quality = AutoGraphics.QualityOf(level, render.Quality);
         var path = CityTourPath.Through(city.Layout);
         var startTime = startStop >= 0 && startStop < path.Stops.Count ? MathF.Max(0f, path.Stops[startStop].Time - LeadTime) : 0f;
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -55,7 +56,7 @@ public static class CityTourScene
         {
             f.path = path;
             f.startTime = startTime;
-            f.streetFarClip = GraphicsLevels.FarClipOf(level);
+            f.streetFarClip = AutoGraphics.FarClipOf(level);
         });
         foreach (var (district, time) in path.Stops)
         {

@@ -7,7 +7,6 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Engine.Vehicles;
 using Hauler.Game.Scripts.Core;
-using Hauler.Game.Scripts.Environment;
 using Hauler.Game.Scripts.Input;
 using Hauler.Game.Scripts.Map;
 using Hauler.Game.Scripts.Missions;
@@ -51,7 +50,6 @@ public static class MissionsPart
         new SceneObject("FreeRide").AddComponent<FreeRide>(f => f.missionTriggerPrefab = MissionStartZoneTemplate.Create());
         new SceneObject("UIWorld").AddComponent<UIWorld>();
         new SceneObject("MiniMapMarker").AddComponent<MiniMapMarker>();
-        new SceneObject("Weather").AddComponent<WeatherSystem>();
     }
 
     /// <summary>

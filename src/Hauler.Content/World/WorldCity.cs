@@ -1,5 +1,6 @@
 using Hauler.Content.City;
 using Hauler.Engine.Rendering;
+using Hauler.Game;
 
 namespace Hauler.Content.World;
 
@@ -21,14 +22,7 @@ public static class WorldCity
         };
         RenderSettings.Fog = true;
         RenderSettings.FogColor = new Color(0.74f, 0.81f, 0.88f);
-        FitFog(GraphicsLevels.FarClipOf(GraphicsLevels.Default));
+        AutoGraphics.FitFog(AutoGraphics.FarClipOf(AutoGraphics.Default));
         return CityBuilder.Build(CityLayoutCache.Shipped);
-    }
-
-    /// <summary>Lets the haze thicken toward the far clip, so the city fades out instead of ending at an edge.</summary>
-    public static void FitFog(float farClip)
-    {
-        RenderSettings.FogStart = farClip * 0.4f;
-        RenderSettings.FogEnd = farClip * 0.97f;
     }
 }

@@ -1,4 +1,6 @@
 using Hauler.Engine.Core;
+using Hauler.Game;
+using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Content.World;
 
@@ -16,6 +18,7 @@ public static class WorldScene
     [
         MissionsPart.Build,
         AudioPart.Build,
+        EnvironmentPart.Build,
         CamerasPart.Build,
         PropsPart.Build,
         ControlsPart.Build,
@@ -29,7 +32,7 @@ public static class WorldScene
     /// <summary>Builds the world into the scene being loaded.</summary>
     internal static void Build()
     {
-        var world = new WorldBuild(WorldCity.Build(), GraphicsLevels.FarClipOf(GraphicsLevels.Default));
+        var world = new WorldBuild(WorldCity.Build(), AutoGraphics.FarClipOf(GameSaver.CShadows));
         foreach (var part in Parts)
         {
             part(world);

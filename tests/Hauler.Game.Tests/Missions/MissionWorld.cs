@@ -172,7 +172,7 @@ internal sealed class MissionWorld
             return zone;
         }));
         new SceneObject("UIWorld").AddComponent<UIWorld>();
-        new SceneObject("Weather").AddComponent<WeatherSystem>();
+        new SceneObject("Weather").AddComponent<WeatherSystem>(w => w.weatherList = [new WeatherStruct { name = "clear", lightIntensity = 1f }]);
         var path = new SceneObject("Path");
         for (var i = 0; i < 13; i++)
         {

@@ -82,7 +82,7 @@ public sealed class WorldSetUpTests
         Assert.False(MissionSO.GetMissions()[0].ActiveSelf);
         Assert.Equal((MissionType.Damage, world.Current.missionMoney), world.Ui.LastBriefing);
         Assert.Equal(["WP4", "WP8", "WP12"], SceneObject.FindComponent<CarWPSpawner>()!.SpawnerWaypoints.Select(w => w.Name));
-        Assert.Equal(1, SceneObject.FindComponent<WeatherSystem>()!.Rolls);
+        Assert.Equal("clear", SceneObject.FindComponent<WeatherSystem>()!.Current?.name);
         Assert.NotNull(world.Manager.playerMapObj);
         Assert.False(MyGameManager.FreeRideMode);
     }

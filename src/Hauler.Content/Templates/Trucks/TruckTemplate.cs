@@ -107,6 +107,7 @@ public static class TruckTemplate
         var lamps = new Vector3(0f, f.FrameTop - 0.2f, f.RearZ - 0.06f) + down;
         TruckPieces.Lamp(root, TruckPartNames.BrakeLights, lamps, LampModel.Brake(f.HalfWidth - 0.05f), TruckColours.BrakeGlow).SetActive(false);
         TruckPieces.Lamp(root, TruckPartNames.ReverseLights, lamps, LampModel.Reverse(f.HalfWidth - 0.05f), TruckColours.ReverseGlow).SetActive(false);
+        VehicleLamps.Add(root, f.HalfWidth - 0.35f, down.Y, f.FrameTop + 0.05f, f.NoseFront + 0.3f, f.RearZ - 0.1f);
     }
 
     private static void Mounts(SceneObject root, TruckFrame f, Vector3 down)

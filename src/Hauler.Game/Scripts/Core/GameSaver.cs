@@ -54,6 +54,13 @@ public static class GameSaver
         set => Store.SetInt("cShadows", value);
     }
 
+    /// <summary>Frames a second the game is held to after the quality measurement; 0 follows the display's refresh.</summary>
+    public static int FrameCap
+    {
+        get => Store.GetInt("frameCap", 0);
+        set => Store.SetInt("frameCap", value);
+    }
+
     public static int CSensitivity
     {
         get => Store.GetInt("cSensitivity", 5);
