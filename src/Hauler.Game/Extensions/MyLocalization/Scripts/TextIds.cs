@@ -224,6 +224,8 @@ public static class TextIds
     public const int MusicOff = 218;
     public const int QuitConfirm = 219;
     public const int NewGameConfirm = 220;
+    public const int NewGameLosesProgress = 221;
+    public const int KeepProgress = 222;
 
     /// <summary>Descriptions of the mission kinds, in the order of the kind values 0 to 7.</summary>
     public static readonly IReadOnlyList<int> MissionKindDescriptions =
