@@ -46,6 +46,9 @@ public static class MainMenuScene
         var main = new SceneObject("panelMain", canvas);
         main.AddComponent<UiRect>(r => r.FillParent());
         main.AddComponent<AlphaGroup>();
+
+        // Clear, but it takes the pointer, so the panel counts as the dialog the keys answer.
+        main.AddComponent<UiImage>(i => i.Color = new Color(0f, 0f, 0f, 0f));
         var band = new SceneObject("Band", main);
         Widgets.Rect(band, Centre, new Vector2(0f, -150f), new Vector2(1400f, 6f));
         band.AddComponent<UiImage>(i =>

@@ -74,6 +74,7 @@ public sealed class MainMenu : Component
     {
         ClickSound.Click();
         MyUIHelper.ShowPanel(Required(panelQuit, nameof(panelQuit)));
+        SceneObject.Runtime.GetSystem<UiSystem>().Focus(btnQuitNo);
     }
 
     private void BtnQuitYes()

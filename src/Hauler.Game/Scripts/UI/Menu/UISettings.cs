@@ -188,7 +188,11 @@ public sealed class UISettings : Component
             step();
         });
 
-    private void AskNewGame() => MyUIHelper.ShowPanel(Required(panelNewGame, nameof(panelNewGame)));
+    private void AskNewGame()
+    {
+        MyUIHelper.ShowPanel(Required(panelNewGame, nameof(panelNewGame)));
+        SceneObject.Runtime.GetSystem<UiSystem>().Focus(btnNewGameKeep);
+    }
 
     private void KeepProgress() => MyUIHelper.HidePanel(Required(panelNewGame, nameof(panelNewGame)));
 
