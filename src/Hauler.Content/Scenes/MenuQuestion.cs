@@ -17,7 +17,10 @@ public static class MenuQuestion
     public static SceneObject Build(SceneObject canvas, string name, int questionId, (string Name, int TextId) safeAnswer, (string Name, int TextId) otherAnswer, out UiButton safe, out UiButton other)
     {
         var dim = Widgets.Dimmer(canvas, name);
-        var panel = Widgets.Panel(dim, "Panel", new Vector2(760f, 290f));
+        var panel = Widgets.Panel(dim, "Panel", new Vector2(820f, 300f));
+
+        // Opaque, so the screen under the question does not show through its words.
+        panel.GetComponent<UiImage>()!.Color = Widgets.PanelColor with { A = 1f };
         Widgets.Label(panel, "Question", questionId, Centre, new Vector2(0f, -50f), new Vector2(680f, 130f), 28f);
         other = Widgets.Button(panel, otherAnswer.Name, otherAnswer.TextId, Centre, new Vector2(-170f, 80f), AnswerSize);
         safe = Widgets.Button(panel, safeAnswer.Name, safeAnswer.TextId, Centre, new Vector2(170f, 80f), AnswerSize, accent: true);

@@ -135,6 +135,7 @@ public sealed class MainMenuFlowTests
             host.StepSeconds(0.3f);
             Assert.Equal(TextIds.NewGameLosesProgress, SceneObject.Find("panelNewGame")!.GetComponentInChildren<LocalizationText>()!.cId);
             Assert.Equal("Start a new game? Your trucks, upgrades and money will be lost.", host.Label("Question"));
+            Assert.Equal("btnNewGameKeep", Focused(host));
 
             answer();
             host.StepSeconds(0.4f);

@@ -9,17 +9,23 @@ public sealed class FocusMark : Component
     public SceneObject? mark;
 
     private UiSelectable? control;
+    private UiSystem? ui;
 
-    protected override void OnCreated() => control = GetComponent<UiSelectable>();
+    protected override void OnCreated()
+    {
+        control = GetComponent<UiSelectable>();
+        ui = SceneObject.Runtime.GetSystem<UiSystem>();
+    }
 
     protected override void OnAfterFrame()
     {
-        if (mark is null || control is null)
+        if (mark is null || control is null || ui is null)
         {
             return;
         }
 
-        var focused = control.State == UiSelectableState.Focused;
+        // Marked even under the pointer: the frame says where Enter and the pad's A go.
+        var focused = ReferenceEquals(ui.Focused, control);
         if (mark.ActiveSelf != focused)
         {
             mark.SetActive(focused);

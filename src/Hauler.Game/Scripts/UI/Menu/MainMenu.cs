@@ -73,8 +73,7 @@ public sealed class MainMenu : Component
     private void BtnQuit()
     {
         ClickSound.Click();
-        MyUIHelper.ShowPanel(Required(panelQuit, nameof(panelQuit)));
-        SceneObject.Runtime.GetSystem<UiSystem>().Focus(btnQuitNo);
+        MyUIHelper.ShowPanel(Required(panelQuit, nameof(panelQuit)), () => SceneObject.Runtime.GetSystem<UiSystem>().Focus(btnQuitNo));
     }
 
     private void BtnQuitYes()

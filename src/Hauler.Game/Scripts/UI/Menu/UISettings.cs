@@ -190,8 +190,8 @@ public sealed class UISettings : Component
 
     private void AskNewGame()
     {
-        MyUIHelper.ShowPanel(Required(panelNewGame, nameof(panelNewGame)));
-        SceneObject.Runtime.GetSystem<UiSystem>().Focus(btnNewGameKeep);
+        // Focused once the question is open; until then Enter already answers it through its main button.
+        MyUIHelper.ShowPanel(Required(panelNewGame, nameof(panelNewGame)), () => SceneObject.Runtime.GetSystem<UiSystem>().Focus(btnNewGameKeep));
     }
 
     private void KeepProgress() => MyUIHelper.HidePanel(Required(panelNewGame, nameof(panelNewGame)));
