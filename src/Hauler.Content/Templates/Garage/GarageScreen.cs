@@ -86,23 +86,28 @@ public static class GarageScreen
         main.AddComponent<UiRect>(r => r.FillParent());
         main.AddComponent<AlphaGroup>();
 
-        var left = Widgets.Button(main, "btnL", -1, Bottom, new Vector2(-430f, -30f), new Vector2(84f, 84f), text: "<");
-        var right = Widgets.Button(main, "btnR", -1, Bottom, new Vector2(430f, -30f), new Vector2(84f, 84f), text: ">");
+        var left = Widgets.Button(main, "btnL", -1, Bottom, new Vector2(-470f, -30f), new Vector2(84f, 84f), text: "<");
+        var right = Widgets.Button(main, "btnR", -1, Bottom, new Vector2(470f, -30f), new Vector2(84f, 84f), text: ">");
         Caption(left, 40f);
         Caption(right, 40f);
-        var upgrade = Widgets.Button(main, "btnUpgr", TextIds.Upgrade, Bottom, new Vector2(-210f, -32f), new Vector2(200f, 76f));
+        var upgrade = Widgets.Button(main, "btnUpgr", TextIds.Upgrade, Bottom, new Vector2(-250f, -32f), new Vector2(200f, 76f));
         var play = Widgets.Button(main, "btnPlay", TextIds.Drive, Bottom, new Vector2(0f, -28f), new Vector2(240f, 88f), accent: true);
         var buy = Widgets.Button(main, "btnBuy", TextIds.BuyTruck, Bottom, new Vector2(0f, -28f), new Vector2(240f, 88f), accent: true);
         Caption(play, 30f);
         Caption(buy, 26f);
-        var repair = Widgets.Button(main, "btnRepair", TextIds.Repair, Bottom, new Vector2(210f, -32f), new Vector2(200f, 76f));
+        var repair = Widgets.Button(main, "btnRepair", TextIds.Repair, Bottom, new Vector2(250f, -32f), new Vector2(200f, 76f));
         MoveCaption(repair, new Vector2(0f, -14f));
         var repairPrice = Widgets.Label(repair.SceneObject, "repairPrice", -1, Centre, new Vector2(0f, 16f), new Vector2(190f, 30f), 20f);
         repairPrice.Color = Widgets.AccentColor;
 
-        var pricePanel = Widgets.Panel(main, "panelPrice", new Vector2(240f, 46f), Bottom, new Vector2(0f, -128f));
-        var price = Widgets.Label(pricePanel, "carPrice", -1, Centre, Vector2.Zero, new Vector2(230f, 44f), 28f);
+        var price = Widgets.Label(main, "carPrice", -1, Bottom, new Vector2(0f, -128f), new Vector2(240f, 46f), 28f);
         price.Color = Widgets.AccentColor;
+        price.SceneObject.AddComponent<UiImage>(i =>
+        {
+            i.Color = Widgets.PanelColor;
+            i.CornerRadius = 10f;
+            i.ReceivesPointer = false;
+        });
 
         var advert = Widgets.Button(main, "btnAds", TextIds.WatchVideo, Vector2.One, new Vector2(-20f, -30f), new Vector2(230f, 76f));
         MoveCaption(advert, new Vector2(0f, -14f));
@@ -133,8 +138,8 @@ public static class GarageScreen
         return dim;
     }
 
-    private static void Caption(UiButton button, float size) => button.SceneObject.GetComponentInChildren<UiLabel>()!.FontSize = size;
+    private static void Caption(UiButton button, float size) => button.SceneObject.GetComponentInChildren<UiLabel>(true)!.FontSize = size;
 
     private static void MoveCaption(UiButton button, Vector2 offset) =>
-        button.SceneObject.GetComponentInChildren<UiLabel>()!.GetComponent<UiRect>()!.AnchoredPosition = offset;
+        button.SceneObject.GetComponentInChildren<UiLabel>(true)!.GetComponent<UiRect>()!.AnchoredPosition = offset;
 }

@@ -51,7 +51,7 @@ public static class UpgradePanel
         for (var level = 0; level < 3; level++)
         {
             var button = Widgets.Button(panel, "btnU" + (level + 1), -1, TopLeft, new Vector2(220f, 70f + (level * 118f)), new Vector2(400f, 106f));
-            var caption = button.SceneObject.GetComponentInChildren<UiLabel>()!;
+            var caption = button.SceneObject.GetComponentInChildren<UiLabel>(true)!;
             caption.Text = (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             caption.FontSize = 40f;
             caption.Color = Widgets.AccentColor;
