@@ -1,6 +1,7 @@
 using Hauler.Content.Scenes;
 using Hauler.Content.Tests.Scenes;
 using Hauler.Engine.Core;
+using Hauler.Engine.UI;
 using Hauler.Game.Scripts.Garage;
 using Hauler.Testing;
 
@@ -28,16 +29,21 @@ internal sealed class GarageHost
         prepare?.Invoke();
         host.Load(GarageScene.Name);
         host.Step(2);
+        host.Runtime.GetSystem<UiSystem>().Input = new DeviceUiInput();
         return new GarageHost(host);
     }
 
     /// <summary>The garage already loaded on <paramref name="host"/>.</summary>
-    public static GarageHost On(GameFixture host) => new(host);
+    public static GarageHost On(GameFixture host)
+    {
+        host.Runtime.GetSystem<UiSystem>().Input = new DeviceUiInput();
+        return new GarageHost(host);
+    }
 
-    /// <summary>Clicks a button by name and lets the panels settle.</summary>
+    /// <summary>Clicks a button by name with the mouse and lets the panels settle.</summary>
     public void Click(string name)
     {
-        SceneHost.Button(name).Click();
+        Host.Click(name);
         Host.StepSeconds(0.3f);
     }
 

@@ -109,7 +109,7 @@ public static class GarageScreen
             i.ReceivesPointer = false;
         });
 
-        var advert = Widgets.Button(main, "btnAds", TextIds.WatchVideo, Vector2.One, new Vector2(-20f, -30f), new Vector2(230f, 76f));
+        var advert = Widgets.Button(main, "btnAds", TextIds.WatchVideo, Vector2.One, new Vector2(-20f, -136f), new Vector2(230f, 76f));
         MoveCaption(advert, new Vector2(0f, -14f));
         var bonus = Widgets.Label(advert.SceneObject, "advertBonus", -1, Centre, new Vector2(0f, 16f), new Vector2(220f, 30f), 20f, text: MoneyText.Format(1000) + " +");
         bonus.Color = Widgets.AccentColor;
