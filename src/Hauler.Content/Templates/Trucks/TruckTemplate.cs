@@ -30,11 +30,59 @@ public static class TruckTemplate
     public static Template Create(TruckTuning tuning) => new(tuning.Template, () => Build(tuning));
 
     /// <summary>The object tree of one truck of the table, as its template builds it.</summary>
-    internal static SceneObject Build(TruckTuning tuning)
+    internal static SceneObject Build(TruckTuning tuning) => Build(tuning, display: false);
+
+    /// <summary>
+    /// The truck's tree: driven, with its bodies, colliders, wheel colliders and the player's parts; or for
+    /// display, the same model standing still with only its upgrade, paint and damage-smoke parts.
+    /// </summary>
+    internal static SceneObject Build(TruckTuning tuning, bool display)
     {
         var frame = new TruckFrame(tuning);
         var down = new Vector3(0f, -tuning.OriginHeight, 0f);
-        var root = new SceneObject(tuning.Template) { Tag = PlayerTag };
+        var root = new SceneObject(tuning.Template);
+        if (!display)
+        {
+            root.Tag = PlayerTag;
+        }
+
+        if (!display)
+        {
+            Driving(root, frame, down);
+            Colliders(root, frame, down);
+        }
+
+        Looks(root, frame, down);
+        Mounts(root, frame, down);
+        var rim = tuning.Cab == CabStyle.LongNose ? TruckColours.Chrome : Color.Lerp(tuning.Paint, Color.White, 0.55f);
+        foreach (var (name, mount) in frame.WheelMounts())
+        {
+            var width = mount.Z > frame.FrontAxleZ * 0.5f ? FrontTyreWidth : RearTyreWidth;
+            TruckPieces.Wheel(root, name, mount + down, frame.WheelRadius, width, rim, display ? frame.WheelRadius - tuning.OriginHeight : null);
+        }
+
+        if (tuning.SpareWheel)
+        {
+            var spare = TruckPieces.Empty(root, TruckPartNames.SpareWheel, new Vector3(0f, frame.FrameTop + frame.WheelRadius + 0.05f, frame.CabBack - 0.3f) + down, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 0.5f));
+            TruckPieces.Tyre(spare, Vector3.Zero, frame.WheelRadius, RearTyreWidth, rim);
+        }
+
+        TrailerBuilder.Build(root, frame, new Vector3(0f, frame.HitchY, frame.HitchZ) + down, display);
+        if (display)
+        {
+            TruckGameParts.AttachDisplay(root, frame);
+        }
+        else
+        {
+            TruckGameParts.Attach(root, frame);
+        }
+
+        return root;
+    }
+
+    private static void Driving(SceneObject root, TruckFrame frame, Vector3 down)
+    {
+        var tuning = frame.Tuning;
         root.AddComponent<RigidBody>(b =>
         {
             b.Mass = tuning.Mass;
@@ -49,26 +97,6 @@ public static class TruckTemplate
             // Short light rigs swing their tail round on the handbrake with less side grip than this.
             v.HandbrakeSideGrip = HandbrakeSideGrip;
         });
-
-        Colliders(root, frame, down);
-        Looks(root, frame, down);
-        Mounts(root, frame, down);
-        var rim = tuning.Cab == CabStyle.LongNose ? TruckColours.Chrome : Color.Lerp(tuning.Paint, Color.White, 0.55f);
-        foreach (var (name, mount) in frame.WheelMounts())
-        {
-            var width = mount.Z > frame.FrontAxleZ * 0.5f ? FrontTyreWidth : RearTyreWidth;
-            TruckPieces.Wheel(root, name, mount + down, frame.WheelRadius, width, rim);
-        }
-
-        if (tuning.SpareWheel)
-        {
-            var spare = TruckPieces.Empty(root, TruckPartNames.SpareWheel, new Vector3(0f, frame.FrameTop + frame.WheelRadius + 0.05f, frame.CabBack - 0.3f) + down, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 0.5f));
-            TruckPieces.Tyre(spare, Vector3.Zero, frame.WheelRadius, RearTyreWidth, rim);
-        }
-
-        TrailerBuilder.Build(root, frame, new Vector3(0f, frame.HitchY, frame.HitchZ) + down);
-        TruckGameParts.Attach(root, frame);
-        return root;
     }
 
     private static void Colliders(SceneObject root, TruckFrame f, Vector3 down)
