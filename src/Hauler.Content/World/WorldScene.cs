@@ -19,7 +19,7 @@ public static class WorldScene
         CamerasPart.Build,
         PropsPart.Build,
         ControlsPart.Build,
-        ExitPart.Build,
+        HudPart.Build,
     ];
 
     /// <summary>Registers the scene with a runtime.</summary>

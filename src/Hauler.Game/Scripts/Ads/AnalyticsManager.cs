@@ -9,14 +9,19 @@ public static class AnalyticsManager
 
     public static int? LastDoneLevel { get; private set; }
 
+    public static int? LastDiscardLevel { get; private set; }
+
     public static void StartLevel(int a) => LastStartLevel = a;
 
     public static void DoneLevel(int a) => LastDoneLevel = a;
+
+    public static void DiscardLevel(int a) => LastDiscardLevel = a;
 
     [ProcessReset]
     private static void ResetStatics()
     {
         LastStartLevel = null;
         LastDoneLevel = null;
+        LastDiscardLevel = null;
     }
 }
