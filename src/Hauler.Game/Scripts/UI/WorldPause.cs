@@ -20,6 +20,9 @@ internal static class WorldPause
 
     private const int WheelScheme = 1;
 
+    /// <summary>The handle of no tween: nothing is pending.</summary>
+    private static readonly TweenHandle NothingPending = default;
+
     private static TweenHandle pendingSlowDown;
 
     public static void Pause(List<AudioSource> muted)
@@ -52,13 +55,13 @@ internal static class WorldPause
 
         // A resume inside the slow-down delay must not be overtaken by the pending slow-down.
         pendingSlowDown.Kill();
-        pendingSlowDown = default;
+        pendingSlowDown = NothingPending;
         Clock.TimeScale = 1f;
     }
 
     private static void SlowDown()
     {
-        pendingSlowDown = default;
+        pendingSlowDown = NothingPending;
         Clock.TimeScale = PausedTimeScale;
     }
 
@@ -71,5 +74,5 @@ internal static class WorldPause
     }
 
     [ProcessReset]
-    private static void ResetStatics() => pendingSlowDown = default;
+    private static void ResetStatics() => pendingSlowDown = NothingPending;
 }
