@@ -220,7 +220,10 @@ public sealed class UIWorld : Component
                 missionTypeGo[kind].SetActive(true);
             }
 
-            SetText(missionAStartText, GameLocalization.GetCL(MissionKindTexts[kind]));
+            if (missionAStartText is not null)
+            {
+                missionAStartText.Text = GameLocalization.GetCL(MissionKindTexts[kind]);
+            }
         }
 
         SetText(labelMissionMoney, MoneyPrefix + a.ToString(CultureInfo.InvariantCulture));
@@ -302,7 +305,11 @@ public sealed class UIWorld : Component
     {
         DoneMissionPayment = a;
         ShowCounter(false);
-        SetText(labelMissionDoneMoney, RewardCaption() + a.ToString("n0", CultureInfo.CurrentCulture));
+        if (labelMissionDoneMoney is not null)
+        {
+            labelMissionDoneMoney.Text = RewardCaption() + a.ToString("n0", CultureInfo.CurrentCulture);
+        }
+
         if (btnMDAds is not null)
         {
             btnMDAds.Interactable = true;
@@ -363,10 +370,13 @@ public sealed class UIWorld : Component
     /// <summary>The reward the doubling video grants: the mission pays once more, counted up on the dialog.</summary>
     internal void DoubleReward()
     {
-        var caption = RewardCaption();
-        var label = labelMissionDoneMoney;
-        Tweens.Value(Mission.cMissionMoney, Mission.cMissionMoney * 2f, MoneyCountSeconds, v => SetText(label, caption + v.ToString("n0", CultureInfo.CurrentCulture)))
-            .InRealTime().TieTo(SceneObject);
+        if (labelMissionDoneMoney is { } label)
+        {
+            var caption = RewardCaption();
+            Tweens.Value(Mission.cMissionMoney, Mission.cMissionMoney * 2f, MoneyCountSeconds, v => label.Text = caption + v.ToString("n0", CultureInfo.CurrentCulture))
+                .InRealTime().TieTo(SceneObject);
+        }
+
         GameSaver.PlayerMoney += Mission.cMissionMoney;
         if (btnMDAds is not null)
         {
@@ -441,8 +451,16 @@ public sealed class UIWorld : Component
         SetExplosive(false);
         BtnInit();
         cMoney = GameSaver.PlayerMoney;
-        SetText(labelCLevel, string.Create(CultureInfo.InvariantCulture, $"{GameLocalization.GetCL(TextIds.MissionCounterCaption)} {GameSaver.CLevel + 1}/{MissionSO.GetMissions().Count}"));
-        speedTexts = new NumberTexts(0, 400, " " + GameLocalization.GetCL(TextIds.SpeedUnit));
+        // The texts are asked for only where there is something to write them on.
+        if (labelCLevel is not null)
+        {
+            labelCLevel.Text = string.Create(CultureInfo.InvariantCulture, $"{GameLocalization.GetCL(TextIds.MissionCounterCaption)} {GameSaver.CLevel + 1}/{MissionSO.GetMissions().Count}");
+        }
+
+        if (CarUI.carUI is not null)
+        {
+            speedTexts = new NumberTexts(0, 400, " " + GameLocalization.GetCL(TextIds.SpeedUnit));
+        }
         if (MyGameManager.FreeRideMode)
         {
             ShowCounter(false);
