@@ -15,5 +15,6 @@ public static class ShowcaseScenes
         FxTestScene.Register(runtime);
         TruckLineupScene.Register(runtime);
         MissionStartScene.Register(runtime);
+        WorldDialogsScene.Register(runtime);
     }
 }

@@ -200,7 +200,7 @@ public static class WorldHudTemplate
 
     private static (SceneObject Panel, UiButton Main, UiButton Other) MissionFailed(SceneObject canvas)
     {
-        var panel = Dialog(canvas, "panelMissionF", TextIds.MissionFailedTitle, new Vector2(600f, 240f));
+        var panel = Dialog(canvas, "panelMissionF", TextIds.MissionFailedTitle, new Vector2(600f, 200f));
         var skip = BottomButton(panel, "btnMFAds", TextIds.SkipMission, -135f, accent: false);
         var retry = BottomButton(panel, "btnMFRestart", TextIds.Retry, 135f, accent: true);
         Keys(panel, retry, null);
