@@ -10,8 +10,8 @@ using Hauler.Game.Scripts.UI;
 namespace Hauler.Content.Templates;
 
 /// <summary>
-/// The world's interface: the money and mission counter top left, the round pause, camera, map and music
-/// buttons top right, and above a dimmed background the dialogs of the world (mission offer, pause, mission
+/// The world's interface: the money and mission counter top left with the round music, map, camera and
+/// pause buttons under them, and above a dimmed background the dialogs of the world (mission offer, pause, mission
 /// done, all missions done, mission failed, out of fuel, in debt) and the map's frame with its zoom buttons.
 /// </summary>
 public static class WorldHudTemplate
@@ -28,6 +28,7 @@ public static class WorldHudTemplate
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 DialogSize = new(600f, 340f);
     private static readonly Vector2 WideButton = new(250f, ButtonHeight);
+    private static readonly Vector2 MoneyPanelSize = new(280f, 88f);
 
     /// <summary>Builds both canvases and the interface component that drives them.</summary>
     public static UIWorld Build()
@@ -97,23 +98,25 @@ public static class WorldHudTemplate
 
     private static (UiLabel Money, UiLabel Counter, UiLabel Flash) MoneyPanel(SceneObject hud)
     {
-        var panel = Widgets.Panel(hud, "panelMoney", new Vector2(280f, 88f), TopLeft, new Vector2(Margin, Margin));
+        var panel = Widgets.Panel(hud, "panelMoney", MoneyPanelSize, TopLeft, new Vector2(Margin, Margin));
         var money = Widgets.Label(panel, "labelPlayerMoney", -1, TopLeft, new Vector2(18f, 8f), new Vector2(250f, 44f), 34f, UiHorizontalAlignment.Left, "T$0");
         money.Color = Widgets.AccentColor;
         var counter = Widgets.Label(panel, "labelCLevel", -1, TopLeft, new Vector2(18f, 52f), new Vector2(250f, 28f), 20f, UiHorizontalAlignment.Left);
-        var flash = Widgets.Label(hud, "labelMM", -1, TopLeft, new Vector2(Margin + 18f, Margin + 96f), new Vector2(250f, 36f), 28f, UiHorizontalAlignment.Left);
+        var flash = Widgets.Label(hud, "labelMM", -1, TopLeft, new Vector2(Margin + MoneyPanelSize.X + IconGap, Margin + 8f), new Vector2(250f, 44f), 30f, UiHorizontalAlignment.Left);
         flash.SceneObject.AddComponent<AlphaGroup>();
         flash.SceneObject.SetActive(false);
         return (money, counter, flash);
     }
 
-    /// <summary>A round picture button in the top-right row, <paramref name="slot"/> places from the left.</summary>
+    /// <summary>
+    /// A round picture button in the row under the money, <paramref name="slot"/> places from the left (the
+    /// top-right corner is the minimap's).
+    /// </summary>
     private static UiButton IconButtonAt(SceneObject hud, string name, Texture icon, int slot)
     {
-        const int slots = 4;
-        var x = -Margin - ((slots - 1 - slot) * (IconButton + IconGap));
+        var x = Margin + (slot * (IconButton + IconGap));
         var holder = new SceneObject(name, hud);
-        Widgets.Rect(holder, TopRight, new Vector2(x, Margin), new Vector2(IconButton, IconButton));
+        Widgets.Rect(holder, TopLeft, new Vector2(x, Margin + MoneyPanelSize.Y + IconGap), new Vector2(IconButton, IconButton));
         var image = holder.AddComponent<UiImage>(i => i.Sprite = Widgets.Sprite(icon));
         return holder.AddComponent<UiButton>(b => b.TargetImage = image);
     }
