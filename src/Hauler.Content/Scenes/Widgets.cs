@@ -16,6 +16,10 @@ public static class Widgets
     public static readonly Color TextColor = new(0.96f, 0.96f, 0.94f, 1f);
     public static readonly Color DarkTextColor = new(0.08f, 0.08f, 0.1f, 1f);
 
+    /// <summary>The whole of a texture as a picture for an image.</summary>
+    public static UiSprite Sprite(Texture texture) =>
+        new(Runtime.Current.GetSystem<RenderSystem>().GetTextureHandle(texture).Id, new ScreenRect(0f, 0f, texture.Width, texture.Height));
+
     /// <summary>A screen-filling canvas at the given sort order.</summary>
     public static SceneObject Canvas(string name, int sortOrder = 0)
     {

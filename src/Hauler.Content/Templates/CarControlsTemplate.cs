@@ -79,7 +79,7 @@ public static class CarControlsTemplate
     {
         var holder = new SceneObject(name, corner);
         Widgets.Rect(holder, anchor, position, size);
-        holder.AddComponent<UiImage>(i => i.Sprite = Sprite(icon));
+        holder.AddComponent<UiImage>(i => i.Sprite = Widgets.Sprite(icon));
         holder.AddComponent<UiEventTrigger>();
         holder.AddComponent<HoldButton>(b => b.lrBtn = steering);
         return holder;
@@ -90,13 +90,10 @@ public static class CarControlsTemplate
         const float diameter = 250f;
         var wheel = new SceneObject(WheelName, corner);
         Widgets.Rect(wheel, BottomLeft, new Vector2(Margin + (diameter * 0.5f), -Margin - (diameter * 0.5f)), new Vector2(diameter, diameter), new Vector2(0.5f, 0.5f));
-        wheel.AddComponent<UiImage>(i => i.Sprite = Sprite(ControlIcons.Wheel));
+        wheel.AddComponent<UiImage>(i => i.Sprite = Widgets.Sprite(ControlIcons.Wheel));
         var trigger = wheel.AddComponent<UiEventTrigger>();
         wheel.AddComponent<UISteeringWheelController>(w => w.eventTrigger = trigger);
         wheel.SetActive(false);
         return wheel;
     }
-
-    private static UiSprite Sprite(Texture texture) =>
-        new(Runtime.Current.GetSystem<RenderSystem>().GetTextureHandle(texture).Id, new ScreenRect(0f, 0f, texture.Width, texture.Height));
 }

@@ -18,14 +18,15 @@ public static class CarGauges
     private static readonly Vector2 RowSize = new(200f, 26f);
     private static readonly Vector2 TopLeft = Vector2.Zero;
     private const float Inset = 15f;
+    private const float WidgetGap = 4f;
 
     /// <summary>Builds the display and the point above the truck it stands on.</summary>
     public static CarUI Build()
     {
         var canvas = Widgets.Canvas("CanvasCarUI", sortOrder: -10);
         var display = new SceneObject("CarUIDisplay", canvas);
-        var rect = Widgets.Rect(display, TopLeft, Vector2.Zero, new Vector2(PanelSize.X, PanelSize.Y + (3f * WidgetSize.Y)), new Vector2(0.5f, 1f));
-        var gauges = Widgets.Panel(display, "panelGauges", PanelSize, new Vector2(0.5f, 1f), new Vector2(0f, -PanelSize.Y / 2f));
+        var rect = Widgets.Rect(display, TopLeft, Vector2.Zero, new Vector2(PanelSize.X, PanelSize.Y + (3f * (WidgetSize.Y + WidgetGap))), new Vector2(0.5f, 1f));
+        var gauges = Widgets.Panel(display, "panelGauges", PanelSize, new Vector2(0.5f, 1f), Vector2.Zero);
         var speed = Widgets.Label(gauges, "textSpeed", -1, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(210f, 36f), 30f, text: "0 km/h");
         var fuel = Row(gauges, TextIds.HudFuel, "textfuel", 56f, "100%");
         var hp = Row(gauges, TextIds.HudHealth, "textHp", 84f, "100%");
@@ -59,7 +60,8 @@ public static class CarGauges
     /// <summary>A hidden mission widget stacked above the gauges: a caption and its value.</summary>
     private static (SceneObject Panel, UiLabel Value) Widget(SceneObject display, string name, int captionId, string valueName, int slot, string value)
     {
-        var y = -PanelSize.Y - (WidgetSize.Y * (slot + 0.5f)) - 2f;
+        // Panels stand on their bottom edge: the gauges on the display's point, each widget on the one below it.
+        var y = -PanelSize.Y - ((WidgetSize.Y + WidgetGap) * slot) - WidgetGap;
         var panel = Widgets.Panel(display, name, WidgetSize, new Vector2(0.5f, 1f), new Vector2(0f, y));
         var at = new Vector2(Inset, (WidgetSize.Y - RowSize.Y) / 2f);
         Widgets.Label(panel, name + "Caption", captionId, TopLeft, at, RowSize, 18f, UiHorizontalAlignment.Left);

@@ -12,14 +12,12 @@ using Hauler.Game.Scripts.Input;
 using Hauler.Game.Scripts.Map;
 using Hauler.Game.Scripts.Missions;
 using Hauler.Game.Scripts.Traffic;
-using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Content.World;
 
 /// <summary>
 /// The story and what opens the world: the mission catalogue with a destination under every mission, the
-/// manager with its tuning table and template lists, the spawnable markers, free ride, the weather and the
-/// interface the missions report to.
+/// manager with its tuning table and template lists, the spawnable markers, free ride and the weather.
 /// </summary>
 public static class MissionsPart
 {
@@ -50,7 +48,6 @@ public static class MissionsPart
             s.spawnPrefabs = [DestinationMarkerTemplate.Create(), .. MapSpriteTemplates.Create(), .. ZoneMarkerTemplates.Create()];
         });
         new SceneObject("FreeRide").AddComponent<FreeRide>(f => f.missionTriggerPrefab = MissionStartZoneTemplate.Create());
-        new SceneObject("UIWorld").AddComponent<UIWorld>();
         new SceneObject("MiniMapMarker").AddComponent<MiniMapMarker>();
     }
 

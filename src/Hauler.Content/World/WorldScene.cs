@@ -23,7 +23,7 @@ public static class WorldScene
         PropsPart.Build,
         ControlsPart.Build,
         RecoveryPart.Build,
-        ExitPart.Build,
+        HudPart.Build,
     ];
 
     /// <summary>Registers the scene with a runtime.</summary>

@@ -4,6 +4,7 @@ using Hauler.Content.World;
 using Hauler.Engine.Core;
 using Hauler.Engine.Input;
 using Hauler.Engine.Physics;
+using Hauler.Engine.UI;
 using Hauler.Engine.Vehicles;
 using Hauler.Game.Scripts.Car;
 using Hauler.Testing;
@@ -101,8 +102,13 @@ public sealed class TruckRecoveryTests
     private static (GameFixture Host, TruckRecovery Recovery) World()
     {
         var host = GameFixture.Create(1f / 50f).WithGameContent();
+        host.Runtime.GetSystem<UiSystem>().Input = new DeviceUiInput();
         host.Load(WorldScene.Name);
         host.StepSeconds(1.5f);
+
+        // Take the mission offer so the truck may drive.
+        host.Press(Key.Enter);
+        host.StepSeconds(0.5f);
         return (host, SceneObject.FindComponent<TruckRecovery>()!);
     }
 }

@@ -2,6 +2,7 @@ using Hauler.Content.Scenes;
 using Hauler.Content.Tests.Scenes;
 using Hauler.Engine.Core;
 using Hauler.Engine.UI;
+using Hauler.Game.Scripts.Ads;
 using Hauler.Game.Scripts.Garage;
 using Hauler.Testing;
 
@@ -26,6 +27,9 @@ internal sealed class GarageHost
     public static GarageHost Load(Action? prepare = null)
     {
         var host = SceneHost.Create();
+
+        // The garage's advert buttons are played with a video ready unless a test takes it away.
+        AdsManager.RewardedAvailable = true;
         prepare?.Invoke();
         host.Load(GarageScene.Name);
         host.Step(2);

@@ -14,6 +14,14 @@ internal static class SceneHost
 
     public static GameFixture Create() => GameFixture.Create(Frame).WithGameContent();
 
+    /// <summary>A host whose interface reads the devices, as the game's does: keys and pads answer dialogs.</summary>
+    public static GameFixture CreateWithInterfaceKeys()
+    {
+        var host = Create();
+        host.Runtime.GetSystem<UiSystem>().Input = new DeviceUiInput();
+        return host;
+    }
+
     public static SceneObject Named(string name) =>
         SceneObject.Find(name) ?? throw new InvalidOperationException($"No active object named '{name}' in the scene.");
 

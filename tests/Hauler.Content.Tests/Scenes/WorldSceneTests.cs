@@ -4,6 +4,7 @@ using Hauler.Content.World;
 using Hauler.Engine.Core;
 using Hauler.Engine.Input;
 using Hauler.Engine.Vehicles;
+using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Content.Tests.Scenes;
 
@@ -11,9 +12,9 @@ namespace Hauler.Content.Tests.Scenes;
 public sealed class WorldSceneTests
 {
     [Fact]
-    public void The_world_opens_with_the_truck_standing_on_the_road_and_cancel_leads_back_to_the_menu()
+    public void The_world_opens_with_the_truck_standing_on_the_road_and_escape_pauses_and_resumes_it()
     {
-        var host = SceneHost.Create();
+        var host = SceneHost.CreateWithInterfaceKeys();
         host.Load(MainMenuScene.Name);
         host.Step();
         SceneHost.Button("btnContinue").Click();
@@ -32,8 +33,17 @@ public sealed class WorldSceneTests
         Assert.InRange(truck.Transform.Position.Y, -0.5f, 1.5f);
         Assert.True(truck.Speed < 3f, "nobody drives it, so it stays where it was put");
 
+        host.Press(Key.Enter);
+        host.StepSeconds(0.5f);
         host.Press(Key.Escape);
-        host.Step(SceneHost.LoadFrames + 1);
-        Assert.Equal(MainMenuScene.Name, host.Runtime.Scenes.Current);
+        host.StepSeconds(0.5f);
+        Assert.True(UIWorld.uiWorld!.panelPause!.ActiveSelf, "escape opens the pause dialog");
+        Assert.Equal(0.0001f, host.TimeScale);
+
+        host.Press(Key.Escape);
+        host.StepSeconds(0.5f);
+        Assert.False(UIWorld.uiWorld!.panelPause!.ActiveSelf, "escape again closes it");
+        Assert.Equal(1f, host.TimeScale);
+        Assert.Equal(WorldScene.Name, host.Runtime.Scenes.Current);
     }
 }

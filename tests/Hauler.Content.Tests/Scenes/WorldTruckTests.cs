@@ -24,10 +24,12 @@ public sealed class WorldTruckTests(ITestOutputHelper output)
     [InlineData(7)]
     public void The_world_drives_the_saved_truck_which_burns_fuel_and_is_hurt_by_a_building(int index)
     {
-        var host = SceneHost.Create();
+        var host = SceneHost.CreateWithInterfaceKeys();
         GameSaver.PlayerCCar = index;
         host.Load(WorldScene.Name);
         host.StepSeconds(2f);
+        host.Press(Key.Enter);
+        host.StepSeconds(0.5f);
 
         var truck = PlayerCar.playerCar!;
         Assert.Equal(TruckTemplates.Names[index], truck.Name);

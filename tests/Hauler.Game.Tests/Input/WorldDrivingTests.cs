@@ -17,6 +17,8 @@ public sealed class WorldDrivingTests
         var host = GameFixture.Create(1f / 60f).WithGameContent();
         host.Load(WorldScene.Name);
         host.StepSeconds(1f);
+        host.Click("btnMStart");
+        host.StepSeconds(0.5f);
         Assert.NotNull(CarInputUI.mobileButtons);
         var truck = SceneObject.FindComponent<VehicleController>()!;
         var start = truck.Transform.Position;

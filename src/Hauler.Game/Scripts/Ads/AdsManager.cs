@@ -3,61 +3,71 @@ using Hauler.Engine.Core;
 namespace Hauler.Game.Scripts.Ads;
 
 /// <summary>
-/// The game's one gateway to adverts. The desktop build has no advertising network: a rewarded video is
-/// available while <see cref="rewardedAvailable"/> holds and is then watched to the end at once, and no
-/// interstitial is ever ready.
+/// The game's one gateway to adverts. On the desktop no advert network is reached: interstitials and rewarded
+/// videos are available only where play or a test switches them on, and a rewarded video that is available
+/// rewards the request that asked for it.
 /// </summary>
-public sealed class AdsManager : Component
+public static class AdsManager
 {
-    /// <summary>The application key of the advertising network.</summary>
-    public const string AppKey = "hauler0d1";
-
-    /// <summary>The name of the persistent object the instance lives on.</summary>
-    public const string ObjectName = "Ads";
-
     public static bool init;
 
-    /// <summary>The reward action of the most recent rewarded-video request.</summary>
+    /// <summary>The reward of the latest rewarded-video request; each request replaces it.</summary>
     public static Action? rewAction;
 
-    /// <summary>Whether a rewarded video can be shown now.</summary>
-    public static bool rewardedAvailable = true;
+    /// <summary>Whether an interstitial can be shown now.</summary>
+    public static bool InterstitialReady { get; set; }
 
-    /// <summary>Initializes once per run; later calls do nothing.</summary>
-    public static void Init()
+    /// <summary>Whether a rewarded video can be shown now.</summary>
+    public static bool RewardedAvailable { get; set; }
+
+    /// <summary>How many interstitials were shown in this run.</summary>
+    public static int InterstitialsShown { get; private set; }
+
+    /// <summary>How many rewarded videos were shown in this run.</summary>
+    public static int RewardedShown { get; private set; }
+
+    /// <summary>Shows an interstitial when one is ready; otherwise the caller simply goes on.</summary>
+    public static void ShowAd()
     {
-        if (init)
+        init = true;
+        if (InterstitialReady)
+        {
+            InterstitialsShown++;
+        }
+    }
+
+    /// <summary>Shows a rewarded video when one is available; the action runs only when the video rewards.</summary>
+    public static void ShowRewardedAd(Action action)
+    {
+        init = true;
+        rewAction = action;
+        if (!RewardedAvailable)
         {
             return;
         }
 
-        var ads = new SceneObject(ObjectName);
-        ads.AddComponent<AdsManager>();
-        ads.KeepAcrossSceneLoads();
-        init = true;
+        RewardedShown++;
+        rewAction();
     }
 
-    /// <summary>Shows an interstitial when one is ready; none ever is without a network.</summary>
-    public static void ShowAd() => Init();
-
-    /// <summary>Shows a rewarded video when one is available; <paramref name="action"/> runs only when its reward is earned.</summary>
-    public static void ShowRewardedAd(Action action)
+    /// <summary>The game shows no banner.</summary>
+    public static void ShowBanner()
     {
-        Init();
-        rewAction = action;
-        if (rewardedAvailable)
-        {
-            RewardedVideoOnAdRewardedEvent();
-        }
     }
 
-    private static void RewardedVideoOnAdRewardedEvent() => rewAction?.Invoke();
+    /// <summary>The game shows no banner.</summary>
+    public static void HideBanner()
+    {
+    }
 
     [ProcessReset]
     private static void ResetStatics()
     {
         init = false;
         rewAction = null;
-        rewardedAvailable = true;
+        InterstitialReady = false;
+        RewardedAvailable = false;
+        InterstitialsShown = 0;
+        RewardedShown = 0;
     }
 }

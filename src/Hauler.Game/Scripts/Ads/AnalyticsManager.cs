@@ -10,12 +10,14 @@ public static class AnalyticsManager
     public static int? LastDoneLevel { get; private set; }
 
     public static int? LastBoughtCar { get; private set; }
+    public static int? LastDiscardLevel { get; private set; }
 
     public static void StartLevel(int a) => LastStartLevel = a;
 
     public static void DoneLevel(int a) => LastDoneLevel = a;
 
     public static void BuyCar(int a) => LastBoughtCar = a;
+    public static void DiscardLevel(int a) => LastDiscardLevel = a;
 
     [ProcessReset]
     private static void ResetStatics()
@@ -23,5 +25,6 @@ public static class AnalyticsManager
         LastStartLevel = null;
         LastDoneLevel = null;
         LastBoughtCar = null;
+        LastDiscardLevel = null;
     }
 }

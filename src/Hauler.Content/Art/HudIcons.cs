@@ -1,0 +1,136 @@
+using System.Numerics;
+using Hauler.Engine.Rendering;
+using static Hauler.Content.Art.IconShapes;
+
+namespace Hauler.Content.Art;
+
+/// <summary>
+/// The pictures of the world interface: the round HUD buttons (pause, camera, map, music on and off) and one
+/// badge per mission kind (clock, fragile glass, bomb, chequered flag, police star and their pairs).
+/// </summary>
+public static class HudIcons
+{
+    public const int Size = 128;
+
+    private static readonly Color Plate = new(0.08f, 0.1f, 0.13f, 0.78f);
+    private static readonly Color Rim = new(0.96f, 0.96f, 0.94f, 0.55f);
+    private static readonly Color Mark = new(0.96f, 0.96f, 0.94f, 1f);
+    private static readonly Color Accent = new(0.98f, 0.62f, 0.12f, 1f);
+    private static readonly Color Danger = new(0.92f, 0.27f, 0.22f, 1f);
+    private static readonly Color Glass = new(0.45f, 0.8f, 0.95f, 1f);
+    private static readonly Color Police = new(0.3f, 0.52f, 0.98f, 1f);
+    private static readonly Color Dark = new(0.1f, 0.1f, 0.12f, 1f);
+
+    public static Texture Pause => Button("pause", p => MathF.Max(Cover(RoundBox(p - new Vector2(-14f, 0f), new Vector2(8f, 28f), 3f)), Cover(RoundBox(p - new Vector2(14f, 0f), new Vector2(8f, 28f), 3f))));
+
+    public static Texture Camera => Button("camera", p =>
+    {
+        var body = Cover(RoundBox(p - new Vector2(0f, 4f), new Vector2(34f, 22f), 6f));
+        var top = Cover(RoundBox(p - new Vector2(-10f, -22f), new Vector2(12f, 6f), 2f));
+        var lens = Cover(MathF.Abs(Circle(p - new Vector2(0f, 4f), 13f)) - 4f);
+        return MathF.Max(top, body * (1f - lens));
+    });
+
+    public static Texture Map => Button("map", p =>
+    {
+        var sheet = Cover(Box(p, new Vector2(32f, 26f)));
+        var fold = MathF.Max(Cover(MathF.Abs(p.X + 11f) - 1.5f), Cover(MathF.Abs(p.X - 11f) - 1.5f));
+        var pin = Cover(Circle(p - new Vector2(6f, -8f), 9f));
+        var hole = Cover(Circle(p - new Vector2(6f, -8f), 3.5f));
+        return MathF.Max(sheet * (1f - fold) * (1f - pin), pin * (1f - hole));
+    });
+
+    public static Texture MusicOn => Button("music on", Note);
+
+    public static Texture MusicOff => Button("music off", p =>
+    {
+        var slash = Cover(Segment(p, new Vector2(-34f, -34f), new Vector2(34f, 34f), 5f));
+        var gap = Cover(Segment(p, new Vector2(-34f, -34f), new Vector2(34f, 34f), 10f));
+        return MathF.Max(Note(p) * (1f - gap), slash);
+    });
+
+    /// <summary>The badge of a mission kind, in the order of the kinds.</summary>
+    public static Texture Mission(int kind) => kind switch
+    {
+        0 => Badge("time", Accent, ClockShape),
+        1 => Badge("damage", Glass, GlassShape),
+        2 => Badge("time damage", Glass, p => Pair(GlassShape, ClockShape, p)),
+        3 => Badge("bomb", Danger, BombShape),
+        4 => Badge("bomb time", Danger, p => Pair(BombShape, ClockShape, p)),
+        5 => Badge("race", Accent, FlagShape),
+        6 => Badge("chase", Police, StarShape),
+        _ => Badge("chase damage", Police, p => Pair(StarShape, GlassShape, p)),
+    };
+
+    private static float Note(Vector2 p)
+    {
+        var headA = Cover(Circle(p - new Vector2(-16f, 20f), 10f));
+        var headB = Cover(Circle(p - new Vector2(18f, 14f), 10f));
+        var stemA = Cover(Box(p - new Vector2(-8f, -6f), new Vector2(3f, 26f)));
+        var stemB = Cover(Box(p - new Vector2(26f, -12f), new Vector2(3f, 26f)));
+        var beam = Cover(Segment(p, new Vector2(-8f, -30f), new Vector2(26f, -36f), 5f));
+        return MathF.Max(MathF.Max(headA, headB), MathF.Max(MathF.Max(stemA, stemB), beam));
+    }
+
+    private static float ClockShape(Vector2 p)
+    {
+        var ring = Cover(MathF.Abs(Circle(p, 30f)) - 5f);
+        var hand = MathF.Max(Cover(Segment(p, Vector2.Zero, new Vector2(0f, -20f), 3.5f)), Cover(Segment(p, Vector2.Zero, new Vector2(14f, 6f), 3.5f)));
+        return MathF.Max(ring, hand);
+    }
+
+    private static float GlassShape(Vector2 p)
+    {
+        var bowl = Cover(MathF.Max(Circle(p - new Vector2(0f, -14f), 22f), -(p.Y + 26f)));
+        var stem = Cover(Box(p - new Vector2(0f, 18f), new Vector2(3.5f, 14f)));
+        var foot = Cover(RoundBox(p - new Vector2(0f, 32f), new Vector2(16f, 3.5f), 3f));
+        return MathF.Max(bowl, MathF.Max(stem, foot));
+    }
+
+    private static float BombShape(Vector2 p)
+    {
+        var ball = Cover(Circle(p - new Vector2(-4f, 8f), 26f));
+        var cap = Cover(RoundBox(p - new Vector2(14f, -18f), new Vector2(8f, 6f), 2f));
+        var fuse = Cover(Segment(p, new Vector2(18f, -22f), new Vector2(28f, -34f), 3f));
+        var shine = Cover(Circle(p - new Vector2(-14f, -2f), 5f));
+        return MathF.Max(ball * (1f - shine), MathF.Max(cap, fuse));
+    }
+
+    private static float FlagShape(Vector2 p)
+    {
+        var pole = Cover(Box(p - new Vector2(-26f, 4f), new Vector2(3.5f, 34f)));
+        var cloth = Box(p - new Vector2(4f, -12f), new Vector2(26f, 18f));
+        var chequer = ((int)MathF.Floor((p.X + 100f) / 13f) + (int)MathF.Floor((p.Y + 100f) / 12f)) % 2 == 0 ? 1f : 0.35f;
+        return MathF.Max(pole, Cover(cloth) * chequer);
+    }
+
+    /// <summary>A five-pointed star in a ring: the radius runs between the inner and the outer points by angle.</summary>
+    private static float StarShape(Vector2 p)
+    {
+        var sector = 2f * MathF.PI / 5f;
+        var angle = MathF.Atan2(p.X, -p.Y);
+        var offPoint = MathF.Abs(angle - (MathF.Round(angle / sector) * sector)) / (sector * 0.5f);
+        var radius = 26f - (14f * offPoint);
+        var star = Cover(p.Length() - radius);
+        var ring = Cover(MathF.Abs(Circle(p, 33f)) - 3f);
+        return MathF.Max(star, ring);
+    }
+
+    /// <summary>Two shapes side by side, each at two thirds of its size.</summary>
+    private static float Pair(Func<Vector2, float> first, Func<Vector2, float> second, Vector2 p) =>
+        MathF.Max(first((p - new Vector2(-18f, 6f)) * 1.5f), second((p - new Vector2(22f, -14f)) * 1.6f));
+
+    private static Texture Button(string name, Func<Vector2, float> mark) => ProceduralTextures.Cached("hud " + name, () => Draw("hud " + name, Size, p =>
+    {
+        var plate = Cover(Circle(p, 60f));
+        var ring = Cover(MathF.Abs(Circle(p, 57f)) - 2.5f);
+        return Over(Over(Plate.WithAlpha(Plate.A * plate), Rim.WithAlpha(Rim.A * ring)), Mark.WithAlpha(mark(p)));
+    }));
+
+    private static Texture Badge(string name, Color colour, Func<Vector2, float> mark) => ProceduralTextures.Cached("mission " + name, () => Draw("mission " + name, Size, p =>
+    {
+        var plate = Cover(RoundBox(p, new Vector2(60f, 60f), 22f));
+        var inner = Cover(RoundBox(p, new Vector2(54f, 54f), 18f));
+        return Over(Over(colour.WithAlpha(plate), Dark.WithAlpha(0.9f * inner)), colour.WithAlpha(mark(p)));
+    }));
+}

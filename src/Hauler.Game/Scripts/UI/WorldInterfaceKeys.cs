@@ -1,0 +1,72 @@
+using Hauler.Engine.Core;
+using Hauler.Engine.Input;
+using Hauler.Game.Scripts.Input;
+
+namespace Hauler.Game.Scripts.UI;
+
+/// <summary>
+/// The world interface's keys and pad buttons: pause opens the pause dialog and resumes from it, the map key
+/// opens and closes the map. While a dialog or the map is up the driving controls rest, so the arrow keys and
+/// the pad's cross move the interface focus instead of steering. (Confirm and back answer the open dialog
+/// through its main and back buttons.)
+/// </summary>
+public sealed class WorldInterfaceKeys : Component
+{
+    private bool? shownDialog;
+
+    /// <inheritdoc />
+    protected override void OnFrame()
+    {
+        if (UIWorld.uiWorld is not { } ui)
+        {
+            return;
+        }
+
+        var open = ui.AnyDialogOpen;
+        if (open != shownDialog)
+        {
+            shownDialog = open;
+            PlayerInput.enableInput = !open;
+        }
+
+        if (InputDevices.WasActionPressed(GameActions.Pause))
+        {
+            TogglePause(ui, open);
+        }
+
+        if (InputDevices.WasActionPressed(GameActions.Map))
+        {
+            ToggleMap(ui, open);
+        }
+    }
+
+    private static void TogglePause(UIWorld ui, bool open)
+    {
+        if (IsShown(ui.panelPause))
+        {
+            // A key that is also the back key has already answered the dialog through its back button.
+            if (!InputDevices.WasActionPressed(GameActions.Cancel))
+            {
+                ui.btnPResume?.Click();
+            }
+        }
+        else if (!open)
+        {
+            ui.btnPause?.Click();
+        }
+    }
+
+    private static void ToggleMap(UIWorld ui, bool open)
+    {
+        if (IsShown(ui.panelMap))
+        {
+            ui.btnMapX?.Click();
+        }
+        else if (!open)
+        {
+            ui.btnMap?.Click();
+        }
+    }
+
+    private static bool IsShown(SceneObject? panel) => panel is { ActiveSelf: true };
+}

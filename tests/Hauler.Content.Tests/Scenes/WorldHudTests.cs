@@ -1,0 +1,288 @@
+using System.Globalization;
+using Hauler.Content.World;
+using Hauler.Engine.Core;
+using Hauler.Engine.Input;
+using Hauler.Game.Scripts.Ads;
+using Hauler.Game.Scripts.Car;
+using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.Input;
+using Hauler.Game.Scripts.Missions;
+using Hauler.Game.Scripts.UI;
+using Hauler.Testing;
+
+namespace Hauler.Content.Tests.Scenes;
+
+/// <summary>The world's interface on the real world: what the HUD shows, and where every dialog button leads.</summary>
+[Collection("ProcessState")]
+public sealed class WorldHudTests : IDisposable
+{
+    private const string Garage = "GarageScene";
+    private const int StoryEnd = 40;
+    private readonly CultureInfo culture = CultureInfo.CurrentCulture;
+
+    public WorldHudTests() => CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+    public void Dispose() => CultureInfo.CurrentCulture = culture;
+
+    [Fact]
+    public void The_hud_shows_the_money_the_mission_counter_and_the_offer_with_its_kind_badge_and_pay()
+    {
+        var (host, ui) = World(level: 2, money: 1234567f);
+
+        Assert.Equal("T$1,234,567", host.Label("labelPlayerMoney"));
+        Assert.Equal("Mission 3/40", host.Label("labelCLevel"));
+        var mission = Mission.cMission!;
+        Assert.True(ui.panelMission!.ActiveSelf && ui.panelBg!.ActiveSelf, "the first offer shows at once");
+        Assert.Equal("T$" + mission.missionMoney.ToString(CultureInfo.InvariantCulture), host.Label("labelMissionMoney"));
+        for (var kind = 0; kind < ui.missionTypeGo.Count; kind++)
+        {
+            Assert.Equal(kind == (int)mission.missionType, ui.missionTypeGo[kind].ActiveSelf);
+        }
+
+        Assert.False(string.IsNullOrEmpty(host.Label("missionAStartText")));
+        Assert.False(PlayerInput.enableInput, "while the offer is up the keys move the focus, not the truck");
+        Assert.Equal(1f, host.TimeScale);
+    }
+
+    [Fact]
+    public void The_gauges_show_speed_fuel_and_health_and_the_timer_reads_minutes_and_seconds()
+    {
+        var (_, ui) = World(level: 0);
+        ui.SetTimer(true);
+        ui.SetTimer(125);
+        ui.SetSpeed(57);
+        ui.SetFuel(42);
+        ui.SetHp(-3);
+
+        Assert.Equal("2:05", CarUI.carUI!.textTime!.Text);
+        Assert.Equal("57 km/h", CarUI.carUI.textSpeed!.Text);
+        Assert.Equal("42%", CarUI.carUI.textfuel!.Text);
+        Assert.Equal("-3%", CarUI.carUI.textHp!.Text);
+        Assert.True(CarUI.carUI.panelTime!.ActiveSelf);
+        Assert.Equal(["0:00", "0:59", "10:00"], new[] { 0, 59, 600 }.Select(UIWorld.TimerText));
+    }
+
+    [Fact]
+    public void A_money_change_counts_up_over_a_second_of_real_time_even_while_the_world_is_paused()
+    {
+        var (host, ui) = World(level: 0, money: 1000f);
+        UIWorld.PauseGame(true);
+        host.StepSeconds(0.3f);
+
+        GameSaver.PlayerMoney = 1500f;
+        ui.SetPlayerMoney();
+        host.StepSeconds(0.5f);
+        var halfway = float.Parse(host.Label("labelPlayerMoney")[2..], NumberStyles.Number, CultureInfo.InvariantCulture);
+        Assert.InRange(halfway, 1100f, 1400f);
+        host.StepSeconds(0.6f);
+        Assert.Equal("T$1,500", host.Label("labelPlayerMoney"));
+    }
+
+    [Fact]
+    public void The_free_ride_failure_dialog_has_no_skip_button()
+    {
+        var (host, ui) = World(level: StoryEnd);
+        ui.SetFMission();
+        host.StepSeconds(0.5f);
+
+        Assert.True(ui.panelMissionF!.ActiveSelf);
+        Assert.False(ui.btnMFAds!.SceneObject.ActiveSelf);
+        Assert.True(ui.btnMFRestart!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Continuing_after_a_doubled_reward_shows_no_interstitial_and_the_next_continue_does()
+    {
+        var (host, ui) = World(level: StoryEnd, money: 1000f, adverts: true);
+
+        Mission.cMissionMoney = 500;
+        ui.SetDoneMission(500);
+        host.StepSeconds(0.5f);
+        Assert.Equal("Reward = T$500", host.Label("labelMissionDoneMoney"));
+        host.Click("btnMDAds");
+        host.StepSeconds(1.2f);
+        Assert.Equal("Reward = T$1,000", host.Label("labelMissionDoneMoney"));
+        Assert.Equal(1500f, GameSaver.PlayerMoney);
+        Assert.False(ui.btnMDAds!.Interactable);
+
+        host.Click("btnMDContinue");
+        host.StepSeconds(0.5f);
+        Assert.Equal(0, AdsManager.InterstitialsShown);
+        Assert.False(ui.panelMissionDone!.ActiveSelf);
+        Assert.Equal(1f, host.TimeScale);
+
+        ui.SetDoneMission(300);
+        host.StepSeconds(0.5f);
+        Assert.True(ui.btnMDAds.Interactable);
+        host.Click("btnMDContinue");
+        host.StepSeconds(0.5f);
+        Assert.Equal(1, AdsManager.InterstitialsShown);
+    }
+
+    /// <summary>A dialog opener, the button pressed on it, and what must hold afterwards.</summary>
+    public static TheoryData<string, string, string> Flows => new()
+    {
+        { "pause", "btnPResume", "resumed" },
+        { "pause", "btnPRestart", "same mission, interstitial" },
+        { "pause", "btnPExit", "garage, interstitial" },
+        { "failed", "btnMFRestart", "same mission, interstitial" },
+        { "failed", "btnMFAds", "next mission, discarded" },
+        { "done", "btnMDContinue", "next mission, interstitial" },
+        { "gameDone", "btnGameDone", "same mission" },
+        { "noFuel", "btnNoFuelRestart", "same mission, interstitial" },
+        { "noFuel", "btnFuelAds", "resumed, fuel" },
+        { "noMoney", "btnNoMAds", "resumed, money" },
+        { "noMoney", "btnNoMGarage", "garage" },
+        { "map", "btnMapX", "resumed" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Flows))]
+    public void Every_dialog_button_leads_where_it_should(string opener, string button, string outcome)
+    {
+        var (host, ui) = World(level: 3, money: -20f, adverts: true);
+        host.Register(Garage, () => _ = new SceneObject("Garage"));
+        host.Click("btnMStart");
+        host.StepSeconds(0.5f);
+        Open(host, ui, opener);
+        host.StepSeconds(0.5f);
+        Assert.True(host.TimeScale < 0.001f, "every dialog pauses the world");
+        var fuel = PlayerCar.playerCar!.cCarFuel;
+
+        host.Click(button);
+        host.StepSeconds(0.6f);
+        host.Step(SceneHost.LoadFrames + 1);
+
+        var reloaded = UIWorld.uiWorld != ui;
+        switch (outcome)
+        {
+            case "resumed":
+                Assert.False(reloaded);
+                Assert.Equal(1f, host.TimeScale);
+                Assert.False(ui.AnyDialogOpen);
+                break;
+            case "resumed, fuel":
+                Assert.Equal(1f, host.TimeScale);
+                Assert.False(ui.panelNoFuel!.ActiveSelf);
+                Assert.True(PlayerCar.playerCar!.cCarFuel > fuel, "the video's fuel was added");
+                break;
+            case "resumed, money":
+                Assert.Equal(1f, host.TimeScale);
+                Assert.False(ui.panelNoM!.ActiveSelf);
+                Assert.Equal(980f, GameSaver.PlayerMoney);
+                break;
+            case "garage":
+            case "garage, interstitial":
+                Assert.Equal(Garage, host.Runtime.Scenes.Current);
+                break;
+            default:
+                Assert.True(reloaded, "the world was loaded again");
+                Assert.Equal(WorldScene.Name, host.Runtime.Scenes.Current);
+                Assert.Equal(outcome.StartsWith("next", StringComparison.Ordinal) ? 4 : 3, GameSaver.CLevel);
+                break;
+        }
+
+        Assert.Equal(outcome.EndsWith("interstitial", StringComparison.Ordinal) ? 1 : 0, AdsManager.InterstitialsShown);
+        if (outcome.EndsWith("discarded", StringComparison.Ordinal))
+        {
+            Assert.Equal(3, AnalyticsManager.LastDiscardLevel);
+        }
+    }
+
+    [Fact]
+    public void Without_a_video_the_skip_button_leaves_the_failure_dialog_open()
+    {
+        var (host, ui) = World(level: 3);
+        ui.SetFMission();
+        host.StepSeconds(0.5f);
+        host.Click("btnMFAds");
+        host.StepSeconds(1f);
+
+        Assert.True(ui.panelMissionF!.ActiveSelf);
+        Assert.Same(ui, UIWorld.uiWorld);
+        Assert.Equal(3, GameSaver.CLevel);
+    }
+
+    [Fact]
+    public void The_keys_pause_and_resume_open_and_close_the_map_and_answer_a_dialog()
+    {
+        var (host, ui) = World(level: 0);
+        host.Press(Key.Enter);
+        host.StepSeconds(0.5f);
+        Assert.False(ui.panelMission!.ActiveSelf, "enter takes the offer's start button");
+        Assert.True(PlayerInput.enableInput);
+
+        host.Hold(PadButton.Start, host.FrameSeconds);
+        host.StepSeconds(0.5f);
+        Assert.True(ui.panelPause!.ActiveSelf);
+        Assert.False(PlayerInput.enableInput);
+        host.Hold(PadButton.Start, host.FrameSeconds);
+        host.StepSeconds(0.5f);
+        Assert.False(ui.panelPause.ActiveSelf);
+
+        host.Press(Key.M);
+        host.StepSeconds(0.5f);
+        Assert.True(ui.panelMap!.ActiveSelf);
+        Assert.True(host.TimeScale < 0.001f);
+        host.Press(Key.M);
+        host.StepSeconds(0.5f);
+        Assert.False(ui.panelMap.ActiveSelf);
+        Assert.Equal(1f, host.TimeScale);
+    }
+
+    [Fact]
+    public void The_music_button_switches_the_music_off_and_on_and_shows_which()
+    {
+        var (host, ui) = World(level: 0);
+        GameSaver.PauseMusic = false;
+        host.Click("btnMStart");
+        host.StepSeconds(0.5f);
+        host.Click("btnMusic");
+        Assert.True(GameSaver.PauseMusic);
+        Assert.Same(ui.musicSpriteList[1], ui.btnMusic!.TargetImage!.Sprite);
+        host.Click("btnMusic");
+        Assert.False(GameSaver.PauseMusic);
+        Assert.Same(ui.musicSpriteList[0], ui.btnMusic.TargetImage.Sprite);
+    }
+
+    private static void Open(GameFixture host, UIWorld ui, string opener)
+    {
+        switch (opener)
+        {
+            case "pause":
+                host.Click("btnPause");
+                break;
+            case "map":
+                host.Click("btnMap");
+                break;
+            case "failed":
+                ui.SetFMission();
+                break;
+            case "done":
+                Mission.cMission!.DoneMission();
+                break;
+            case "gameDone":
+                ui.ShowGameDone();
+                break;
+            case "noFuel":
+                ui.ShowNoFuel();
+                break;
+            default:
+                ui.ShowNoM();
+                break;
+        }
+    }
+
+    /// <summary>The world at a story position, with the saved state and the adverts set up before it loads.</summary>
+    private static (GameFixture Host, UIWorld Ui) World(int level, float money = 0f, bool adverts = false)
+    {
+        var host = SceneHost.CreateWithInterfaceKeys();
+        GameSaver.CLevel = level;
+        GameSaver.PlayerMoney = money;
+        AdsManager.RewardedAvailable = adverts;
+        AdsManager.InterstitialReady = adverts;
+        host.Load(WorldScene.Name);
+        host.StepSeconds(2f);
+        return (host, UIWorld.uiWorld!);
+    }
+}
