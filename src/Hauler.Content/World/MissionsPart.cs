@@ -6,9 +6,9 @@ using Hauler.Content.Templates.Trucks;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Engine.Vehicles;
-using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Environment;
+using Hauler.Game.Scripts.Input;
 using Hauler.Game.Scripts.Map;
 using Hauler.Game.Scripts.Missions;
 using Hauler.Game.Scripts.Traffic;
@@ -67,7 +67,7 @@ public static class MissionsPart
             {
                 var root = TruckTemplate.Build(tuning);
                 root.GetComponent<VehicleController>()!.StartEngine();
-                root.AddComponent<TruckDriver>();
+                root.GetComponent<VehicleController>()!.Input = PlayerInput.Driving;
                 return root;
             }));
         }
