@@ -74,13 +74,13 @@ public static class ControlIcons
     }));
 
     /// <summary>Draws a picture from a colour per point, the point in pixels from the middle (y down).</summary>
-    private static Texture Draw(string name, Func<Vector2, Color> colour) =>
+    internal static Texture Draw(string name, Func<Vector2, Color> colour) =>
         ProceduralTextures.Fill("control " + name, Size, Size, (x, y) => colour(new Vector2(x + 0.5f - (Size * 0.5f), y + 0.5f - (Size * 0.5f))));
 
     /// <summary>How much of a pixel a shape covers, from its signed distance (negative inside).</summary>
-    private static float Cover(float distance) => Math.Clamp(0.5f - distance, 0f, 1f);
+    internal static float Cover(float distance) => Math.Clamp(0.5f - distance, 0f, 1f);
 
-    private static float Circle(Vector2 p, float radius) => p.Length() - radius;
+    internal static float Circle(Vector2 p, float radius) => p.Length() - radius;
 
     private static float Box(Vector2 p, Vector2 half)
     {
@@ -88,7 +88,7 @@ public static class ControlIcons
         return Vector2.Max(d, Vector2.Zero).Length() + MathF.Min(MathF.Max(d.X, d.Y), 0f);
     }
 
-    private static float RoundBox(Vector2 p, Vector2 half, float radius) => Box(p, half - new Vector2(radius)) - radius;
+    internal static float RoundBox(Vector2 p, Vector2 half, float radius) => Box(p, half - new Vector2(radius)) - radius;
 
     private static float Segment(Vector2 p, Vector2 a, Vector2 b, float radius)
     {
@@ -97,7 +97,7 @@ public static class ControlIcons
         return Vector2.Distance(p, a + (ab * t)) - radius;
     }
 
-    private static float Triangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
+    internal static float Triangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
     {
         var inside = Edge(p, a, b) <= 0f && Edge(p, b, c) <= 0f && Edge(p, c, a) <= 0f;
         var nearest = MathF.Min(Segment(p, a, b, 0f), MathF.Min(Segment(p, b, c, 0f), Segment(p, c, a, 0f)));
@@ -107,7 +107,7 @@ public static class ControlIcons
     private static float Edge(Vector2 p, Vector2 a, Vector2 b) => ((b.X - a.X) * (p.Y - a.Y)) - ((b.Y - a.Y) * (p.X - a.X));
 
     /// <summary>A colour laid over another by its alpha.</summary>
-    private static Color Over(Color below, Color above)
+    internal static Color Over(Color below, Color above)
     {
         var alpha = above.A + (below.A * (1f - above.A));
         if (alpha <= 0f)

@@ -9,7 +9,6 @@ using Hauler.Engine.Vehicles;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Environment;
 using Hauler.Game.Scripts.Input;
-using Hauler.Game.Scripts.Map;
 using Hauler.Game.Scripts.Missions;
 using Hauler.Game.Scripts.Traffic;
 using Hauler.Game.Scripts.UI;
@@ -35,7 +34,6 @@ public static class MissionsPart
         var barrels = BarrelCargoTemplate.Create();
         new SceneObject("GameManager").AddComponent<MyGameManager>(m =>
         {
-            m.PlayerMap = PlayerMapTemplate.Create();
             m.playerCarList = TruckTemplateList();
             m.cargoTPrefabList = [crates];
             m.cargoDPrefabList = [glass];
@@ -50,7 +48,6 @@ public static class MissionsPart
         });
         new SceneObject("FreeRide").AddComponent<FreeRide>(f => f.missionTriggerPrefab = MissionStartZoneTemplate.Create());
         new SceneObject("UIWorld").AddComponent<UIWorld>();
-        new SceneObject("MiniMapMarker").AddComponent<MiniMapMarker>();
         new SceneObject("Weather").AddComponent<WeatherSystem>();
     }
 

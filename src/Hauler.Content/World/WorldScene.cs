@@ -19,6 +19,7 @@ public static class WorldScene
         CamerasPart.Build,
         PropsPart.Build,
         ControlsPart.Build,
+        MapPart.Build,
         ExitPart.Build,
     ];
 

@@ -17,6 +17,9 @@ public sealed class MapScreen : Component
     public const float ZoomStep = 0.1f;
 
     public SceneObject? panelMap;
+
+    // The interface under the map's own (the minimap, the gauges, the controls) hides while the map covers the screen.
+    private readonly List<SceneObject> hiddenCanvases = [];
     public UiButton? btnMap;
     public UiButton? btnMapX;
     public UiButton? btnZoom;
@@ -35,6 +38,7 @@ public sealed class MapScreen : Component
 
         ClickSound.Click();
         PanelFader.ShowPanel(panelMap!);
+        HideCanvasesBelow();
         map.Map();
     }
 
@@ -48,6 +52,12 @@ public sealed class MapScreen : Component
 
         ClickSound.Click();
         PanelFader.HidePanel(panelMap!);
+        foreach (var canvas in hiddenCanvases)
+        {
+            canvas.SetActive(true);
+        }
+
+        hiddenCanvases.Clear();
         map.MapX();
     }
 
@@ -70,6 +80,19 @@ public sealed class MapScreen : Component
             else
             {
                 OpenMap();
+            }
+        }
+    }
+
+    private void HideCanvasesBelow()
+    {
+        var own = panelMap!.GetComponentInParent<Canvas>()!.SortOrder;
+        foreach (var canvas in SceneObject.FindComponents<Canvas>())
+        {
+            if (canvas.SortOrder < own)
+            {
+                hiddenCanvases.Add(canvas.SceneObject);
+                canvas.SceneObject.SetActive(false);
             }
         }
     }
