@@ -38,7 +38,7 @@ public sealed class MapSprite : Component
     protected override void OnFirstFrame()
     {
         myTransform = Transform;
-        a = MyGameManager.myGameManager?.playerMapObj?.Transform;
+        a ??= MyGameManager.myGameManager?.playerMapObj?.Transform;
         SetSize(MiniMapSize);
     }
 
