@@ -17,7 +17,7 @@ namespace Hauler.Content.Tests.Map;
 public sealed class WorldMapTests
 {
     [Fact]
-    public void M_opens_the_full_map_over_the_hidden_interface_and_M_closes_it_again()
+    public void The_map_key_opens_the_full_map_over_the_hidden_interface_and_closes_it_again()
     {
         var host = World();
 

@@ -82,15 +82,31 @@ public sealed class LevelMapTests
         Assert.Equal(-MapRig.CityHalf + (400f * 16f / 9f), rig.MapCentre.X, 1);
     }
 
-    [Fact]
-    public void Zoomed_far_out_the_north_south_range_widens_and_a_narrow_city_holds_the_view_at_its_eastern_bound()
+    [Theory]
+    [InlineData(0f, 5000f, 0f, 0f)]
+    [InlineData(0f, -5000f, 0f, 0f)]
+    [InlineData(1200f, 2400f, 0f, 0f)]
+    public void Zoomed_far_out_a_city_narrower_than_the_view_is_centred(float x, float z, float centreX, float centreZ)
     {
-        var rig = new MapRig(Vector3.Zero, new Vector3(0f, 0f, 2500f));
+        // Half-height 1000 widened by 200 at each end over a city 1600 m deep; half-width 1778 over 1600 m wide.
+        var rig = new MapRig(Vector3.Zero, new Vector3(x, 0f, z));
         rig.Map.Map();
 
-        // Half-height 1000 over a city 1600 m deep, widened by 200 at each end; half-width 1778 over 1600 m wide.
-        Assert.Equal(MapRig.CityHalf - 1000f + 200f, rig.MapCentre.Z, 1);
-        Assert.Equal(MapRig.CityHalf - (1000f * 16f / 9f), rig.MapCentre.X, 1);
+        Assert.Equal(1f, rig.Map.zoomLevel);
+        Assert.Equal(centreX, rig.MapCentre.X, 1);
+        Assert.Equal(centreZ, rig.MapCentre.Z, 1);
+    }
+
+    [Fact]
+    public void Zoomed_far_out_the_north_south_range_widens_by_a_fifth_of_the_zoom_at_each_end()
+    {
+        var rig = new MapRig(new Vector3(0f, 0f, 700f), new Vector3(0f, 0f, -100f));
+        rig.Map.Map();
+        rig.Map.ZoomMap(-0.1f);
+
+        // Zoom 0.9: half-height 900, widened by 180, so the centre may sit 80 m north of the middle.
+        Assert.Equal(0.9f, rig.Map.zoomLevel, 4);
+        Assert.Equal(MapRig.CityHalf - 900f + 180f, rig.MapCentre.Z, 1);
     }
 
     [Fact]

@@ -130,19 +130,21 @@ public sealed class LevelMap : Component
     }
 
     /// <summary>
-    /// Keeps the view inside the city: the sides by the view's half-width (when the city is narrower than the
-    /// view the eastern bound wins), north and south by its half-height, widened when zoomed far out.
+    /// Keeps the view inside the city: the sides by the view's half-width, north and south by its half-height,
+    /// widened when zoomed far out. A city narrower than the view along an axis is centred on that axis.
     /// </summary>
     private void Confine()
     {
         var h = mapCamera!.OrthographicSize;
-        var w = h * mapCamera.Aspect;
         var e = zoomLevel > WideZoom ? zoomLevel * 200f : 0f;
         var p = mapCameraTransform!.Position;
-        var x = MathF.Min(MathF.Max(p.X, confinerLX + w), confinerRX - w);
-        var z = MathF.Min(MathF.Max(p.Z, confinerDY + h - e), confinerUY - h + e);
+        var x = Within(p.X, confinerLX, confinerRX, h * mapCamera.Aspect);
+        var z = Within(p.Z, confinerDY, confinerUY, h - e);
         mapCameraTransform.Position = new Vector3(x, p.Y, z);
     }
+
+    private static float Within(float centre, float low, float high, float halfView) =>
+        high - low <= 2f * halfView ? (low + high) * 0.5f : Math.Clamp(centre, low + halfView, high - halfView);
 
     private static Transform? Truck() => PlayerCar.playerCarGo?.Transform;
 
