@@ -22,7 +22,8 @@ public static class MapIcons
     /// <summary>An orange arrowhead pointing up, edged in black so it reads over any part of the map.</summary>
     public static Texture Arrow => ProceduralTextures.Cached("map arrow", () => ControlIcons.Draw("map arrow", p =>
     {
-        var shape = ControlIcons.Triangle(p, new Vector2(0f, -54f), new Vector2(-44f, 46f), new Vector2(44f, 46f));
+        // The picture's +y row shows at the top of an interface image, so the point goes there.
+        var shape = ControlIcons.Triangle(p, new Vector2(0f, 54f), new Vector2(44f, -46f), new Vector2(-44f, -46f));
         var edge = ControlIcons.Cover(shape);
         var fill = ControlIcons.Cover(shape + 7f);
         return ControlIcons.Over(ArrowEdge.WithAlpha(edge), ArrowColor.WithAlpha(fill));
