@@ -67,7 +67,7 @@ internal sealed unsafe class LitProgram : IDisposable
         SetVector(sunColor, new Vector3(lighting.SunColor.R, lighting.SunColor.G, lighting.SunColor.B));
         SetVector(ambientColor, new Vector3(lighting.Ambient.R, lighting.Ambient.G, lighting.Ambient.B));
         SetVector(fogColor, new Vector3(lighting.FogColor.R, lighting.FogColor.G, lighting.FogColor.B));
-        SetVector(fogParams, new Vector3(lighting.FogStart, lighting.FogEnd, lighting.Fog ? 1f : 0f));
+        SetFog(lighting, lighting.Fog);
         if (Shadows)
         {
             var texel = lighting.ShadowMapSize > 0 ? 1f / lighting.ShadowMapSize : 0f;
@@ -78,6 +78,9 @@ internal sealed unsafe class LitProgram : IDisposable
     }
 
     public void SetCamera(Vector3 position) => SetVector(viewPosition, position);
+
+    /// <summary>Turns the fog on or off for the pass being drawn.</summary>
+    public void SetFog(in FrameLighting lighting, bool on) => SetVector(fogParams, new Vector3(lighting.FogStart, lighting.FogEnd, on ? 1f : 0f));
 
     /// <summary>Sets what one draw needs; uniforms are sent only when they change.</summary>
     public void SetDraw(in DrawItem item, Texture2D texture, bool hasTexture)

@@ -204,10 +204,11 @@ public sealed class RaylibRenderBackend : IRenderBackend
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(pass.Projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(pass.View));
         lit.SetCamera(pass.Position);
+        lit.SetFog(frame.Lighting, pass.Fog);
         Rlgl.EnableDepthTest();
         var calls = 0;
         var seeThrough = false;
-        foreach (ref readonly var item in frame.DrawsOf(pass))
+        foreach (ref readonly var item in frame.DepthTestedDrawsOf(pass))
         {
             if (!meshes.TryGet(item.Mesh, item.Part, out var mesh))
             {
@@ -221,9 +222,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
                 Rlgl.DisableDepthMask();
             }
 
-            var hasTexture = textures.TryGet(item.Texture, out var texture, out _);
-            lit.SetDraw(item, texture, hasTexture);
-            DrawMesh(mesh, lit.Material, Matrix4x4.Transpose(item.World));
+            DrawItemMesh(item, mesh);
             calls++;
         }
 
@@ -234,8 +233,41 @@ public sealed class RaylibRenderBackend : IRenderBackend
 
         calls += billboards.Paint(frame, pass);
         Rlgl.EnableDepthMask();
+        calls += DrawOnTop(frame, pass);
         Rlgl.DisableScissorTest();
         return calls;
+    }
+
+    /// <summary>The pass's on-top items, over everything already drawn: depth is neither tested nor written.</summary>
+    private int DrawOnTop(RenderFrame frame, in CameraPass pass)
+    {
+        if (pass.OnTopCount == 0)
+        {
+            return 0;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        var calls = 0;
+        foreach (ref readonly var item in frame.OnTopDrawsOf(pass))
+        {
+            if (meshes.TryGet(item.Mesh, item.Part, out var mesh))
+            {
+                DrawItemMesh(item, mesh);
+                calls++;
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        return calls;
+    }
+
+    private void DrawItemMesh(in DrawItem item, Raylib_cs.Mesh mesh)
+    {
+        var hasTexture = textures.TryGet(item.Texture, out var texture, out _);
+        lit.SetDraw(item, texture, hasTexture);
+        DrawMesh(mesh, lit.Material, Matrix4x4.Transpose(item.World));
     }
 
     /// <summary>The sky goes after the solid items, so that only the pixels they left uncovered shade it.</summary>

@@ -12,7 +12,7 @@ namespace Hauler.Content.Templates;
 /// <summary>
 /// The world's interface: the money and mission counter top left with the round music, map, camera and
 /// pause buttons under them, and above a dimmed background the dialogs of the world (mission offer, pause, mission
-/// done, all missions done, mission failed, out of fuel, in debt) and the map's frame with its zoom buttons.
+/// done, all missions done, mission failed, out of fuel, in debt).
 /// </summary>
 public static class WorldHudTemplate
 {
@@ -50,7 +50,6 @@ public static class WorldHudTemplate
         var failed = MissionFailed(dialogs);
         var noFuel = TwoChoices(dialogs, "panelNoFuel", TextIds.NoFuelTitle, TextIds.NoFuelText, "btnFuelAds", TextIds.GetFuel, "btnNoFuelRestart", TextIds.Restart);
         var noMoney = TwoChoices(dialogs, "panelNoM", TextIds.InDebtTitle, TextIds.InDebtText, "btnNoMAds", TextIds.BonusMoney, "btnNoMGarage", TextIds.ToGarage);
-        var map = MapFrame(dialogs);
 
         var root = new SceneObject("UIWorld");
         root.AddComponent<WorldInterfaceKeys>();
@@ -89,10 +88,6 @@ public static class WorldHudTemplate
             u.panelNoM = noMoney.Panel;
             u.btnNoMAds = noMoney.Other;
             u.btnNoMGarage = noMoney.Main;
-            u.panelMap = map.Panel;
-            u.btnMapX = map.Close;
-            u.btnZoom = map.ZoomIn;
-            u.btnUnzoom = map.ZoomOut;
         });
     }
 
@@ -219,22 +214,5 @@ public static class WorldHudTemplate
         var main = BottomButton(panel, mainName, mainId, 135f, accent: true);
         Keys(panel, main, null);
         return (panel, main, other);
-    }
-
-    /// <summary>The map's frame: a title bar and, down the right edge, zoom in, zoom out and close.</summary>
-    private static (SceneObject Panel, UiButton Close, UiButton ZoomIn, UiButton ZoomOut) MapFrame(SceneObject canvas)
-    {
-        var panel = new SceneObject("panelMap", canvas);
-        panel.AddComponent<UiRect>(r => r.FillParent());
-        panel.AddComponent<AlphaGroup>();
-        var bar = Widgets.Panel(panel, "MapTitle", new Vector2(300f, 56f), new Vector2(0.5f, 0f), new Vector2(0f, Margin));
-        Widgets.Label(bar, "Title", TextIds.Map, Centre, Vector2.Zero, new Vector2(280f, 48f), 30f, upper: true);
-        var size = new Vector2(200f, ButtonHeight);
-        var zoomIn = Widgets.Button(panel, "btnZoom", TextIds.ZoomIn, TopRight, new Vector2(-Margin, 100f), size);
-        var zoomOut = Widgets.Button(panel, "btnUnzoom", TextIds.ZoomOut, TopRight, new Vector2(-Margin, 172f), size);
-        var close = Widgets.Button(panel, "btnMapX", TextIds.Close, TopRight, new Vector2(-Margin, Margin), size, accent: true);
-        Keys(panel, close, close);
-        panel.SetActive(false);
-        return (panel, close, zoomIn, zoomOut);
     }
 }

@@ -9,7 +9,6 @@ using Hauler.Engine.Physics;
 using Hauler.Engine.Vehicles;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Input;
-using Hauler.Game.Scripts.Map;
 using Hauler.Game.Scripts.Missions;
 using Hauler.Game.Scripts.Traffic;
 
@@ -33,7 +32,6 @@ public static class MissionsPart
         var barrels = BarrelCargoTemplate.Create();
         new SceneObject("GameManager").AddComponent<MyGameManager>(m =>
         {
-            m.PlayerMap = PlayerMapTemplate.Create();
             m.garageSettings = GarageSettingsTemplate.Create();
             m.playerCarList = TruckTemplateList();
             m.cargoTPrefabList = [crates];
@@ -48,7 +46,6 @@ public static class MissionsPart
             s.spawnPrefabs = [DestinationMarkerTemplate.Create(), .. MapSpriteTemplates.Create(), .. ZoneMarkerTemplates.Create()];
         });
         new SceneObject("FreeRide").AddComponent<FreeRide>(f => f.missionTriggerPrefab = MissionStartZoneTemplate.Create());
-        new SceneObject("MiniMapMarker").AddComponent<MiniMapMarker>();
     }
 
     /// <summary>

@@ -24,6 +24,7 @@ public static class WorldScene
         ControlsPart.Build,
         RecoveryPart.Build,
         HudPart.Build,
+        MapPart.Build,
     ];
 
     /// <summary>Registers the scene with a runtime.</summary>

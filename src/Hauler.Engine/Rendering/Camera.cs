@@ -53,6 +53,15 @@ public sealed class Camera : Component
     /// <summary>The layers shown, as a mask (<see cref="RenderLayers"/>); by default every layer but the map layer.</summary>
     public int CullingMask { get; set; } = RenderLayers.World;
 
+    /// <summary>
+    /// Of the layers shown, those drawn last, over everything else, with depth testing off, nearest to the camera
+    /// drawn last: a map camera draws its markers so, and the ground they lie under does not hide them.
+    /// </summary>
+    public int OnTopMask { get; set; }
+
+    /// <summary>True when the world's fog shades this view; a map camera high above the city turns it off.</summary>
+    public bool Fog { get; set; } = true;
+
     /// <summary>Where the camera draws, in 0..1 of the screen or target, from the top-left corner.</summary>
     public ScreenRect Viewport { get; set; } = ScreenRect.Full;
 

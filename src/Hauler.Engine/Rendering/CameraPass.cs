@@ -26,6 +26,9 @@ public readonly record struct CameraPass
     /// <summary>The render target, or none for the screen.</summary>
     public TextureHandle Target { get; init; }
 
+    /// <summary>True when the frame's fog shades this pass.</summary>
+    public bool Fog { get; init; }
+
     /// <summary>Near clip distance.</summary>
     public float Near { get; init; }
 
@@ -37,6 +40,9 @@ public readonly record struct CameraPass
 
     /// <summary>How many items the pass draws.</summary>
     public int DrawCount { get; init; }
+
+    /// <summary>How many of the pass's last items are drawn on top, after its billboards, with depth testing off.</summary>
+    public int OnTopCount { get; init; }
 
     /// <summary>The first of the pass's billboard batches in the frame.</summary>
     public int FirstBillboardBatch { get; init; }

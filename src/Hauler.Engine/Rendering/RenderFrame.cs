@@ -40,6 +40,12 @@ public sealed class RenderFrame
     /// <summary>The items of one pass.</summary>
     public ReadOnlySpan<DrawItem> DrawsOf(in CameraPass pass) => draws.Span.Slice(pass.FirstDraw, pass.DrawCount);
 
+    /// <summary>The items of one pass drawn with depth testing, before its billboards.</summary>
+    public ReadOnlySpan<DrawItem> DepthTestedDrawsOf(in CameraPass pass) => draws.Span.Slice(pass.FirstDraw, pass.DrawCount - pass.OnTopCount);
+
+    /// <summary>The items of one pass drawn last, over everything, nearest to the camera last.</summary>
+    public ReadOnlySpan<DrawItem> OnTopDrawsOf(in CameraPass pass) => draws.Span.Slice(pass.FirstDraw + pass.DrawCount - pass.OnTopCount, pass.OnTopCount);
+
     /// <summary>Every billboard quad of the frame; each batch names its run.</summary>
     public ReadOnlySpan<BillboardQuad> Billboards => billboards.Span;
 

@@ -24,6 +24,7 @@ public sealed class RenderSystem : EngineSystem
     private readonly Dictionary<RenderTexture, TextureHandle> targets = [];
     private readonly Dictionary<int, Vector2> textureSizes = [];
     private readonly RenderList<(float Distance, DrawItem Item)> transparent = new();
+    private readonly RenderList<(float Distance, DrawItem Item)> onTop = new();
     private readonly List<IBillboardSource> billboardSources = [];
     private readonly List<IBillboardSource> visibleBillboards = [];
     private readonly List<BillboardMaterial> billboardMaterials = [];
@@ -253,16 +254,19 @@ public sealed class RenderSystem : EngineSystem
         var projection = camera.ProjectionMatrix;
         var frustum = new Frustum(view * projection);
         var mask = camera.CullingMask;
+        var onTopMask = camera.OnTopMask;
         var position = Matrix4x4.Invert(view, out var eye) ? eye.Translation : camera.Transform.Position;
         var draws = frame.DrawList;
         var first = draws.Count;
         var stamp = RenderCount;
+        transparent.Clear();
+        onTop.Clear();
 
         foreach (var batch in batcher.Batches)
         {
             if (RenderLayers.Contains(mask, batch.Layer) && frustum.Intersects(batch.Bounds))
             {
-                draws.Add(new DrawItem
+                var item = new DrawItem
                 {
                     Mesh = batch.Mesh,
                     Part = batch.Part,
@@ -272,7 +276,15 @@ public sealed class RenderSystem : EngineSystem
                     Tiling = batch.Tiling,
                     Unlit = batch.Unlit,
                     CastsShadows = batch.CastsShadows,
-                });
+                };
+                if (RenderLayers.Contains(onTopMask, batch.Layer))
+                {
+                    onTop.Add((Vector3.DistanceSquared(batch.Bounds.Center, position), item));
+                }
+                else
+                {
+                    draws.Add(item);
+                }
             }
         }
 
@@ -284,7 +296,6 @@ public sealed class RenderSystem : EngineSystem
             }
         }
 
-        transparent.Clear();
         foreach (var renderer in dynamicRenderers)
         {
             if (renderer.Mesh is not { } mesh || mesh.PartCount == 0 || !RenderLayers.Contains(mask, renderer.SceneObject.Layer))
@@ -316,7 +327,11 @@ public sealed class RenderSystem : EngineSystem
                     Transparent = material.IsTransparent,
                     CastsShadows = renderer.CastShadows && !material.IsTransparent,
                 };
-                if (item.Transparent)
+                if (RenderLayers.Contains(onTopMask, renderer.SceneObject.Layer))
+                {
+                    onTop.Add((Vector3.DistanceSquared(bounds.Center, position), item));
+                }
+                else if (item.Transparent)
                 {
                     transparent.Add((Vector3.DistanceSquared(bounds.Center, position), item));
                 }
@@ -333,6 +348,12 @@ public sealed class RenderSystem : EngineSystem
             draws.Add(item);
         }
 
+        SortFarthestFirst(onTop);
+        foreach (var (_, item) in onTop.Span)
+        {
+            draws.Add(item);
+        }
+
         var firstBatch = frame.BillboardBatchList.Count;
         AddBillboards(frustum, mask, BillboardView.FromViewMatrix(view, position));
         frame.AddPass(new CameraPass
@@ -344,10 +365,12 @@ public sealed class RenderSystem : EngineSystem
             Clear = camera.Clear,
             ClearColor = camera.ClearColor,
             Target = camera.TargetTexture is { } target ? GetTextureHandle(target) : TextureHandle.None,
+            Fog = camera.Fog && frame.Lighting.Fog,
             Near = camera.NearClip,
             Far = camera.FarClip,
             FirstDraw = first,
             DrawCount = draws.Count - first,
+            OnTopCount = onTop.Count,
             FirstBillboardBatch = firstBatch,
             BillboardBatchCount = frame.BillboardBatchList.Count - firstBatch,
         });

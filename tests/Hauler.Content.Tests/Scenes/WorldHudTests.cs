@@ -6,6 +6,7 @@ using Hauler.Game.Scripts.Ads;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Input;
+using Hauler.Game.Scripts.Map;
 using Hauler.Game.Scripts.Missions;
 using Hauler.Game.Scripts.UI;
 using Hauler.Testing;
@@ -222,11 +223,12 @@ public sealed class WorldHudTests : IDisposable
 
         host.Press(Key.M);
         host.StepSeconds(0.5f);
-        Assert.True(ui.panelMap!.ActiveSelf);
+        var map = SceneObject.FindComponent<MapScreen>()!.panelMap!;
+        Assert.True(map.ActiveSelf);
         Assert.True(host.TimeScale < 0.001f);
         host.Press(Key.M);
         host.StepSeconds(0.5f);
-        Assert.False(ui.panelMap.ActiveSelf);
+        Assert.False(map.ActiveSelf);
         Assert.Equal(1f, host.TimeScale);
     }
 

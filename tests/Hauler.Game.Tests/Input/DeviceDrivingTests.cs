@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Content.Templates;
+using Hauler.Engine.Core;
 using Hauler.Engine.Input;
 using Hauler.Engine.UI;
 using Hauler.Game.Scripts.Input;
@@ -130,6 +131,35 @@ public sealed class DeviceDrivingTests
 
         Assert.False(scene.AutoHide.Hidden);
         Assert.True(scene.Gas.pressing);
+    }
+
+    [Fact]
+    public void While_a_dialog_is_open_the_arrow_keys_and_the_cross_steer_nothing_and_held_pedals_let_go()
+    {
+        var scene = ControlsScene.Load();
+        scene.Host.Devices.SetKey(Key.Up, true);
+        scene.Host.Step(10);
+        Assert.True(PlayerInput.y > 0f);
+
+        var canvas = new SceneObject("CanvasDialog");
+        canvas.AddComponent<Canvas>(c => c.SortOrder = 50);
+        canvas.AddComponent<UiRect>(r => r.FillParent());
+        var panel = new SceneObject("panelDialog", canvas);
+        panel.AddComponent<UiRect>(r => r.FillParent());
+        panel.AddComponent<UiImage>();
+        panel.AddComponent<UiDialog>();
+        scene.Host.Hold(Key.Left, 0.5f);
+        scene.Host.Hold(PadButton.DPadRight, 0.5f);
+
+        Assert.Equal(0f, scene.Left.input);
+        Assert.Equal(0f, scene.Right.input);
+        Assert.Equal(0f, scene.Gas.input);
+        Assert.Equal(0f, PlayerInput.x);
+        Assert.Equal(0f, PlayerInput.y);
+
+        panel.SetActive(false);
+        scene.Host.Hold(Key.Left, 0.5f);
+        Assert.True(PlayerInput.x < 0f);
     }
 
     [Fact]

@@ -2,17 +2,22 @@ using System.Numerics;
 using Hauler.Content.Art;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
+using Hauler.Game.Scripts.Map;
 
 namespace Hauler.Content.Templates.Missions;
 
 /// <summary>
-/// The map's sprites, on the map layer that only map cameras see: the destination target and the mission and
-/// place markers "mapM1" to "mapM7", each its own outline and colour.
+/// The map's sprites, on the map layer that only map cameras see (and draw over the ground): the destination
+/// target and the mission and place markers "mapM1" to "mapM7", each its own outline and colour. The root
+/// carries the sprite's turn and its map scale, the shape under it the size on the ground.
 /// </summary>
 public static class MapSpriteTemplates
 {
-    /// <summary>How wide a sprite is on the ground, in metres, so it reads on the whole-city map.</summary>
+    /// <summary>How wide a sprite is on the ground at the minimap's scale, in metres.</summary>
     public const float SpriteSize = 14f;
+
+    /// <summary>The shape's size at scale 1, so that the minimap's scale gives <see cref="SpriteSize"/>.</summary>
+    private const float ShapeSize = SpriteSize / MapSprite.MiniMapSize;
 
     private static readonly (string Name, Func<Mesh> Shape, Color Colour)[] Sprites =
     [
@@ -38,9 +43,8 @@ public static class MapSpriteTemplates
     /// <summary>A white ring round a red centre, drawn a little larger than the other sprites.</summary>
     private static SceneObject BuildTarget()
     {
-        var target = BuildSprite("mapTarget", MarkerShapes.Polygon(24), Color.White, SpriteSize * 1.4f);
-        var centre = BuildSprite("Centre", MarkerShapes.Polygon(24), new Color(0.9f, 0.1f, 0.1f), SpriteSize * 0.7f);
-        centre.Transform.SetParent(target.Transform, keepWorldPose: false);
+        var target = BuildSprite("mapTarget", MarkerShapes.Polygon(24), Color.White, ShapeSize * 1.4f);
+        var centre = Shape(target, "Centre", MarkerShapes.Polygon(24), new Color(0.9f, 0.1f, 0.1f), ShapeSize * 0.7f);
         centre.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
         return target;
     }
@@ -48,8 +52,16 @@ public static class MapSpriteTemplates
     private static SceneObject BuildSprite(string name, Mesh shape, Color colour, float size)
     {
         var sprite = new SceneObject(name) { Layer = RenderLayers.Map };
-        sprite.Transform.LocalScale = new Vector3(size, 1f, size);
-        MarkerShapes.Glowing(sprite, shape, colour);
+        sprite.AddComponent<MapSprite>();
+        Shape(sprite, "Shape", shape, colour, size);
         return sprite;
+    }
+
+    private static SceneObject Shape(SceneObject sprite, string name, Mesh shape, Color colour, float size)
+    {
+        var look = new SceneObject(name, sprite) { Layer = RenderLayers.Map };
+        look.Transform.LocalScale = new Vector3(size, 1f, size);
+        MarkerShapes.Glowing(look, shape, colour);
+        return look;
     }
 }

@@ -1,25 +1,48 @@
 using System.Numerics;
 using Hauler.Content.Art;
+using Hauler.Content.Templates.Map;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
+using Hauler.Game.Scripts.Map;
 
 namespace Hauler.Content.Templates.Missions;
 
-/// <summary>"PlayerMap": the player's icon on the map layer, a white arrowhead pointing the way the truck faces.</summary>
+/// <summary>
+/// "PlayerMap": the player map object that rides with the truck. Its first child is the truck's icon, a white
+/// arrowhead pointing the way the truck faces; its second the minimap's camera, high above the truck looking
+/// straight down with the truck's forward at the top of the view, drawing into the minimap's image.
+/// </summary>
 public static class PlayerMapTemplate
 {
     public const string Name = "PlayerMap";
 
-    private const float Size = 18f;
+    /// <summary>Half the height of the ground the minimap shows, in metres.</summary>
+    public const float MiniMapHalfHeight = 110f;
 
-    public static Template Create() => new(Name, Build);
+    /// <summary>How high above the truck the minimap's camera looks down from.</summary>
+    public const float MiniMapCameraHeight = 250f;
 
-    private static SceneObject Build()
+    /// <summary>The icon's length on the ground at the minimap's scale, in metres.</summary>
+    private const float IconSize = 18f;
+
+    public static Template Create(RenderTexture miniMapImage) => new(Name, () => Build(miniMapImage));
+
+    private static SceneObject Build(RenderTexture miniMapImage)
     {
-        var icon = new SceneObject(Name) { Layer = RenderLayers.Map };
+        var root = new SceneObject(Name) { Layer = RenderLayers.Map };
+        var icon = new SceneObject("Icon", root) { Layer = RenderLayers.Map };
         var shape = new SceneObject("Arrowhead", icon) { Layer = RenderLayers.Map };
-        shape.Transform.LocalScale = new Vector3(Size * 0.7f, 1f, Size);
+        var size = IconSize / PlayerMapIcon.MiniMapScale;
+        // The triangle's first corner lies along its own -x: a quarter turn points it the way the truck faces.
+        shape.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        shape.Transform.LocalScale = new Vector3(size, size * 0.1f, size * 0.7f);
         MarkerShapes.Glowing(shape, MarkerShapes.Polygon(3), Color.White);
-        return icon;
+
+        var camera = new SceneObject("MiniMapCamera", root);
+        camera.Transform.LocalPosition = new Vector3(0f, MiniMapCameraHeight, 0f);
+        camera.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        camera.AddComponent<Camera>(c => MapCameras.LookDown(c, MiniMapHalfHeight, MiniMapCameraHeight * 2f, miniMapImage));
+        root.AddComponent<PlayerMapIcon>();
+        return root;
     }
 }

@@ -1,5 +1,6 @@
 using Hauler.Engine.Core;
 using Hauler.Engine.Input;
+using Hauler.Engine.UI;
 using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Game.Scripts.Input;
@@ -8,6 +9,7 @@ namespace Hauler.Game.Scripts.Input;
 /// Holds the on-screen hold buttons from the keyboard and the pads, so every device drives through the same
 /// ramps: the keys of the driving actions hold them fully, the triggers (gas, brake) and the left stick
 /// (steering) part way. In the tilt scheme the left stick tilts instead, so it does not also steer here.
+/// While a dialog is open (the full map is one) the keys and the pad move the interface's focus and drive nothing.
 /// </summary>
 public sealed class DeviceDriving : Component
 {
@@ -25,6 +27,13 @@ public sealed class DeviceDriving : Component
             return;
         }
 
+        if (SceneObject.Runtime.GetSystem<UiSystem>().TopDialog is not null)
+        {
+            Driving = false;
+            Release(controls);
+            return;
+        }
+
         var gas = MathF.Max(KeyHeld(GameActions.Accelerate), StrongestTrigger(PadAxis.RightTrigger));
         var brake = MathF.Max(KeyHeld(GameActions.Brake), StrongestTrigger(PadAxis.LeftTrigger));
         var stick = GameSaver.CControls == TiltScheme ? 0f : StrongestStickX();
@@ -38,6 +47,15 @@ public sealed class DeviceDriving : Component
         Hold(controls.leftButton, left);
         Hold(controls.rightButton, right);
         Hold(controls.handbrakeButton, handbrake);
+    }
+
+    private static void Release(CarInputUI controls)
+    {
+        Hold(controls.gasButton, 0f);
+        Hold(controls.brakeButton, 0f);
+        Hold(controls.leftButton, 0f);
+        Hold(controls.rightButton, 0f);
+        Hold(controls.handbrakeButton, 0f);
     }
 
     /// <summary>A hidden steering button gets no frames of its own, so its ramp is run from here.</summary>

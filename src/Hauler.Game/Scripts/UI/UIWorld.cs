@@ -60,7 +60,6 @@ public sealed class UIWorld : Component
     public SceneObject? panelFuelStation;
     public SceneObject? panelNoFuel;
     public SceneObject? panelNoM;
-    public SceneObject? panelMap;
 
     public UiButton? btnCamera;
     public UiButton? btnPause;
@@ -81,9 +80,6 @@ public sealed class UIWorld : Component
     public UiButton? btnNoMGarage;
     public UiButton? btnGameDone;
     public UiButton? btnMap;
-    public UiButton? btnMapX;
-    public UiButton? btnZoom;
-    public UiButton? btnUnzoom;
 
     private static readonly NumberTexts Percents = new(-100, 200, "%");
 
@@ -511,7 +507,7 @@ public sealed class UIWorld : Component
     private SceneObject[] CollectDialogs()
     {
         var list = new List<SceneObject>();
-        foreach (var panel in (SceneObject?[])[panelPause, panelMission, panelStore, panelMissionDone, panelGameDone, panelMissionF, panelFuelStation, panelNoFuel, panelNoM, panelMap])
+        foreach (var panel in (SceneObject?[])[panelPause, panelMission, panelStore, panelMissionDone, panelGameDone, panelMissionF, panelFuelStation, panelNoFuel, panelNoM])
         {
             if (panel is not null)
             {

@@ -27,9 +27,6 @@ internal static class WorldButtons
     /// <summary>Fuel a video grants in the no-fuel dialog.</summary>
     public const float VideoFuel = 10f;
 
-    /// <summary>The map's zoom step per button press.</summary>
-    public const float ZoomStep = 0.1f;
-
     public static void Attach(UIWorld ui)
     {
         ui.btnMusic?.AddClick(() =>
@@ -106,20 +103,7 @@ internal static class WorldButtons
             BackToTheRoad(ui, ui.panelMissionF);
         });
         On(ui.btnMFAds, () => AdsManager.ShowRewardedAd(SkipMission));
-        On(ui.btnMap, () =>
-        {
-            UIWorld.Open(ui.panelMap);
-            LevelMap.mapScript?.Map();
-            UIWorld.PauseGame(true);
-        });
-        On(ui.btnMapX, () =>
-        {
-            UIWorld.Close(ui.panelMap);
-            LevelMap.mapScript?.MapX();
-            UIWorld.PauseGame(false);
-        });
-        On(ui.btnZoom, () => LevelMap.mapScript?.ZoomMap(ZoomStep));
-        On(ui.btnUnzoom, () => LevelMap.mapScript?.ZoomMap(-ZoomStep));
+        On(ui.btnMap, () => SceneObject.FindComponent<MapScreen>()?.OpenMap());
         On(ui.btnFuelMoneyAds, () => AdsManager.ShowRewardedAd(() =>
         {
             GameSaver.PlayerMoney += VideoMoney;

@@ -33,11 +33,6 @@ public sealed class WorldInterfaceKeys : Component
         {
             TogglePause(ui, open);
         }
-
-        if (InputDevices.WasActionPressed(GameActions.Map))
-        {
-            ToggleMap(ui, open);
-        }
     }
 
     private static void TogglePause(UIWorld ui, bool open)
@@ -53,18 +48,6 @@ public sealed class WorldInterfaceKeys : Component
         else if (!open)
         {
             ui.btnPause?.Click();
-        }
-    }
-
-    private static void ToggleMap(UIWorld ui, bool open)
-    {
-        if (IsShown(ui.panelMap))
-        {
-            ui.btnMapX?.Click();
-        }
-        else if (!open)
-        {
-            ui.btnMap?.Click();
         }
     }
 
