@@ -14,5 +14,6 @@ public static class ShowcaseScenes
         CityTourScene.Register(runtime);
         FxTestScene.Register(runtime);
         TruckLineupScene.Register(runtime);
+        MissionStartScene.Register(runtime);
     }
 }

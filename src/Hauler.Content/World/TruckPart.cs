@@ -1,15 +1,17 @@
-using Hauler.Content.Templates.Trucks;
-using Hauler.Game.Scripts.Core;
+using Hauler.Engine.Core;
+using Hauler.Engine.Rendering;
+using Hauler.Game.Scripts.Cameras;
 
 namespace Hauler.Content.World;
 
-/// <summary>The player's saved truck, standing on the first mission spot ready to drive, and the camera chasing it.</summary>
+/// <summary>The camera chasing the player's saved truck, which the world's manager places at the mission's start.</summary>
 public static class TruckPart
 {
-    /// <summary>Adds the truck to the world.</summary>
+    /// <summary>Adds the chase camera to the world.</summary>
     public static void Build(WorldBuild world)
     {
-        var spot = world.City.Layout.MissionSpots[0];
-        DrivenTruck.Build(GameSaver.PlayerCCar, spot.Position, spot.Yaw, script: null, world.FarClip);
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>(c => c.FarClip = world.FarClip);
+        camera.AddComponent<ChaseCamera>();
     }
 }

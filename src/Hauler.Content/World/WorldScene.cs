@@ -14,6 +14,7 @@ public static class WorldScene
     /// <summary>The parts, built in this order once the city stands.</summary>
     private static readonly Action<WorldBuild>[] Parts =
     [
+        MissionsPart.Build,
         TruckPart.Build,
         CamerasPart.Build,
         PropsPart.Build,
@@ -24,7 +25,8 @@ public static class WorldScene
     /// <summary>Registers the scene with a runtime.</summary>
     public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
 
-    private static void Build()
+    /// <summary>Builds the world into the scene being loaded.</summary>
+    internal static void Build()
     {
         var world = new WorldBuild(WorldCity.Build(), GraphicsLevels.FarClipOf(GraphicsLevels.Default));
         foreach (var part in Parts)

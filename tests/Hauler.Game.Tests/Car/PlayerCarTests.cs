@@ -252,6 +252,9 @@ public sealed class PlayerCarTests
         catalogue.AddComponent<Hauler.Game.Scripts.Missions.MissionSO>();
         new SceneObject("mission").Transform.SetParent(catalogue.Transform);
         var manager = new SceneObject("manager").AddComponent<MyGameManager>();
+
+        // Only the cargo lists are wanted here, not the opening of a whole world.
+        manager.Enabled = false;
         manager.cargoDPrefabList.Add(new Template("crate", () => new SceneObject("crate")));
         var truck = StartedTruck(trailer);
         truck.cargoSpawnPoint = spawn.Transform;

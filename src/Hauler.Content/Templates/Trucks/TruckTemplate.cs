@@ -29,7 +29,8 @@ public static class TruckTemplate
     /// <summary>The template of one truck of the table.</summary>
     public static Template Create(TruckTuning tuning) => new(tuning.Template, () => Build(tuning));
 
-    private static SceneObject Build(TruckTuning tuning)
+    /// <summary>The object tree of one truck of the table, as its template builds it.</summary>
+    internal static SceneObject Build(TruckTuning tuning)
     {
         var frame = new TruckFrame(tuning);
         var down = new Vector3(0f, -tuning.OriginHeight, 0f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
+using Hauler.Game.Scripts.Car;
 
 namespace Hauler.Game.Scripts.Cameras;
 
@@ -11,7 +12,7 @@ namespace Hauler.Game.Scripts.Cameras;
 /// </summary>
 public sealed class ChaseCamera : Component
 {
-    /// <summary>The vehicle followed.</summary>
+    /// <summary>The vehicle followed; when none is set, the player's truck once it stands in the world.</summary>
     public Transform? target;
 
     /// <summary>Distance behind the vehicle, on the ground.</summary>
@@ -34,6 +35,7 @@ public sealed class ChaseCamera : Component
     /// <inheritdoc />
     protected override void OnAfterFrame()
     {
+        target ??= PlayerCar.playerCarGo?.Transform;
         if (target is null)
         {
             return;

@@ -1,13 +1,27 @@
 using System.Numerics;
+using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
+using Hauler.Engine.Physics;
+using Hauler.Game.Scripts.Ads;
+using Hauler.Game.Scripts.Audio;
+using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.Map;
+using Hauler.Game.Scripts.Traffic;
 using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Game.Scripts.Missions;
 
-/// <summary>A delivery of the story: one child of the catalogue, with its destination point below it.</summary>
+/// <summary>
+/// A delivery of the story: one child of the catalogue, with its destination point below it. It runs from the
+/// player's acceptance to the payment at the destination, or to its failure on the clock, the cargo gauge, the
+/// explosive charge or a rival's arrival.
+/// </summary>
 public sealed class Mission : MissionBase
 {
+    /// <summary>World seconds after a story completion before the engine-stop sound plays.</summary>
+    public const float EngineStopDelay = 0.155f;
+
     /// <summary>The current mission; every other part of the world reaches the mission through it.</summary>
     public static Mission? cMission;
 
@@ -31,6 +45,10 @@ public sealed class Mission : MissionBase
 
     /// <summary>The object of the <see cref="DestinationPoint"/> below this mission; found by <see cref="SetMission"/>.</summary>
     public SceneObject? destinationPoint;
+
+    private static UIWorld Ui => UIWorld.uiWorld!;
+
+    private static MyGameManager Manager => MyGameManager.myGameManager!;
 
     /// <summary>Prepares the offer and the time limit and shows the briefing.</summary>
     public void SetMission()
@@ -56,6 +74,128 @@ public sealed class Mission : MissionBase
         UIWorld.uiWorld?.SetAMissionGUI(missionType, missionMoney);
     }
 
+    /// <summary>The player accepted the mission: the destination is armed and the kind's mechanisms start.</summary>
+    public void StartMission()
+    {
+        activeM = true;
+        doneMission = false;
+        destinationPoint!.GetComponent<DestinationPoint>()!.MyStart();
+
+        if (missionType is MissionType.Time or MissionType.TimeDamage or MissionType.Chase)
+        {
+            Ui.SetTimer(true);
+            StartTimer();
+        }
+
+        if (missionType is MissionType.Damage or MissionType.TimeDamage or MissionType.ChaseDamage)
+        {
+            Ui.SetCargoHealth(true);
+            Ui.SetCargoHealth(cargoHealth);
+        }
+
+        if (missionType is MissionType.Bomb or MissionType.BombTime)
+        {
+            Ui.SetExplosive(true);
+            Ui.SetExplosive(cargoHealth);
+            CallRepeating(nameof(ExplosiveHP), 1f, missionTime / 100f);
+        }
+
+        if (missionType == MissionType.Race)
+        {
+            var starters = new List<WPRace>();
+            SceneObject.GetComponentsInChildren(starters);
+            foreach (var starter in starters)
+            {
+                starter.SetRaceCar();
+            }
+        }
+        else
+        {
+            LoadCargo();
+            SetCargoDamage(0);
+        }
+
+        if (missionType is MissionType.Chase or MissionType.ChaseDamage)
+        {
+            Chase.SetChase(chaseLevel);
+        }
+
+        MiniMapMarker.miniMapMarker?.ShowMarker();
+        AnalyticsManager.StartLevel(GameSaver.CLevel);
+    }
+
+    /// <inheritdoc />
+    public override void SetCargoDamage(int h)
+    {
+        if (missionType is MissionType.Time or MissionType.Chase || cargoHealth < 1 || doneMission)
+        {
+            return;
+        }
+
+        if (missionType is MissionType.Damage or MissionType.TimeDamage or MissionType.ChaseDamage)
+        {
+            cargoHealth -= h;
+            Ui.SetCargoHealth(cargoHealth);
+            if (cargoHealth <= 0)
+            {
+                FMission();
+            }
+        }
+        else if (missionType is MissionType.Bomb or MissionType.BombTime)
+        {
+            cargoHealth -= h * Manager.missionExplosiveDamageFactor;
+            Ui.SetExplosive(cargoHealth);
+            if (cargoHealth <= 0)
+            {
+                FMission();
+            }
+        }
+    }
+
+    /// <inheritdoc />
+    public override void PreDoneMission()
+    {
+        doneMission = true;
+        activeM = false;
+        destinationPoint!.GetComponent<DestinationPoint>()!.HideDP();
+        PlayerCar.playerCar!.StopCar();
+    }
+
+    /// <summary>The truck reached the destination: the payment is made and saved and the story moves on.</summary>
+    public void DoneMission()
+    {
+        PreDoneMission();
+        AnalyticsManager.DoneLevel(GameSaver.CLevel);
+        var payment = MissionRewards.Payment(cargoHealth, missionMoney);
+        missionMoney = payment;
+        cMissionMoney = payment;
+        PlayerCar.playerCar!.SaveCar();
+        GameSaver.PlayerMoney += payment;
+        GameSaver.CLevel += 1;
+        PlaySound(Manager.winSound);
+
+        if (GameSaver.CLevel >= MissionSO.GetMissions().Count && !MyGameManager.FreeRideMode)
+        {
+            Ui.ShowGameDone();
+            return;
+        }
+
+        Ui.SetPlayerMoney();
+        Ui.SetDoneMission(payment);
+        if (!MyGameManager.FreeRideMode)
+        {
+            CallLater(nameof(StopEngineSound), EngineStopDelay);
+        }
+    }
+
+    /// <summary>The mission failed; nothing is saved.</summary>
+    public void FMission()
+    {
+        PreDoneMission();
+        PlaySound(Manager.fSound);
+        Ui.SetFMission();
+    }
+
     protected override void OnCreated()
     {
         if (!MyGameManager.FreeRideMode)
@@ -69,6 +209,63 @@ public sealed class Mission : MissionBase
         if (cMission == this)
         {
             cMission = null;
+        }
+    }
+
+    /// <summary>One second of the time limit.</summary>
+    private void StartTimer()
+    {
+        if (doneMission)
+        {
+            return;
+        }
+
+        missionTime--;
+        Ui.SetTimer(missionTime);
+        if (missionTime < 1)
+        {
+            FMission();
+        }
+        else
+        {
+            CallLater(nameof(StartTimer), 1f);
+        }
+    }
+
+    /// <summary>One step of the explosive charge burning down.</summary>
+    private void ExplosiveHP()
+    {
+        if (doneMission)
+        {
+            return;
+        }
+
+        if (cargoHealth < 1)
+        {
+            FMission();
+            return;
+        }
+
+        cargoHealth--;
+        Ui.SetExplosive(cargoHealth);
+    }
+
+    /// <summary>The truck is held still while the cargo appears on its trailer, so the load cannot jolt it.</summary>
+    private void LoadCargo()
+    {
+        var body = PlayerCar.playerCarGo!.GetComponent<RigidBody>()!;
+        body.Constraints = RigidBodyConstraints.FreezeAll;
+        PlayerCar.playerCar!.ShowCargo(cargoType);
+        body.Constraints = RigidBodyConstraints.None;
+    }
+
+    private void StopEngineSound() => GameAudio.instance?.StopEngine();
+
+    private static void PlaySound(AudioClip? clip)
+    {
+        if (clip is not null)
+        {
+            Manager.PlayOnce(clip);
         }
     }
 

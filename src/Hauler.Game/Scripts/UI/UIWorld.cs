@@ -1,4 +1,5 @@
 using Hauler.Engine.Core;
+using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
 
 namespace Hauler.Game.Scripts.UI;
@@ -46,9 +47,55 @@ public sealed class UIWorld : Component
 
     /// <summary>Opens the no-money dialog.</summary>
     public void ShowNoM() => NoMoneyCount++;
+    /// <summary>Whether the mission's time widget is shown, and the seconds it shows.</summary>
+    public bool TimerShown { get; private set; }
+
+    public int TimerSeconds { get; private set; }
+
+    /// <summary>Whether the cargo condition widget is shown, and the condition it shows.</summary>
+    public bool CargoHealthShown { get; private set; }
+
+    public int CargoHealthValue { get; private set; }
+
+    /// <summary>Whether the explosive widget is shown, and the charge it shows.</summary>
+    public bool ExplosiveShown { get; private set; }
+
+    public int ExplosiveValue { get; private set; }
+
+    /// <summary>The money the display shows, as last refreshed from the saved value.</summary>
+    public float ShownMoney { get; private set; }
+
+    /// <summary>The payment of the open mission-done dialog, or none while it is closed.</summary>
+    public int? DoneMissionPayment { get; private set; }
+
+    /// <summary>True once the every-mission-done dialog was asked for.</summary>
+    public bool GameDoneShown { get; private set; }
+
+    /// <summary>True once the mission-failed dialog was asked for.</summary>
+    public bool MissionFailedShown { get; private set; }
 
     /// <summary>Shows the briefing of the current mission with its kind and offered reward.</summary>
     public void SetAMissionGUI(MissionBase.MissionType missionType, int missionMoney) => LastBriefing = (missionType, missionMoney);
+
+    public void SetTimer(bool show) => TimerShown = show;
+
+    public void SetTimer(int seconds) => TimerSeconds = seconds;
+
+    public void SetCargoHealth(bool show) => CargoHealthShown = show;
+
+    public void SetCargoHealth(int value) => CargoHealthValue = value;
+
+    public void SetExplosive(bool show) => ExplosiveShown = show;
+
+    public void SetExplosive(int value) => ExplosiveValue = value;
+
+    public void SetPlayerMoney() => ShownMoney = GameSaver.PlayerMoney;
+
+    public void SetDoneMission(int a) => DoneMissionPayment = a;
+
+    public void ShowGameDone() => GameDoneShown = true;
+
+    public void SetFMission() => MissionFailedShown = true;
 
     /// <summary>Display hook of the hint bubbles; it has no visible effect.</summary>
     public void ShowBubble(string text)

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Hauler.Content.Audio;
+using Hauler.Content.Data;
+using Hauler.Content.Templates.Missions;
+using Hauler.Content.Templates.Trucks;
+using Hauler.Engine.Core;
+using Hauler.Engine.Physics;
+using Hauler.Engine.Vehicles;
+using Hauler.Game.Scripts.Car;
+using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.Environment;
+using Hauler.Game.Scripts.Map;
+using Hauler.Game.Scripts.Missions;
+using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.UI;
+
+namespace Hauler.Content.World;
+
+/// <summary>
+/// The story and what opens the world: the mission catalogue with a destination under every mission, the
+/// manager with its tuning table and template lists, the spawnable markers, free ride, the weather and the
+/// interface the missions report to.
+/// </summary>
+public static class MissionsPart
+{
+    /// <summary>The destination's volume before the mission arms it.</summary>
+    private static readonly Vector3 RestingVolume = new(2f, 2f, 2f);
+
+    /// <summary>Adds the missions and the world's manager.</summary>
+    public static void Build(WorldBuild world)
+    {
+        BuildCatalogue(MissionCatalogue.LoadShipped());
+        var crates = CrateCargoTemplate.Create();
+        var glass = GlassCargoTemplate.Create();
+        var barrels = BarrelCargoTemplate.Create();
+        new SceneObject("GameManager").AddComponent<MyGameManager>(m =>
+        {
+            m.PlayerMap = PlayerMapTemplate.Create();
+            m.playerCarList = TruckTemplateList();
+            m.cargoTPrefabList = [crates];
+            m.cargoDPrefabList = [glass];
+            m.cargoTDPrefabList = [barrels];
+            m.winSound = MissionSounds.Win;
+            m.fSound = MissionSounds.Fail;
+            m.chaseAIPrefabs = [PoliceCarTemplate.Create()];
+        });
+        new SceneObject("SpawnManager").AddComponent<SpawnManager>(s =>
+        {
+            s.spawnPrefabs = [DestinationMarkerTemplate.Create(), .. MapSpriteTemplates.Create(), .. ZoneMarkerTemplates.Create()];
+        });
+        new SceneObject("FreeRide").AddComponent<FreeRide>(f => f.missionTriggerPrefab = MissionStartZoneTemplate.Create());
+        new SceneObject("UIWorld").AddComponent<UIWorld>();
+        new SceneObject("MiniMapMarker").AddComponent<MiniMapMarker>();
+        new SceneObject("Weather").AddComponent<WeatherSystem>();
+    }
+
+    /// <summary>
+    /// The truck templates by truck index, each with its engine running and the player's driving on it; their
+    /// names are the trucks' own, so they keep their height classes.
+    /// </summary>
+    private static List<Template> TruckTemplateList()
+    {
+        var list = new List<Template>();
+        foreach (var tuning in TruckTuningTable.LoadShipped().Trucks)
+        {
+            list.Add(new Template(tuning.Template, () =>
+            {
+                var root = TruckTemplate.Build(tuning);
+                root.GetComponent<VehicleController>()!.StartEngine();
+                root.AddComponent<TruckDriver>();
+                return root;
+            }));
+        }
+
+        return list;
+    }
+
+    /// <summary>One inactive child per mission, in story order, at its start spot facing along the road, its destination below it.</summary>
+    private static void BuildCatalogue(MissionCatalogue catalogue)
+    {
+        var root = new SceneObject("MissionCatalogue");
+        root.AddComponent<MissionSO>();
+        foreach (var entry in catalogue.Entries)
+        {
+            var missionObject = new SceneObject($"Mission {entry.Number}", root);
+            missionObject.Transform.SetPositionAndRotation(entry.Start.Position, MathX.FromEuler(0f, entry.Start.Yaw, 0f));
+            missionObject.AddComponent<Mission>(m =>
+            {
+                m.missionType = entry.Kind;
+                m.missionTime = entry.MissionTime;
+                m.chaseLevel = entry.ChaseLevel;
+            });
+
+            var destination = new SceneObject("DestinationPoint", missionObject);
+            destination.Transform.SetPositionAndRotation(entry.Destination.Position, Quaternion.Identity);
+            destination.AddComponent<BoxCollider>(c =>
+            {
+                c.Size = RestingVolume;
+                c.Center = new Vector3(0f, DestinationPoint.VolumeSize * 0.5f, 0f);
+                c.IsTrigger = true;
+            });
+            destination.AddComponent<DestinationPoint>();
+
+            if (entry.Race is { } race)
+            {
+                for (var rival = 0; rival < race.RivalPaths.Count; rival++)
+                {
+                    var path = race.RivalPaths[rival];
+                    var starter = new SceneObject($"WPRace {rival + 1}", missionObject);
+                    starter.Transform.SetPositionAndRotation(path[0].Position, Quaternion.Identity);
+                    starter.AddComponent<WPRace>();
+                }
+            }
+
+            missionObject.SetActive(false);
+        }
+    }
+}

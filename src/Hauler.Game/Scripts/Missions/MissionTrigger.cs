@@ -1,0 +1,28 @@
+using Hauler.Engine.Core;
+using Hauler.Engine.Physics;
+
+namespace Hauler.Game.Scripts.Missions;
+
+/// <summary>The start zone of a mission offered in free ride: driving into it makes the mission current and briefs it.</summary>
+public sealed class MissionTrigger : Component, ICollisionHooks
+{
+    public Mission? cMission;
+
+    public void SetMissionTrigger(Mission mission) => cMission = mission;
+
+    /// <inheritdoc />
+    public void OnTriggerEntered(Collider other)
+    {
+        if (!other.SceneObject.CompareTag(DestinationPoint.TruckBodyTag) || cMission is null)
+        {
+            return;
+        }
+
+        Mission.cMission = cMission;
+        cMission.SetMission();
+        foreach (var trigger in SceneObject.FindComponents<MissionTrigger>())
+        {
+            trigger.SceneObject.SetActive(false);
+        }
+    }
+}
