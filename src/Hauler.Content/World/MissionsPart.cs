@@ -6,9 +6,9 @@ using Hauler.Content.Templates.Trucks;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Engine.Vehicles;
-using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Environment;
+using Hauler.Game.Scripts.Input;
 using Hauler.Game.Scripts.Map;
 using Hauler.Game.Scripts.Missions;
 using Hauler.Game.Scripts.Traffic;
@@ -66,8 +66,9 @@ public static class MissionsPart
             list.Add(new Template(tuning.Template, () =>
             {
                 var root = TruckTemplate.Build(tuning);
-                root.GetComponent<VehicleController>()!.StartEngine();
-                root.AddComponent<TruckDriver>();
+                var vehicle = root.GetComponent<VehicleController>()!;
+                vehicle.StartEngine();
+                vehicle.Input = PlayerInput.Driving;
                 return root;
             }));
         }
