@@ -16,6 +16,7 @@ public static class WorldScene
     [
         MissionsPart.Build,
         TruckPart.Build,
+        TrafficPart.Build,
         CamerasPart.Build,
         PropsPart.Build,
         ControlsPart.Build,
