@@ -21,6 +21,13 @@ internal sealed class TrafficWorld
     public static readonly AudioClip HornClip = ClipSynth.Tone("test horn", 400f, 0.2f);
     public static readonly AudioClip EngineClip = ClipSynth.Tone("test engine", 60f, 1f);
 
+    private static readonly Lazy<Mesh> BodyMesh = new(() =>
+    {
+        var builder = new MeshBuilder();
+        builder.AddBox(new Vector3(0f, 0.75f, 0f), new Vector3(1.8f, 1.5f, 4f));
+        return builder.ToMesh("test car");
+    });
+
     public TrafficWorld(float frameSeconds = 0.02f)
     {
         Host = GameFixture.Create(frameSeconds);
@@ -52,7 +59,7 @@ internal sealed class TrafficWorld
             c.Size = new Vector3(1.8f, 1.5f, 4f);
             c.Center = new Vector3(0f, 0.75f, 0f);
         });
-        new SceneObject("Body", car).AddComponent<MeshRenderer>();
+        new SceneObject("Body", car).AddComponent<MeshRenderer>(r => r.Mesh = BodyMesh.Value);
         car.AddComponent<AudioSource>(a =>
         {
             a.Clip = EngineClip;

@@ -183,7 +183,7 @@ public sealed class CarAI : Component, ICollisionHooks
         }
     }
 
-    void ICollisionHooks.OnCollisionEntered(Collision collision)
+    public void OnCollisionEntered(Collision collision)
     {
         if (garageAi || startStopAI || !(IsTraffic(collision.SceneObject) || (collision.RigidBodyObject is { } other && IsTraffic(other))))
         {

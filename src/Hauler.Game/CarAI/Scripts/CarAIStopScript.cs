@@ -7,7 +7,7 @@ namespace Hauler.Game.CarAI.Scripts;
 /// <summary>A stop zone: a traffic car driving into it parks there for good. Its own mesh shows only while editing.</summary>
 public sealed class CarAIStopScript : Component, ICollisionHooks
 {
-    void ICollisionHooks.OnTriggerEntered(Collider other)
+    public void OnTriggerEntered(Collider other)
     {
         var car = other.BodyObject;
         if (car.CompareTag(CarAI.CarTag) && car.GetComponent<CarAI>() is { } carAI)
