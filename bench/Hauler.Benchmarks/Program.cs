@@ -8,6 +8,7 @@ var suites = new Dictionary<string, Func<int>>(StringComparer.Ordinal)
     ["render"] = RenderBenchmark.Run,
     ["city"] = CityBenchmark.Run,
     ["fx"] = FxBenchmark.Run,
+    ["traffic"] = TrafficBenchmark.Run,
 };
 
 if (args.Length != 1 || !suites.TryGetValue(args[0], out var run))
