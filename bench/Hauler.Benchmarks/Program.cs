@@ -9,6 +9,7 @@ var suites = new Dictionary<string, Func<int>>(StringComparer.Ordinal)
     ["city"] = CityBenchmark.Run,
     ["fx"] = FxBenchmark.Run,
     ["drive"] = DriveBenchmark.Run,
+    ["traffic"] = TrafficBenchmark.Run,
 };
 
 if (args.Length != 1 || !suites.TryGetValue(args[0], out var run))

@@ -19,6 +19,7 @@ public static class WorldScene
         MissionsPart.Build,
         AudioPart.Build,
         EnvironmentPart.Build,
+        TrafficPart.Build,
         CamerasPart.Build,
         PropsPart.Build,
         ControlsPart.Build,

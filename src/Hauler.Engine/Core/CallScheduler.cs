@@ -100,6 +100,18 @@ internal sealed class CallScheduler(Lifecycle lifecycle, FrameClock clock)
         calls.RemoveRange(write, calls.Count - write);
         calls.AddRange(added);
         added.Clear();
+
+        // A spare call and a queue place for every pending one: calls that schedule their next call while they
+        // run never allocate, however many of them fall due in the same frame.
+        while (spare.Count < calls.Count)
+        {
+            spare.Push(new PendingCall());
+        }
+
+        if (added.Capacity < calls.Count)
+        {
+            added.Capacity = calls.Count;
+        }
     }
 
     private static void CancelIn(List<PendingCall> list, Component target, string? methodName)

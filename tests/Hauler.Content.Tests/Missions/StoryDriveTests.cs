@@ -58,6 +58,9 @@ public sealed class StoryDriveTests(ITestOutputHelper output)
         GameSaver.CLevel = number;
         var moneyBefore = GameSaver.PlayerMoney;
         host.Load(WorldScene.Name);
+
+        // The autopilot keeps to its lane and does not steer round traffic, so these drives run on empty roads.
+        MyGameManager.myGameManager!.spawnDistance = 0f;
         host.StepSeconds(SettleSeconds);
 
         var mission = Mission.cMission!;

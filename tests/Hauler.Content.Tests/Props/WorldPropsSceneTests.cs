@@ -5,6 +5,7 @@ using Hauler.Content.World;
 using Hauler.Engine.Animation;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
+using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Props;
 
 namespace Hauler.Content.Tests.Props;
@@ -17,6 +18,10 @@ public sealed class WorldPropsSceneTests
     {
         var host = SceneHost.Create();
         host.Load(WorldScene.Name);
+
+        // The props' frames alone: traffic's own frames are measured with the traffic (its spawns, horns and
+        // first contacts are events that allocate).
+        MyGameManager.myGameManager!.spawnDistance = 0f;
         host.StepSeconds(3f);
 
         var spots = PropSpots.Plan(CityLayoutCache.Shipped);

@@ -111,5 +111,6 @@ public sealed class WorldSetUpTests
         world.Host.Step();
 
         Assert.Equal(waypoints, SceneObject.FindComponent<CarWPSpawner>()!.SpawnerWaypoints.Select(w => w.Name));
+        Assert.Equal(waypoints.Length, SceneObject.FindComponents<Hauler.Game.CarAI.Scripts.CarSpawnerScript>().Count);
     }
 }

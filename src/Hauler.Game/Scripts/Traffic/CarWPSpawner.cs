@@ -1,18 +1,19 @@
 using Hauler.Engine.Core;
+using Hauler.Game.CarAI.Scripts;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
 
 namespace Hauler.Game.Scripts.Traffic;
 
-/// <summary>Picks, on a traffic path, the waypoints that hold a traffic spawner: every interval-th one, none in a race.</summary>
+/// <summary>Puts a traffic spawner on every interval-th waypoint of its path, none in a race.</summary>
 public sealed class CarWPSpawner : Component
 {
     private readonly List<SceneObject> spawnerWaypoints = [];
 
-    /// <summary>The waypoints chosen for spawners by the last <see cref="SetWPSpawner"/>.</summary>
+    /// <summary>The waypoints given a spawner by <see cref="SetWPSpawner"/>.</summary>
     public IReadOnlyList<SceneObject> SpawnerWaypoints => spawnerWaypoints;
 
-    /// <summary>Chooses the spawner waypoints for the current mission's kind.</summary>
+    /// <summary>Places the spawners for the current mission's kind.</summary>
     public void SetWPSpawner()
     {
         spawnerWaypoints.Clear();
@@ -36,7 +37,9 @@ public sealed class CarWPSpawner : Component
         {
             if (counter == interval)
             {
-                spawnerWaypoints.Add(Transform.GetChild(i).SceneObject);
+                var waypoint = Transform.GetChild(i).SceneObject;
+                waypoint.AddComponent<CarSpawnerScript>();
+                spawnerWaypoints.Add(waypoint);
                 counter = 0;
             }
 

@@ -1,0 +1,335 @@
+using System.Numerics;
+using Hauler.Engine.Audio;
+using Hauler.Engine.Core;
+using Hauler.Engine.Physics;
+using Hauler.Engine.Rendering;
+using Hauler.Engine.Tweening;
+using Hauler.Game.Scripts.Core;
+
+namespace Hauler.Game.CarAI.Scripts;
+
+/// <summary>
+/// A traffic car: it turns toward its current waypoint, eases its speed toward the wanted one and moves along
+/// its nose by setting its transform; four times a second it looks ahead and stands still behind traffic. A hit
+/// stops it for a while, a stop zone parks it for good. Its rigid body is held kinematic while it drives, so it
+/// pushes the truck without being pushed.
+/// </summary>
+public sealed class CarAI : Component, ICollisionHooks
+{
+    public const string CarTag = "CarAI";
+    public const string PlayerTag = "Player";
+    public const string TruckBodyTag = "TruckBody";
+
+    /// <summary>Seconds between obstacle checks.</summary>
+    public const float CheckPeriod = 0.25f;
+
+    /// <summary>The blocked check of a car's life that sounds the horn.</summary>
+    public const int HornOnBlockedCheck = 25;
+
+    private const float LookAheadHeight = 2f;
+    private const float LookAhead = 15f;
+    private const float FixRotationPeriod = 1f;
+    private const float HornAfterHit = 1.5f;
+    private const float RollTolerance = 5f;
+    private const float WheelRadius = 0.35f;
+
+    /// <summary>How far above and below the car the road is looked for when it is set onto its path.</summary>
+    private const float GroundSearch = 3f;
+
+    private static readonly Vector3 LookAheadHalfSize = Vector3.One;
+
+    public MyWPSystem? wp;
+    private Transform myTransform = null!;
+    private Vector3 targetPosition;
+    public int cWP;
+    private int wpCount;
+    public float rotationSpeed = 1.7f;
+    private float moveSpeed = 7f;
+    public float maxDistance = 3f;
+    private readonly float stopSpeed = 2f;
+    public CarSpawnerScript? carSpawnerScript;
+    public Transform[] cWheels = [];
+    private bool stopCar;
+    private bool startStopAI;
+    private float r;
+    public MeshRenderer? colorBody;
+    public int materialNumber = 1;
+    public float _speed;
+    public bool garageAi;
+    private AudioSource? aSource;
+    private bool horn;
+    public int wait;
+
+    private bool onPath;
+    private float templateSpeed;
+    private float speedBeforeHit;
+    private Action? endHitStop;
+    private Action? hornAfterHit;
+
+    /// <summary>The speed the car wants to drive at; 0 while it stands still.</summary>
+    public float WantedSpeed => moveSpeed;
+
+    /// <summary>Parked for good by a stop zone or a crush.</summary>
+    public bool IsParked => stopCar;
+
+    /// <summary>A collision stop is under way.</summary>
+    public bool IsInCollisionStop => startStopAI;
+
+    /// <summary>The horn has sounded in this car's life.</summary>
+    public bool HasHonked => horn;
+
+    /// <summary>Puts the car onto its path at waypoint <see cref="cWP"/> and starts it.</summary>
+    public void Start1()
+    {
+        myTransform = Transform;
+        if (wp is null)
+        {
+            wp = SceneObject.FindComponent<MyWPSystem>();
+            cWP = 0;
+        }
+
+        wpCount = wp!.GetWPCount();
+        targetPosition = wp.GetWPoint(cWP);
+        var manager = MyGameManager.myGameManager;
+        if (garageAi)
+        {
+            myTransform.Position = targetPosition;
+        }
+        else
+        {
+            moveSpeed = manager?.carAISpeed ?? templateSpeed;
+            HoldOnRoad(manager?.carAIMass);
+        }
+
+        startStopAI = false;
+        var next = cWP + 1 < wpCount ? cWP + 1 : 0;
+        var toNext = wp.GetWPoint(next) - myTransform.Position;
+        if (toNext.LengthSquared() > 1e-6f)
+        {
+            myTransform.Rotation = MathX.LookRotation(toNext, Vector3.UnitY);
+        }
+
+        onPath = true;
+        CancelCall(nameof(FixRotation));
+        CallLater(nameof(FixRotation), FixRotationPeriod);
+    }
+
+    /// <summary>Parks the car for good: it stops driving, checking and sounding, and is never culled.</summary>
+    public void StopCar()
+    {
+        stopCar = true;
+        CancelCall(nameof(CheckF));
+        CancelCall(nameof(FixRotation));
+        if (aSource is not null)
+        {
+            aSource.Enabled = false;
+        }
+
+        GetComponentInChildren<CarAIOptimizationScript>(includeInactive: true)?.CancelCalls();
+        var body = GetComponentInChildren<MeshRenderer>(includeInactive: true);
+        if (body is null || !body.IsVisible)
+        {
+            SceneObject.SetActive(false);
+        }
+    }
+
+    /// <summary>Freezes the car's logic and stops its spawner for good.</summary>
+    public void SetCrushCar()
+    {
+        stopCar = true;
+        startStopAI = true;
+        carSpawnerScript?.StopSpawn();
+    }
+
+    /// <summary>The obstacle check: stand still while traffic or the truck is ahead, drive on when the way is clear.</summary>
+    public void CheckF()
+    {
+        if (startStopAI)
+        {
+            return;
+        }
+
+        var origin = Transform.Position + new Vector3(0f, LookAheadHeight, 0f);
+        if (PhysicsQueries.BoxCast(origin, LookAheadHalfSize, Transform.Forward, out var hit, Quaternion.Identity, LookAhead, ignore: SceneObject))
+        {
+            if (IsTraffic(hit.SceneObject) || IsTraffic(hit.BodyObject))
+            {
+                moveSpeed = 0f;
+                wait++;
+                if (wait == HornOnBlockedCheck)
+                {
+                    Horn();
+                }
+            }
+
+            return;
+        }
+
+        moveSpeed = MyGameManager.myGameManager?.carAISpeed ?? templateSpeed;
+    }
+
+    /// <summary>Straightens a rolled car, keeping its pitch and heading; repeats every second while the car is active.</summary>
+    public void FixRotation()
+    {
+        var euler = Transform.EulerAngles;
+        if (euler.Z > RollTolerance && euler.Z < 360f - RollTolerance)
+        {
+            Transform.Rotation = MathX.FromEuler(euler.X, euler.Y, 0f);
+        }
+
+        if (SceneObject.ActiveInHierarchy)
+        {
+            CallLater(nameof(FixRotation), FixRotationPeriod);
+        }
+    }
+
+    public void OnCollisionEntered(Collision collision)
+    {
+        if (garageAi || startStopAI || !(IsTraffic(collision.SceneObject) || (collision.RigidBodyObject is { } other && IsTraffic(other))))
+        {
+            return;
+        }
+
+        speedBeforeHit = moveSpeed;
+        startStopAI = true;
+        moveSpeed = 0f;
+        aSource?.Stop();
+        var manager = MyGameManager.myGameManager;
+        var delay = manager is null ? 0f : GameRandom.Range(manager.carAIHitMinTime, manager.carAIHitMaxTime);
+        endHitStop ??= EndHitStop;
+        hornAfterHit ??= Horn;
+        Tweens.CallAfter(delay, endHitStop).TieTo(SceneObject);
+        Tweens.CallAfter(HornAfterHit, hornAfterHit).TieTo(SceneObject);
+    }
+
+    protected override void OnCreated() => templateSpeed = moveSpeed;
+
+    protected override void OnEnabled()
+    {
+        aSource ??= GetComponent<AudioSource>();
+        if (colorBody is not null && materialNumber < colorBody.Materials.Count)
+        {
+            var red = GameRandom.Range(0f, 1f);
+            var green = GameRandom.Range(0f, 1f);
+            var blue = GameRandom.Range(0f, 1f);
+            colorBody.Materials[materialNumber].Color = new Color(red, green, blue, 1f);
+        }
+
+        CancelCall(nameof(CheckF));
+        CallRepeating(nameof(CheckF), 0f, CheckPeriod);
+        if (garageAi)
+        {
+            Start1();
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (stopCar || !onPath)
+        {
+            return;
+        }
+
+        var dt = Clock.DeltaTime;
+        var position = myTransform.Position;
+        if (moveSpeed > 0f)
+        {
+            var toTarget = targetPosition - position;
+            if (toTarget.LengthSquared() > 1e-6f)
+            {
+                myTransform.Rotation = MathX.Slerp(myTransform.Rotation, MathX.LookRotation(toTarget, Vector3.UnitY), rotationSpeed * dt);
+            }
+        }
+
+        _speed += (moveSpeed - _speed) * MathX.Clamp01(dt * stopSpeed);
+        if (Vector3.Distance(position, targetPosition) > maxDistance)
+        {
+            myTransform.Position = position + (myTransform.Forward * (_speed * dt));
+        }
+        else
+        {
+            cWP = cWP + 1 == wpCount ? 0 : cWP + 1;
+            targetPosition = wp!.GetWPoint(cWP);
+        }
+
+        if (moveSpeed > 0f)
+        {
+            var turn = moveSpeed * dt;
+            r += turn;
+            var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitX, turn / WheelRadius);
+            foreach (var wheel in cWheels)
+            {
+                wheel.LocalRotation *= spin;
+            }
+        }
+    }
+
+    /// <summary>A car back in the pool waits for its next start; a slot's car stands parked even if it drove in an earlier life.</summary>
+    protected override void OnDisabled()
+    {
+        onPath = false;
+        CancelCalls();
+    }
+
+    private static bool IsTraffic(SceneObject other) =>
+        other.CompareTag(CarTag) || other.CompareTag(TruckBodyTag) || other.CompareTag(PlayerTag);
+
+    /// <summary>
+    /// Holds the body kinematic at the traffic mass and sets the car down on the road under it: spawned a little
+    /// above its waypoint, a held body would not fall there by itself.
+    /// </summary>
+    private void HoldOnRoad(float? mass)
+    {
+        if (GetComponent<RigidBody>() is { } body)
+        {
+            if (mass is { } m)
+            {
+                body.Mass = m;
+            }
+
+            body.IsKinematic = true;
+        }
+
+        var from = myTransform.Position + new Vector3(0f, GroundSearch, 0f);
+        if (PhysicsQueries.RayCast(from, -Vector3.UnitY, out var ground, GroundSearch * 2f, ignore: SceneObject) && !IsTraffic(ground.BodyObject))
+        {
+            var placed = myTransform.Position with { Y = ground.Point.Y };
+            if (GetComponent<RigidBody>() is { } held)
+            {
+                held.Teleport(placed, myTransform.Rotation);
+            }
+            else
+            {
+                myTransform.Position = placed;
+            }
+        }
+    }
+
+    private void EndHitStop()
+    {
+        Transform.Rotation = MathX.FromEuler(0f, Transform.EulerAngles.Y, 0f);
+        moveSpeed = speedBeforeHit;
+        if (aSource is { Enabled: true })
+        {
+            aSource.Play();
+        }
+
+        startStopAI = false;
+    }
+
+    private void Horn()
+    {
+        if (horn)
+        {
+            return;
+        }
+
+        var manager = MyGameManager.myGameManager;
+        if (aSource is { Enabled: true } && manager is { carAIHornList.Count: > 0 })
+        {
+            aSource.PlayOneShot(manager.carAIHornList[GameRandom.Range(0, manager.carAIHornList.Count)], manager.carAIHornVolume);
+        }
+
+        horn = true;
+    }
+}
