@@ -49,6 +49,7 @@ public static class GameContent
         TruckTemplates.Register(runtime);
         runtime.Scenes.Register(StartScene, Scenes.StartScene.Build);
         runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
+        runtime.Scenes.Register(GarageScene.Name, GarageScene.Build);
         WorldScene.Register(runtime);
         ShowcaseScenes.Register(runtime);
     }

@@ -91,6 +91,7 @@ internal static class GameLauncher
             if (settings is not null)
             {
                 UseSettings(runtime, settings);
+                runtime.AddressOpener = ExternalAddress.ForThisMachine();
             }
 
             var start = replay?.Header.Scene ?? options.Scene ?? GameContent.StartScene;

@@ -6,15 +6,14 @@ using Hauler.Engine.Storage;
 using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Core;
-using Hauler.Game.Scripts.Environment;
-using Hauler.Game.Scripts.UI;
+using Hauler.Game.Scripts.UI.Menu;
 
 namespace Hauler.Content.Scenes;
 
 /// <summary>
-/// The main menu as far as the game has come: the title over a background and a continue button that drives
-/// into the world once the world scene is part of the game; the version small in the corner, and a notice
-/// when damaged settings were put aside at start.
+/// The main menu over the city at dusk: the title and the main panel's buttons (continue, settings, more
+/// games, quit), the settings screen, and the questions before quitting and before a new game; the version
+/// small in the corner, and a notice when damaged settings were put aside at start.
 /// </summary>
 public static class MainMenuScene
 {
@@ -23,54 +22,89 @@ public static class MainMenuScene
     public static readonly Color BackgroundColor = new(0.11f, 0.14f, 0.19f, 1f);
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 MainButtonSize = new(340f, 64f);
 
     /// <summary>The game's version as the project states it.</summary>
     public static string Version { get; } =
         typeof(MainMenuScene).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
 
-    /// <summary>How much of the sky the menu's background lets through.</summary>
-    private const float BackgroundOpacity = 0.72f;
+    /// <summary>The maker's web page, a setting of the build.</summary>
+    public static string MoreGamesAddress { get; } = BuildSetting("MoreGamesAddress");
 
     public static void Build()
     {
-        Sky();
+        MenuBackdrop.Build();
         var canvas = Widgets.Canvas("CanvasMainMenu");
-        var background = new SceneObject("Background", canvas);
-        background.AddComponent<UiRect>(r => r.FillParent());
-        background.AddComponent<UiImage>(i => i.Color = BackgroundColor with { A = BackgroundOpacity });
-        var band = new SceneObject("Band", background);
-        Widgets.Rect(band, Centre, new Vector2(0f, -110f), new Vector2(1400f, 6f));
-        band.AddComponent<UiImage>(i => i.Color = Widgets.AccentColor);
-
-        Widgets.Label(background, "Title", TextIds.GameTitle, Centre, new Vector2(0f, -190f), new Vector2(900f, 130f), 110f, upper: true);
-        Widgets.Label(background, "Subtitle", TextIds.GameSubtitle, Centre, new Vector2(0f, -70f), new Vector2(900f, 50f), 30f);
-
-        var btnContinue = Widgets.Button(background, "btnContinue", TextIds.Continue, Centre, new Vector2(0f, 110f), new Vector2(340f, 76f), accent: true);
-        btnContinue.AddClick(static () =>
+        var shade = new SceneObject("Shade", canvas);
+        shade.AddComponent<UiRect>(r => r.FillParent());
+        shade.AddComponent<UiImage>(i =>
         {
-            ClickSound.Click();
-            LevelLoader.LoadWorld();
+            i.Color = BackgroundColor with { A = 0.35f };
+            i.ReceivesPointer = false;
         });
-        background.AddComponent<UiDialog>(d => d.MainButton = btnContinue);
 
-        var version = Widgets.Label(background, "Version", -1, Vector2.One, new Vector2(-16f, -10f), new Vector2(300f, 24f), 14f, UiHorizontalAlignment.Right, Version);
+        var main = new SceneObject("panelMain", canvas);
+        main.AddComponent<UiRect>(r => r.FillParent());
+        main.AddComponent<AlphaGroup>();
+
+        // Clear, but it takes the pointer, so the panel counts as the dialog the keys answer.
+        main.AddComponent<UiImage>(i => i.Color = new Color(0f, 0f, 0f, 0f));
+        var band = new SceneObject("Band", main);
+        Widgets.Rect(band, Centre, new Vector2(0f, -150f), new Vector2(1400f, 6f));
+        band.AddComponent<UiImage>(i =>
+        {
+            i.Color = Widgets.AccentColor;
+            i.ReceivesPointer = false;
+        });
+        Widgets.Label(main, "Title", TextIds.GameTitle, Centre, new Vector2(0f, -230f), new Vector2(900f, 130f), 110f, upper: true);
+        Widgets.Label(main, "Subtitle", TextIds.GameSubtitle, Centre, new Vector2(0f, -110f), new Vector2(900f, 50f), 30f);
+
+        var btnContinue = MainButton(main, "btnContinue", TextIds.Continue, 0, accent: true);
+        var btnSettings = MainButton(main, "btnSettings", TextIds.Settings, 1);
+        var btnMoreGames = MainButton(main, "btnMoreGames", TextIds.MoreGames, 2);
+        var btnQuit = MainButton(main, "btnQuit", TextIds.QuitGame, 3);
+        main.AddComponent<UiDialog>(d =>
+        {
+            d.MainButton = btnContinue;
+            d.BackButton = btnQuit;
+        });
+
+        var settings = SettingsScreen.Build(canvas, out var btnBack);
+        var quit = MenuQuestion.Build(canvas, "panelQuit", TextIds.QuitConfirm, ("btnQuitNo", TextIds.Cancel), ("btnQuitYes", TextIds.QuitGame), out var btnQuitNo, out var btnQuitYes);
+        canvas.AddComponent<MainMenu>(m =>
+        {
+            (m.btnContinue, m.btnSettings, m.btnMoreGames, m.btnBack) = (btnContinue, btnSettings, btnMoreGames, btnBack);
+            (m.btnQuit, m.btnQuitYes, m.btnQuitNo) = (btnQuit, btnQuitYes, btnQuitNo);
+            (m.panelMain, m.panelSettings, m.panelQuit) = (main, settings, quit);
+            m.moreGamesAddress = MoreGamesAddress;
+        });
+
+        var version = Widgets.Label(canvas, "Version", -1, Vector2.One, new Vector2(-16f, -10f), new Vector2(300f, 24f), 14f, UiHorizontalAlignment.Right, Version);
         version.Color = Widgets.TextColor with { A = 0.6f };
         if (Runtime.Current.Settings is FileSettingsStore { KeptAsideCopy: { } copy })
         {
-            Widgets.Label(background, "SettingsNotice", -1, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(1200f, 60f), 18f,
+            Widgets.Label(canvas, "SettingsNotice", -1, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(1200f, 60f), 18f,
                 text: $"Some settings could not be read and start from their defaults; the old file is kept as {copy}");
         }
     }
 
-    /// <summary>The sky behind the menu, lit as the day ends at the higher graphics levels.</summary>
-    private static void Sky()
+    private static UiButton MainButton(SceneObject main, string name, int textId, int index, bool accent = false)
     {
-        var sun = new SceneObject(DayNightCycle.SunName);
-        sun.Transform.EulerAngles = new Vector3(20f, 210f, 0f);
-        sun.AddComponent<DirectionalLight>();
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.Transform.EulerAngles = new Vector3(-12f, 0f, 0f);
-        camera.AddComponent<Camera>();
-        sun.AddComponent<DayNightCycle>(c => c.menuDay = true);
+        var button = Widgets.Button(main, name, textId, Centre, new Vector2(0f, 10f + (index * 78f)), MainButtonSize, accent);
+        MenuFocus.Mark(button);
+        return button;
+    }
+
+    private static string BuildSetting(string key)
+    {
+        foreach (var attribute in typeof(MainMenuScene).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>())
+        {
+            if (attribute.Key == key)
+            {
+                return attribute.Value ?? string.Empty;
+            }
+        }
+
+        return string.Empty;
     }
 }

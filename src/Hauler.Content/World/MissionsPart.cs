@@ -2,6 +2,7 @@ using System.Numerics;
 using Hauler.City;
 using Hauler.Content.Audio;
 using Hauler.Content.Data;
+using Hauler.Content.Templates.Garage;
 using Hauler.Content.Templates.Missions;
 using Hauler.Content.Templates.Trucks;
 using Hauler.Engine.Core;
@@ -37,6 +38,7 @@ public static class MissionsPart
         new SceneObject("GameManager").AddComponent<MyGameManager>(m =>
         {
             m.PlayerMap = PlayerMapTemplate.Create();
+            m.garageSettings = GarageSettingsTemplate.Create();
             m.playerCarList = TruckTemplateList();
             m.cargoTPrefabList = [crates];
             m.cargoDPrefabList = [glass];

@@ -45,6 +45,15 @@ public sealed class Runtime
     /// <summary>The device's language; the host reads it from the system, tests set it.</summary>
     public SystemLanguage SystemLanguage { get; set; } = SystemLanguage.English;
 
+    /// <summary>Opens web addresses in the player's browser; none in headless runs, where nothing is opened.</summary>
+    public ExternalAddress? AddressOpener { get; set; }
+
+    /// <summary>True once the game asked to end the run; the host stops after the current frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the run after the current frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>The seeded random every game system draws from.</summary>
     public SeededRandom Random { get; } = new(1);
 

@@ -26,10 +26,10 @@ public sealed class GameHost(Runtime runtime, IWindowBackend window)
         FrameEnded?.Invoke(Runtime.Clock.FrameCount);
     }
 
-    /// <summary>Runs frames until the window closes, a stop is requested or the frame limit is reached.</summary>
+    /// <summary>Runs frames until the window closes, a stop or a quit is requested or the frame limit is reached.</summary>
     public void Run(long maxFrames = long.MaxValue)
     {
-        for (long frame = 0; frame < maxFrames && !Window.CloseRequested && !StopRequested; frame++)
+        for (long frame = 0; frame < maxFrames && !Window.CloseRequested && !StopRequested && !Runtime.QuitRequested; frame++)
         {
             RunFrame();
         }

@@ -59,6 +59,8 @@ public sealed class WorldMissionsTests
         host.Load(MainMenuScene.Name);
         host.Step();
         SceneHost.Button("btnContinue").Click();
+        host.Step(SceneHost.LoadFrames + 1);
+        SceneHost.Button("btnPlay").Click();
         host.Step(SceneHost.LoadFrames + 2);
 
         Assert.Equal(WorldScene.Name, host.Runtime.Scenes.Current);

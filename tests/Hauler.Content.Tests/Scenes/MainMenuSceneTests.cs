@@ -24,10 +24,9 @@ public sealed class MainMenuSceneTests
     }
 
     [Fact]
-    public void Continue_drives_into_the_world()
+    public void Continue_goes_to_the_garage()
     {
         var host = SceneHost.Create();
-        host.Register(LevelLoader.WorldScene, static () => _ = new SceneObject("city"));
         host.Load(MainMenuScene.Name);
         host.Step();
 
@@ -35,7 +34,7 @@ public sealed class MainMenuSceneTests
         Assert.NotNull(SceneObject.Find(LevelLoader.LoadingScreen));
         host.Step(SceneHost.LoadFrames);
 
-        Assert.Equal(LevelLoader.WorldScene, host.Runtime.Scenes.Current);
+        Assert.Equal(GarageScene.Name, host.Runtime.Scenes.Current);
     }
 
     [Fact]

@@ -18,6 +18,8 @@ public sealed class WorldSceneTests
         host.Step();
         SceneHost.Button("btnContinue").Click();
         host.Step(SceneHost.LoadFrames + 1);
+        SceneHost.Button("btnPlay").Click();
+        host.Step(SceneHost.LoadFrames + 1);
         Assert.Equal(WorldScene.Name, host.Runtime.Scenes.Current);
 
         host.StepSeconds(2f);

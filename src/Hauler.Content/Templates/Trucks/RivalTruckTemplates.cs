@@ -46,8 +46,8 @@ public static class RivalTruckTemplates
     private static SceneObject Build(TruckTuning tuning, Color paint)
     {
         var frame = new TruckFrame(tuning);
-        var root = TruckTemplate.Frame(frame, DestinationPoint.RaceTruckTag);
-        root.Name = "Rival" + tuning.Template;
+        var root = new SceneObject("Rival" + tuning.Template) { Tag = DestinationPoint.RaceTruckTag };
+        TruckTemplate.Tractor(root, frame);
         root.AddComponent<CarController>(c =>
         {
             c.MaxSpeed = tuning.MaxSpeed / KmhPerMph;
@@ -57,7 +57,7 @@ public static class RivalTruckTemplates
             c.PlayerControllable = false;
         });
         root.AddComponent<AICarController>();
-        TruckTemplate.Body(root, frame, paint, DestinationPoint.RaceTruckTag);
+        TruckTemplate.Model(root, frame, paint, DestinationPoint.RaceTruckTag);
         return root;
     }
 }

@@ -53,16 +53,37 @@ internal static class TruckGameParts
             p.manModel = driver;
             p.smokeObject = smoke;
         });
+        Paint(root, tuning.Id);
+    }
+
+    /// <summary>Adds the parts of a garage display truck: upgrades, paint, the damage smoke and the driver's sway.</summary>
+    public static void AttachDisplay(SceneObject root, TruckFrame frame)
+    {
+        var tuning = frame.Tuning;
+        var smoke = Part(root, TruckPartNames.DamageSmoke);
+        smoke.AddComponent<ParticleEmitter>(DamageSmoke);
+        smoke.SetActive(false);
+        Part(root, TruckPartNames.Driver).AddComponent<Animator>(a => a.AddState(IdleSway()));
+        Paint(root, tuning.Id);
+        root.AddComponent<GarageSmoke>(g =>
+        {
+            g.cCar = tuning.Id;
+            g.smokeObject = smoke;
+        });
+    }
+
+    private static void Paint(SceneObject root, int truck)
+    {
         root.AddComponent<CarUpgrades>(u =>
         {
-            u.cCar = tuning.Id;
+            u.cCar = truck;
             u.cabinList = Parts(root, TruckPartNames.Cabin);
             u.bumperList = Parts(root, TruckPartNames.Bumpers);
             u.topList = Parts(root, TruckPartNames.Tops);
         });
         root.AddComponent<CarColor>(c =>
         {
-            c.cCar = tuning.Id;
+            c.cCar = truck;
             c.cMatList = [.. TruckPartNames.CabinPaintSlots];
         });
     }

@@ -53,13 +53,23 @@ internal static class TruckPieces
         part.AddComponent<BoxCollider>(c => c.Size = size);
     }
 
-    /// <summary>A raycast wheel at its suspension top with its tyre and rim as children of the turning model.</summary>
-    public static WheelCollider Wheel(SceneObject parent, string name, Vector3 mount, float radius, float width, Color rim)
+    /// <summary>
+    /// A wheel at its suspension top with its tyre and rim as children of the turning model; a raycast wheel
+    /// unless it is for display, where the tyre's centre stands still at <paramref name="displayCentreY"/> in
+    /// the parent's frame.
+    /// </summary>
+    public static void Wheel(SceneObject parent, string name, Vector3 mount, float radius, float width, Color rim, float? displayCentreY)
     {
         var wheel = Empty(parent, name, mount);
         var model = Empty(wheel, name + "Model", Vector3.Zero);
         Tyre(model, Vector3.Zero, radius, width, rim);
-        return wheel.AddComponent<WheelCollider>(w =>
+        if (displayCentreY is { } centreY)
+        {
+            model.Transform.LocalPosition = new Vector3(0f, centreY - mount.Y, 0f);
+            return;
+        }
+
+        wheel.AddComponent<WheelCollider>(w =>
         {
             w.Radius = radius;
             w.Model = model;

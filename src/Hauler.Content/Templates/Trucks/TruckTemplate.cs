@@ -30,56 +30,78 @@ public static class TruckTemplate
     public static Template Create(TruckTuning tuning) => new(tuning.Template, () => Build(tuning));
 
     /// <summary>The object tree of one truck of the table, as its template builds it.</summary>
-    internal static SceneObject Build(TruckTuning tuning)
+    internal static SceneObject Build(TruckTuning tuning) => Build(tuning, display: false);
+
+    /// <summary>
+    /// The truck's tree: driven, with its bodies, colliders, wheel colliders and the player's parts; or for
+    /// display, the same model standing still with only its upgrade, paint and damage-smoke parts.
+    /// </summary>
+    internal static SceneObject Build(TruckTuning tuning, bool display)
     {
         var frame = new TruckFrame(tuning);
-        var root = Frame(frame, PlayerTag);
-        root.AddComponent<VehicleController>(v =>
+        var root = new SceneObject(tuning.Template);
+        if (!display)
         {
-            v.MaxSpeed = tuning.MaxSpeed;
-            v.MaxEngineTorque = tuning.MaxEngineTorque;
-            v.MaxSteerAngle = tuning.SteeringAngle;
+            root.Tag = PlayerTag;
+            Tractor(root, frame);
+            root.AddComponent<VehicleController>(v =>
+            {
+                v.MaxSpeed = tuning.MaxSpeed;
+                v.MaxEngineTorque = tuning.MaxEngineTorque;
+                v.MaxSteerAngle = tuning.SteeringAngle;
 
-            // Short light rigs swing their tail round on the handbrake with less side grip than this.
-            v.HandbrakeSideGrip = HandbrakeSideGrip;
-        });
+                // Short light rigs swing their tail round on the handbrake with less side grip than this.
+                v.HandbrakeSideGrip = HandbrakeSideGrip;
+            });
+        }
 
-        Body(root, frame, tuning.Paint, BodyTag);
-        TrailerBuilder.Build(root, frame, new Vector3(0f, frame.HitchY, frame.HitchZ) + Down(frame));
-        TruckGameParts.Attach(root, frame);
+        Model(root, frame, tuning.Paint, display ? null : BodyTag);
+        TrailerBuilder.Build(root, frame, new Vector3(0f, frame.HitchY, frame.HitchZ) + Down(frame), display);
+        if (display)
+        {
+            TruckGameParts.AttachDisplay(root, frame);
+        }
+        else
+        {
+            TruckGameParts.Attach(root, frame);
+        }
+
         return root;
     }
 
-    /// <summary>The root of a truck: its tag and the tractor's rigid body, before its controller is added.</summary>
-    internal static SceneObject Frame(TruckFrame frame, string tag)
+    /// <summary>The tractor's rigid body on a driven truck's root.</summary>
+    internal static void Tractor(SceneObject root, TruckFrame frame)
     {
-        var root = new SceneObject(frame.Tuning.Template) { Tag = tag };
         root.AddComponent<RigidBody>(b =>
         {
             b.Mass = frame.Tuning.Mass;
             b.CenterOfMass = new Vector3(0f, frame.WheelRadius + 0.3f, frame.FrontAxleZ * 0.42f) + Down(frame);
         });
-        return root;
     }
 
     /// <summary>
-    /// The tractor's body colliders with the given tag, its looks in the given paint, its mounts, its driver and
-    /// its wheels.
+    /// The tractor's model in the given paint: its body colliders with the given tag (none for display, whose
+    /// wheels stand on the ground), looks, mounts, driver and wheels.
     /// </summary>
-    internal static void Body(SceneObject root, TruckFrame frame, Color paint, string bodyTag)
+    internal static void Model(SceneObject root, TruckFrame frame, Color paint, string? bodyTag)
     {
+        var tuning = frame.Tuning;
         var down = Down(frame);
-        Colliders(root, frame, down, bodyTag);
+        if (bodyTag is not null)
+        {
+            Colliders(root, frame, down, bodyTag);
+        }
+
         Looks(root, frame, down, paint);
         Mounts(root, frame, down);
-        var rim = frame.Tuning.Cab == CabStyle.LongNose ? TruckColours.Chrome : Color.Lerp(paint, Color.White, 0.55f);
+        var rim = tuning.Cab == CabStyle.LongNose ? TruckColours.Chrome : Color.Lerp(paint, Color.White, 0.55f);
         foreach (var (name, mount) in frame.WheelMounts())
         {
             var width = mount.Z > frame.FrontAxleZ * 0.5f ? FrontTyreWidth : RearTyreWidth;
-            TruckPieces.Wheel(root, name, mount + down, frame.WheelRadius, width, rim);
+            TruckPieces.Wheel(root, name, mount + down, frame.WheelRadius, width, rim, bodyTag is null ? frame.WheelRadius - tuning.OriginHeight : null);
         }
 
-        if (frame.Tuning.SpareWheel)
+        if (tuning.SpareWheel)
         {
             var spare = TruckPieces.Empty(root, TruckPartNames.SpareWheel, new Vector3(0f, frame.FrameTop + frame.WheelRadius + 0.05f, frame.CabBack - 0.3f) + down, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 0.5f));
             TruckPieces.Tyre(spare, Vector3.Zero, frame.WheelRadius, RearTyreWidth, rim);

@@ -2,13 +2,44 @@ using Hauler.Engine.Core;
 
 namespace Hauler.Game.Scripts.Garage;
 
-/// <summary>The garage tables; the live instance registers itself when its object is created.</summary>
+/// <summary>
+/// The garage tables: truck prices, repair prices, the stat bars' base values, the upgrade shop's prices and
+/// descriptions, the paint colours and the paint price. The live instance registers itself when its object is
+/// created, in the garage and in the world (for the paint colours).
+/// </summary>
 public sealed class GarageSettings : Component
 {
     public static GarageSettings? garageSceneSettings;
 
+    /// <summary>The purchase price of each truck in T$.</summary>
+    public List<int> carPriceList = [];
+
+    /// <summary>The repair price of each truck per missing health point.</summary>
+    public List<int> carRepairPriceList = [];
+
+    /// <summary>The stat bars' values of each truck without upgrades.</summary>
+    public List<CarUpgrBar> carUpgrBarList = [];
+
+    /// <summary>The descriptions and prices of the three levels, one entry per upgrade-shop page.</summary>
+    public List<CStruct> cList = [];
+
     /// <summary>The paint colours, by colour number.</summary>
     public List<Color32> upgrColorList = [];
+
+    /// <summary>The price of a new paint colour.</summary>
+    public int colorPrice = 1000;
+
+    /// <summary>The price of level <paramref name="level"/> (1 to 3) of upgrade page <paramref name="page"/>.</summary>
+    public int LevelPrice(int page, int level)
+    {
+        var entry = cList[page];
+        return level switch
+        {
+            1 => entry.uLevel1Price,
+            2 => entry.uLevel2Price,
+            _ => entry.uLevel3Price,
+        };
+    }
 
     protected override void OnCreated() => garageSceneSettings = this;
 

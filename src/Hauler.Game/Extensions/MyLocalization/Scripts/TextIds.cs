@@ -225,6 +225,8 @@ public static class TextIds
     public const int QuitConfirm = 219;
     public const int NewGameConfirm = 220;
     public const int HintRecoverTruck = 221;
+    public const int NewGameLosesProgress = 222;
+    public const int KeepProgress = 223;
 
     /// <summary>Descriptions of the mission kinds, in the order of the kind values 0 to 7.</summary>
     public static readonly IReadOnlyList<int> MissionKindDescriptions =

@@ -1,0 +1,40 @@
+using Hauler.Engine.Core;
+using Hauler.Engine.UI;
+
+namespace Hauler.Game.Scripts.Garage;
+
+/// <summary>The garage's five stat bars, one per upgrade kind, and the swatch in the truck's paint colour.</summary>
+public sealed class UpgradeBars : Component
+{
+    public static UpgradeBars? upgradeBars;
+
+    public UiSlider? uPB1;
+    public UiSlider? uPB2;
+    public UiSlider? uPB3;
+    public UiSlider? uPB4;
+    public UiSlider? uPB5;
+    public UiImage? uPBC;
+
+    /// <summary>The bar of upgrade kind <paramref name="kind"/> (0 to 4).</summary>
+    public UiSlider? BarOf(int kind) => kind switch
+    {
+        0 => uPB1,
+        1 => uPB2,
+        2 => uPB3,
+        3 => uPB4,
+        _ => uPB5,
+    };
+
+    protected override void OnCreated() => upgradeBars = this;
+
+    protected override void OnDestroyed()
+    {
+        if (upgradeBars == this)
+        {
+            upgradeBars = null;
+        }
+    }
+
+    [ProcessReset]
+    private static void ResetStatics() => upgradeBars = null;
+}
