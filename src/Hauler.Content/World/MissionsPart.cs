@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hauler.City;
 using Hauler.Content.Audio;
 using Hauler.Content.Data;
 using Hauler.Content.Templates.Garage;
@@ -7,6 +8,7 @@ using Hauler.Content.Templates.Trucks;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Engine.Vehicles;
+using Hauler.Game;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Input;
 using Hauler.Game.Scripts.Missions;
@@ -40,6 +42,7 @@ public static class MissionsPart
             m.winSound = MissionSounds.Win;
             m.fSound = MissionSounds.Fail;
             m.chaseAIPrefabs = [PoliceCarTemplate.Create()];
+            m.raceAIPrefabs = RivalTruckTemplates.Create();
         });
         new SceneObject("SpawnManager").AddComponent<SpawnManager>(s =>
         {
@@ -73,6 +76,7 @@ public static class MissionsPart
     {
         var root = new SceneObject("MissionCatalogue");
         root.AddComponent<MissionSO>();
+        var rivals = 0;
         foreach (var entry in catalogue.Entries)
         {
             var missionObject = new SceneObject($"Mission {entry.Number}", root);
@@ -98,14 +102,25 @@ public static class MissionsPart
             {
                 for (var rival = 0; rival < race.RivalPaths.Count; rival++)
                 {
-                    var path = race.RivalPaths[rival];
-                    var starter = new SceneObject($"WPRace {rival + 1}", missionObject);
-                    starter.Transform.SetPositionAndRotation(path[0].Position, Quaternion.Identity);
-                    starter.AddComponent<WPRace>();
+                    RacePath(missionObject, rival, race.RivalPaths[rival], rivals++ % RivalTruckTemplates.Count);
                 }
             }
 
             missionObject.SetActive(false);
         }
+    }
+
+    /// <summary>One rival's path under a race mission: its waypoints in order, and the rival that races on it.</summary>
+    private static void RacePath(SceneObject missionObject, int rival, IReadOnlyList<Waypoint> waypoints, int rivalTemplate)
+    {
+        var path = new SceneObject($"WPRace {rival + 1}", missionObject);
+        path.Transform.SetPositionAndRotation(waypoints[0].Position, Quaternion.Identity);
+        for (var i = 0; i < waypoints.Count; i++)
+        {
+            new SceneObject($"Waypoint {i}", path).Transform.SetPositionAndRotation(waypoints[i].Position, MathX.FromEuler(0f, waypoints[i].Yaw, 0f));
+        }
+
+        path.AddComponent<MyWPSystem>();
+        path.AddComponent<WPRace>(w => w.raceAiCar = rivalTemplate);
     }
 }

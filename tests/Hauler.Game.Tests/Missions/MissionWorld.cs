@@ -9,6 +9,7 @@ using Hauler.Game.Scripts.Environment;
 using Hauler.Game.Scripts.Missions;
 using Hauler.Game.Scripts.Traffic;
 using Hauler.Game.Scripts.UI;
+using Hauler.Game.Tests.Traffic;
 using Hauler.Testing;
 using MissionType = Hauler.Game.Scripts.Missions.MissionBase.MissionType;
 
@@ -53,6 +54,13 @@ internal sealed class MissionWorld
     public List<Template> Traffic { get; } = [new Template("Saloon", () => new SceneObject())];
 
     public List<Template> Police { get; } = [new Template("Police A", () => new SceneObject()), new Template("Police B", () => new SceneObject())];
+
+    /// <summary>Each rival's race path under a race mission, as waypoints relative to the mission's start.</summary>
+    public List<Vector3[]> RivalPaths { get; } =
+    [
+        [new(4f, 0f, 0f), new(4f, 0f, 50f), new(4f, 0f, 100f)],
+        [new(-4f, 0f, -14f), new(-4f, 0f, 36f), new(-4f, 0f, 100f)],
+    ];
 
     public UIWorld Ui => UIWorld.uiWorld!;
 
@@ -132,8 +140,10 @@ internal sealed class MissionWorld
             destination.AddComponent<DestinationPoint>();
             if (spec.Kind == MissionType.Race)
             {
-                new SceneObject("Rival 1", entry).AddComponent<WPRace>();
-                new SceneObject("Rival 2", entry).AddComponent<WPRace>();
+                for (var rival = 0; rival < RivalPaths.Count; rival++)
+                {
+                    RacePath(entry, rival, spec.Start);
+                }
             }
 
             entry.SetActive(false);
@@ -147,6 +157,7 @@ internal sealed class MissionWorld
             m.cargoTDPrefabList = CargoList("Barrels");
             m.carAIPrefabs = [.. Traffic];
             m.chaseAIPrefabs = Police;
+            m.raceAIPrefabs = [RivalCar.Template("Rival A"), RivalCar.Template("Rival B")];
             m.winSound = ClipSynth.Tone("win", 440f, 0.2f);
             m.fSound = ClipSynth.Tone("fail", 220f, 0.2f);
             m.PlayerMap = new Template("PlayerMap", () => new SceneObject());
@@ -190,6 +201,18 @@ internal sealed class MissionWorld
             a.startEngineSoundGO = startSound;
             a.levelMusicClips = [new MusicStruct(ClipSynth.Tone("music", 330f, 1f), 1f)];
         });
+    }
+
+    private void RacePath(SceneObject entry, int rival, Vector3 start)
+    {
+        var path = new SceneObject($"Rival {rival + 1}", entry);
+        foreach (var waypoint in RivalPaths[rival])
+        {
+            new SceneObject("WP", path).Transform.Position = start + waypoint;
+        }
+
+        path.AddComponent<MyWPSystem>();
+        path.AddComponent<WPRace>(w => w.raceAiCar = rival);
     }
 
     private List<Template> CargoList(string name)

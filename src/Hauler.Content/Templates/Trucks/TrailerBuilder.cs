@@ -32,7 +32,7 @@ internal static class TrailerBuilder
             });
             towed.AddComponent<Trailer>(t => t.Hitch = Vector3.Zero);
             const float bottom = 0f;
-            TruckPieces.Solid(towed, "TrailerBody", new Vector3(0f, (frame.Top + bottom) * 0.5f, frame.MiddleZ), new Vector3(2f * TrailerFrame.HalfWidth, frame.Top - bottom, frame.Length));
+            TruckPieces.Solid(towed, "TrailerBody", new Vector3(0f, (frame.Top + bottom) * 0.5f, frame.MiddleZ), new Vector3(2f * TrailerFrame.HalfWidth, frame.Top - bottom, frame.Length), TruckTemplate.BodyTag);
         }
 
         TruckPieces.Drawn(towed, "TrailerModel", Vector3.Zero, TrailerModel.For(truck), tuning.TrailerPaint, Color.White);

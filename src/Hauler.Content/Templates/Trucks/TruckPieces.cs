@@ -45,11 +45,11 @@ internal static class TruckPieces
         return lamp;
     }
 
-    /// <summary>A box collider tagged as the truck's body.</summary>
-    public static void Solid(SceneObject parent, string name, Vector3 center, Vector3 size)
+    /// <summary>A box collider of a truck's body, with the body's tag.</summary>
+    public static void Solid(SceneObject parent, string name, Vector3 center, Vector3 size, string tag)
     {
         var part = Empty(parent, name, center);
-        part.Tag = TruckTemplate.BodyTag;
+        part.Tag = tag;
         part.AddComponent<BoxCollider>(c => c.Size = size);
     }
 

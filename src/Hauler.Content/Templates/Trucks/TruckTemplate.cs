@@ -22,7 +22,7 @@ public static class TruckTemplate
     /// <summary>Tag of the colliders of the truck's body.</summary>
     public const string BodyTag = "TruckBody";
 
-    private const float HandbrakeSideGrip = 0.7f;
+    internal const float HandbrakeSideGrip = 0.7f;
     private const float FrontTyreWidth = 0.34f;
     private const float RearTyreWidth = 0.42f;
 
@@ -39,35 +39,24 @@ public static class TruckTemplate
     internal static SceneObject Build(TruckTuning tuning, bool display)
     {
         var frame = new TruckFrame(tuning);
-        var down = new Vector3(0f, -tuning.OriginHeight, 0f);
         var root = new SceneObject(tuning.Template);
         if (!display)
         {
             root.Tag = PlayerTag;
+            Tractor(root, frame);
+            root.AddComponent<VehicleController>(v =>
+            {
+                v.MaxSpeed = tuning.MaxSpeed;
+                v.MaxEngineTorque = tuning.MaxEngineTorque;
+                v.MaxSteerAngle = tuning.SteeringAngle;
+
+                // Short light rigs swing their tail round on the handbrake with less side grip than this.
+                v.HandbrakeSideGrip = HandbrakeSideGrip;
+            });
         }
 
-        if (!display)
-        {
-            Driving(root, frame, down);
-            Colliders(root, frame, down);
-        }
-
-        Looks(root, frame, down);
-        Mounts(root, frame, down);
-        var rim = tuning.Cab == CabStyle.LongNose ? TruckColours.Chrome : Color.Lerp(tuning.Paint, Color.White, 0.55f);
-        foreach (var (name, mount) in frame.WheelMounts())
-        {
-            var width = mount.Z > frame.FrontAxleZ * 0.5f ? FrontTyreWidth : RearTyreWidth;
-            TruckPieces.Wheel(root, name, mount + down, frame.WheelRadius, width, rim, display ? frame.WheelRadius - tuning.OriginHeight : null);
-        }
-
-        if (tuning.SpareWheel)
-        {
-            var spare = TruckPieces.Empty(root, TruckPartNames.SpareWheel, new Vector3(0f, frame.FrameTop + frame.WheelRadius + 0.05f, frame.CabBack - 0.3f) + down, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 0.5f));
-            TruckPieces.Tyre(spare, Vector3.Zero, frame.WheelRadius, RearTyreWidth, rim);
-        }
-
-        TrailerBuilder.Build(root, frame, new Vector3(0f, frame.HitchY, frame.HitchZ) + down, display);
+        Model(root, frame, tuning.Paint, display ? null : BodyTag);
+        TrailerBuilder.Build(root, frame, new Vector3(0f, frame.HitchY, frame.HitchZ) + Down(frame), display);
         if (display)
         {
             TruckGameParts.AttachDisplay(root, frame);
@@ -80,42 +69,64 @@ public static class TruckTemplate
         return root;
     }
 
-    private static void Driving(SceneObject root, TruckFrame frame, Vector3 down)
+    /// <summary>The tractor's rigid body on a driven truck's root.</summary>
+    internal static void Tractor(SceneObject root, TruckFrame frame)
     {
-        var tuning = frame.Tuning;
         root.AddComponent<RigidBody>(b =>
         {
-            b.Mass = tuning.Mass;
-            b.CenterOfMass = new Vector3(0f, frame.WheelRadius + 0.3f, frame.FrontAxleZ * 0.42f) + down;
-        });
-        root.AddComponent<VehicleController>(v =>
-        {
-            v.MaxSpeed = tuning.MaxSpeed;
-            v.MaxEngineTorque = tuning.MaxEngineTorque;
-            v.MaxSteerAngle = tuning.SteeringAngle;
-
-            // Short light rigs swing their tail round on the handbrake with less side grip than this.
-            v.HandbrakeSideGrip = HandbrakeSideGrip;
+            b.Mass = frame.Tuning.Mass;
+            b.CenterOfMass = new Vector3(0f, frame.WheelRadius + 0.3f, frame.FrontAxleZ * 0.42f) + Down(frame);
         });
     }
 
-    private static void Colliders(SceneObject root, TruckFrame f, Vector3 down)
+    /// <summary>
+    /// The tractor's model in the given paint: its body colliders with the given tag (none for display, whose
+    /// wheels stand on the ground), looks, mounts, driver and wheels.
+    /// </summary>
+    internal static void Model(SceneObject root, TruckFrame frame, Color paint, string? bodyTag)
     {
-        var w = f.Tuning.Width;
-        TruckPieces.Solid(root, "Cab", new Vector3(0f, (f.CabBottom + f.CabTop) * 0.5f, (f.CabFront + f.CabBack) * 0.5f) + down, new Vector3(w, f.CabHeight, f.CabLength));
-        var chassisBottom = f.FrameTop - 0.5f;
-        var chassisFront = f.NoseFront + 0.25f;
-        TruckPieces.Solid(root, "Chassis", new Vector3(0f, (chassisBottom + f.FrameTop + 0.1f) * 0.5f, (chassisFront + f.RearZ) * 0.5f) + down, new Vector3(w - 0.1f, 0.6f, chassisFront - f.RearZ));
-        if (f.Tuning.Cab == CabStyle.LongNose)
+        var tuning = frame.Tuning;
+        var down = Down(frame);
+        if (bodyTag is not null)
         {
-            TruckPieces.Solid(root, "Bonnet", new Vector3(0f, (f.FrameTop + f.BonnetTop) * 0.5f, (f.NoseFront + f.CabFront) * 0.5f) + down, new Vector3(w * 0.9f, f.BonnetTop - f.FrameTop, f.NoseFront - f.CabFront));
+            Colliders(root, frame, down, bodyTag);
+        }
+
+        Looks(root, frame, down, paint);
+        Mounts(root, frame, down);
+        var rim = tuning.Cab == CabStyle.LongNose ? TruckColours.Chrome : Color.Lerp(paint, Color.White, 0.55f);
+        foreach (var (name, mount) in frame.WheelMounts())
+        {
+            var width = mount.Z > frame.FrontAxleZ * 0.5f ? FrontTyreWidth : RearTyreWidth;
+            TruckPieces.Wheel(root, name, mount + down, frame.WheelRadius, width, rim, bodyTag is null ? frame.WheelRadius - tuning.OriginHeight : null);
+        }
+
+        if (tuning.SpareWheel)
+        {
+            var spare = TruckPieces.Empty(root, TruckPartNames.SpareWheel, new Vector3(0f, frame.FrameTop + frame.WheelRadius + 0.05f, frame.CabBack - 0.3f) + down, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 0.5f));
+            TruckPieces.Tyre(spare, Vector3.Zero, frame.WheelRadius, RearTyreWidth, rim);
         }
     }
 
-    private static void Looks(SceneObject root, TruckFrame f, Vector3 down)
+    private static Vector3 Down(TruckFrame frame) => new(0f, -frame.Tuning.OriginHeight, 0f);
+
+    private static void Colliders(SceneObject root, TruckFrame f, Vector3 down, string tag)
+    {
+        var w = f.Tuning.Width;
+        TruckPieces.Solid(root, "Cab", new Vector3(0f, (f.CabBottom + f.CabTop) * 0.5f, (f.CabFront + f.CabBack) * 0.5f) + down, new Vector3(w, f.CabHeight, f.CabLength), tag);
+        var chassisBottom = f.FrameTop - 0.5f;
+        var chassisFront = f.NoseFront + 0.25f;
+        TruckPieces.Solid(root, "Chassis", new Vector3(0f, (chassisBottom + f.FrameTop + 0.1f) * 0.5f, (chassisFront + f.RearZ) * 0.5f) + down, new Vector3(w - 0.1f, 0.6f, chassisFront - f.RearZ), tag);
+        if (f.Tuning.Cab == CabStyle.LongNose)
+        {
+            TruckPieces.Solid(root, "Bonnet", new Vector3(0f, (f.FrameTop + f.BonnetTop) * 0.5f, (f.NoseFront + f.CabFront) * 0.5f) + down, new Vector3(w * 0.9f, f.BonnetTop - f.FrameTop, f.NoseFront - f.CabFront), tag);
+        }
+    }
+
+    private static void Looks(SceneObject root, TruckFrame f, Vector3 down, Color paint)
     {
         var tuning = f.Tuning;
-        TruckPieces.Drawn(root, TruckPartNames.CabModel, down, CabModel.For(f), tuning.Paint, Color.White);
+        TruckPieces.Drawn(root, TruckPartNames.CabModel, down, CabModel.For(f), paint, Color.White);
 
         // The variants stand hidden; the truck's saved upgrade levels choose which one shows.
         var bumperY = tuning.Cab == CabStyle.CabOver ? f.CabBottom - 0.15f : f.FrameTop - 0.1f;
@@ -128,7 +139,7 @@ public static class TruckTemplate
         var roof = new Vector3(0f, f.CabTop + 0.03f, (f.CabFront + f.CabBack) * 0.5f) + down;
         for (var variant = 1; variant <= TopModel.Variants; variant++)
         {
-            var top = TruckPieces.Drawn(root, TruckPartNames.Tops[variant - 1], roof, TopModel.For(variant, tuning.Width, f.CabLength), tuning.Paint, Color.White);
+            var top = TruckPieces.Drawn(root, TruckPartNames.Tops[variant - 1], roof, TopModel.For(variant, tuning.Width, f.CabLength), paint, Color.White);
             top.SetActive(false);
         }
 
