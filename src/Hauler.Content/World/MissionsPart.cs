@@ -2,6 +2,7 @@ using System.Numerics;
 using Hauler.Content.Audio;
 using Hauler.Content.Data;
 using Hauler.Content.Templates.Missions;
+using Hauler.Content.Templates.Police;
 using Hauler.Content.Templates.Trucks;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
@@ -41,7 +42,7 @@ public static class MissionsPart
             m.cargoTDPrefabList = [barrels];
             m.winSound = MissionSounds.Win;
             m.fSound = MissionSounds.Fail;
-            m.chaseAIPrefabs = [PoliceCarTemplate.Create()];
+            m.chaseAIPrefabs = [PoliceSaloonTemplate.Create(), PoliceEstateTemplate.Create()];
         });
         new SceneObject("SpawnManager").AddComponent<SpawnManager>(s =>
         {

@@ -21,6 +21,7 @@ public static class WorldScene
         EnvironmentPart.Build,
         CamerasPart.Build,
         PropsPart.Build,
+        PolicePart.Build,
         ControlsPart.Build,
         RecoveryPart.Build,
         ExitPart.Build,
