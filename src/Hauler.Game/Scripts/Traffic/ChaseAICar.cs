@@ -31,7 +31,11 @@ public sealed class ChaseAICar : Component, ICollisionHooks
     private const float LookAheadPeriod = 0.25f;
     private const float LookAhead = 5f;
     private const float LookAheadHeight = 2f;
-    private const float ContactLookHeight = 1f;
+    /// <summary>
+    /// A metre up, and a hair more: a box cast reports what it starts in, and a box of half-height 1 raised by
+    /// exactly 1 would start touching the road the car stands on.
+    /// </summary>
+    private const float ContactLookHeight = 1.05f;
     private const float PauseBrake = 10f;
     private const float WheelRadius = 0.35f;
     private static readonly Vector3 LookHalfSize = Vector3.One;
@@ -254,8 +258,11 @@ public sealed class ChaseAICar : Component, ICollisionHooks
             return;
         }
 
-        var from = myTransform.Position + new Vector3(0f, ContactLookHeight, 0f);
-        var toTruck = playerTransform!.Position - from;
+        // Aimed at the same height over the truck's origin, which sits on the road: a box aimed down at the
+        // origin itself would run into the road long before it reached the truck.
+        var raise = new Vector3(0f, ContactLookHeight, 0f);
+        var from = myTransform.Position + raise;
+        var toTruck = playerTransform!.Position + raise - from;
         if (toTruck.LengthSquared() > 1e-6f
             && PhysicsQueries.BoxCast(from, LookHalfSize, Vector3.Normalize(toTruck), out var hit, Quaternion.Identity, LookAhead, ignore: SceneObject)
             && hit.SceneObject.CompareTag(TruckBodyTag))
