@@ -21,7 +21,7 @@ public static class ChaseStars
     {
         var canvas = Widgets.Canvas("CanvasChase", sortOrder: -5);
         var width = (UIChase.StarCount * (StarSize + Gap)) + Gap + (2f * Margin);
-        var panel = Widgets.Panel(canvas, "panelChase", new Vector2(width, StarSize + (2f * Margin)), new Vector2(0.5f, 1f), new Vector2(0f, -60f));
+        var panel = Widgets.Panel(canvas, "panelChase", new Vector2(width, StarSize + (2f * Margin)), new Vector2(1f, 0f), new Vector2(-24f, 24f));
         var stars = new List<SceneObject>(UIChase.StarCount);
         var sprite = Sprite(StarIcon.Star);
         for (var i = 0; i < UIChase.StarCount; i++)
