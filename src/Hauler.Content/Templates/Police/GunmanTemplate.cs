@@ -86,9 +86,9 @@ public static class GunmanTemplate
         });
         flash.AddComponent<Glow>(g =>
         {
-            g.Color = new Color(1f, 0.75f, 0.35f);
+            g.Color = new Color(1f, 0.82f, 0.3f);
             g.Radius = 0.9f;
-            g.Intensity = 1.8f;
+            g.Intensity = 1f;
         });
         flash.AddComponent<AudioSource>(a =>
         {
