@@ -17,5 +17,7 @@ public static class ShowcaseScenes
         MissionStartScene.Register(runtime);
         StreetWeatherScene.Register(runtime);
         WorldDialogsScene.Register(runtime);
+        ChaseScene.Register(runtime);
+        PortGunmenScene.Register(runtime);
     }
 }

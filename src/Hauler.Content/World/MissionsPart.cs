@@ -4,6 +4,7 @@ using Hauler.Content.Audio;
 using Hauler.Content.Data;
 using Hauler.Content.Templates.Garage;
 using Hauler.Content.Templates.Missions;
+using Hauler.Content.Templates.Police;
 using Hauler.Content.Templates.Trucks;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
@@ -41,7 +42,7 @@ public static class MissionsPart
             m.cargoTDPrefabList = [barrels];
             m.winSound = MissionSounds.Win;
             m.fSound = MissionSounds.Fail;
-            m.chaseAIPrefabs = [PoliceCarTemplate.Create()];
+            m.chaseAIPrefabs = [PoliceSaloonTemplate.Create(), PoliceEstateTemplate.Create()];
             m.raceAIPrefabs = RivalTruckTemplates.Create();
         });
         new SceneObject("SpawnManager").AddComponent<SpawnManager>(s =>

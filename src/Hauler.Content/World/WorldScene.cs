@@ -22,6 +22,7 @@ public static class WorldScene
         TrafficPart.Build,
         CamerasPart.Build,
         PropsPart.Build,
+        PolicePart.Build,
         ControlsPart.Build,
         RecoveryPart.Build,
         HudPart.Build,

@@ -5,6 +5,7 @@ using Hauler.Engine.Physics;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.Tweening;
 using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.Traffic;
 
 namespace Hauler.Game.CarAI.Scripts;
 
@@ -14,7 +15,7 @@ namespace Hauler.Game.CarAI.Scripts;
 /// stops it for a while, a stop zone parks it for good. Its rigid body is held kinematic while it drives, so it
 /// pushes the truck without being pushed.
 /// </summary>
-public sealed class CarAI : Component, ICollisionHooks
+public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
 {
     public const string CarTag = "CarAI";
     public const string PlayerTag = "Player";
@@ -55,6 +56,9 @@ public sealed class CarAI : Component, ICollisionHooks
     public MeshRenderer? colorBody;
     public int materialNumber = 1;
     public float _speed;
+
+    /// <inheritdoc />
+    public float CurrentSpeed => _speed;
     public bool garageAi;
     private AudioSource? aSource;
     private bool horn;

@@ -10,7 +10,7 @@ namespace Hauler.Game.CarAI.Scripts;
 /// The culler riding on a traffic car: once a second it measures from the main camera and, beyond the
 /// despawn distance, hands the car back to the pool and tells the car's spawner it may spawn again.
 /// </summary>
-public sealed class CarAIOptimizationScript : Component
+public sealed class CarAIOptimizationScript : Component, ITrafficCuller
 {
     private const float CheckPeriod = 1f;
     private const float DefaultDespawnDistance = 65f;
