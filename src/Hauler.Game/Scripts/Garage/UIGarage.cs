@@ -181,6 +181,8 @@ public sealed class UIGarage : Component
         }
     }
 
+    protected override void OnCreated() => AutoGraphics.SetGraphics(GameSaver.CShadows);
+
     protected override void OnFirstFrame()
     {
         cameraGO = Camera.Main?.SceneObject;

@@ -145,9 +145,14 @@ internal static class WorldButtons
         {
             UIWorld.PauseGame(false);
         }
-        else if (GameAudio.instance is { levelMusicClips.Count: > 0 } music)
+        else
         {
-            music.StartMusic();
+            if (GameAudio.instance is { levelMusicClips.Count: > 0 } music)
+            {
+                music.StartMusic();
+            }
+
+            AutoGraphics.StartAutoGraphics();
         }
     }
 
