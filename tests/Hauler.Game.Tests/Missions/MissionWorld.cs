@@ -120,17 +120,17 @@ internal sealed class MissionWorld
         catalogue.AddComponent<MissionSO>();
         for (var i = 0; i < Missions.Count; i++)
         {
-            var spec = Missions[i];
+            var planned = Missions[i];
             var entry = new SceneObject($"Mission {i}", catalogue);
-            entry.Transform.SetPositionAndRotation(spec.Start, MathX.FromEuler(0f, spec.Yaw, 0f));
+            entry.Transform.SetPositionAndRotation(planned.Start, MathX.FromEuler(0f, planned.Yaw, 0f));
             entry.AddComponent<Mission>(m =>
             {
-                m.missionType = spec.Kind;
-                m.missionTime = spec.Time;
-                m.chaseLevel = spec.ChaseLevel;
+                m.missionType = planned.Kind;
+                m.missionTime = planned.Time;
+                m.chaseLevel = planned.ChaseLevel;
             });
             var destination = new SceneObject("DP", entry);
-            destination.Transform.Position = spec.Destination;
+            destination.Transform.Position = planned.Destination;
             destination.AddComponent<BoxCollider>(c =>
             {
                 c.Size = Vector3.One;
@@ -138,11 +138,11 @@ internal sealed class MissionWorld
                 c.IsTrigger = true;
             });
             destination.AddComponent<DestinationPoint>();
-            if (spec.Kind == MissionType.Race)
+            if (planned.Kind == MissionType.Race)
             {
                 for (var rival = 0; rival < RivalPaths.Count; rival++)
                 {
-                    RacePath(entry, rival, spec.Start);
+                    RacePath(entry, rival, planned.Start);
                 }
             }
 
