@@ -100,6 +100,27 @@ public class HeadlessHost
         return condition();
     }
 
+    /// <summary>
+    /// Steps frame by frame, running <paramref name="everyStep"/> after each, until the condition holds after a
+    /// step or <paramref name="maxSeconds"/> of frames have run; true when it held.
+    /// </summary>
+    public bool StepUntil(Func<bool> condition, float maxSeconds, Action? everyStep = null)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        var frames = (int)(maxSeconds / FrameSeconds);
+        for (var i = 0; i < frames; i++)
+        {
+            host.RunFrame();
+            everyStep?.Invoke();
+            if (condition())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Presses a key for one frame and lets it go.</summary>
     public void Press(Key key) => Hold(key, FrameSeconds);
 

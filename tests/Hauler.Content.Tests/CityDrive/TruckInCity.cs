@@ -67,19 +67,5 @@ internal sealed class TruckInCity
     }
 
     /// <summary>Steps until the condition holds or the time is up, running <paramref name="everyStep"/> after each step.</summary>
-    public bool DriveUntil(Func<bool> condition, float maxSeconds, Action? everyStep = null)
-    {
-        var steps = (int)(maxSeconds / Step);
-        for (var i = 0; i < steps; i++)
-        {
-            Host.Step();
-            everyStep?.Invoke();
-            if (condition())
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    public bool DriveUntil(Func<bool> condition, float maxSeconds, Action? everyStep = null) => Host.StepUntil(condition, maxSeconds, everyStep);
 }
