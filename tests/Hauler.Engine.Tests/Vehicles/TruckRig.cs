@@ -100,21 +100,7 @@ internal sealed class TruckRig
     }
 
     /// <summary>Runs steps until the condition holds or the time is up; the check runs after every step.</summary>
-    public bool DriveUntil(Func<bool> condition, float maxSeconds, Action? everyStep = null)
-    {
-        var steps = (int)(maxSeconds / 0.02f);
-        for (var i = 0; i < steps; i++)
-        {
-            Host.Step();
-            everyStep?.Invoke();
-            if (condition())
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    public bool DriveUntil(Func<bool> condition, float maxSeconds, Action? everyStep = null) => Host.StepUntil(condition, maxSeconds, everyStep);
 
     public void Drive(float seconds, Action? everyStep = null) => DriveUntil(() => false, seconds, everyStep);
 
