@@ -228,6 +228,9 @@ public static class TextIds
     public const int NewGameLosesProgress = 222;
     public const int KeepProgress = 223;
 
+    /// <summary>The label shown while the game plays itself.</summary>
+    public const int AutopilotBadge = 224;
+
     /// <summary>Descriptions of the mission kinds, in the order of the kind values 0 to 7.</summary>
     public static readonly IReadOnlyList<int> MissionKindDescriptions =
     [

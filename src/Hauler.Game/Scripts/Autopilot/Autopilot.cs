@@ -1,0 +1,293 @@
+using System.Numerics;
+using Hauler.Engine.Core;
+using Hauler.Engine.Input;
+using Hauler.Engine.UI;
+using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.Garage;
+using Hauler.Game.Scripts.Missions;
+using Hauler.Game.Scripts.UI;
+
+namespace Hauler.Game.Scripts.Autopilot;
+
+/// <summary>
+/// A driver of the game's own that plays it as a player would, through the same devices: each frame, before the
+/// devices are read, it looks at what is on screen and holds the keys and the pad that go on from there. Dialogs
+/// get the confirm key (or the focus moved to the wanted button first), the garage gets the buttons of the next
+/// purchase and then its drive button, and the world gets the truck driven to the current destination.
+/// </summary>
+public sealed class Autopilot : EngineSystem
+{
+    /// <summary>Real seconds the autopilot waits after each press and each new scene, so fades and loads settle.</summary>
+    public const float SettleSeconds = 0.6f;
+
+    private readonly VirtualInputBackend pilot;
+    private readonly AutopilotDevices? devices;
+    private readonly AutopilotControls controls;
+    private readonly AutopilotDriver driver;
+    private readonly Func<SceneObject>? badgeFactory;
+    private SceneObject? badge;
+    private UIGarage? garage;
+    private UpgradeShop? shop;
+    private Key tapped = Key.None;
+    private float settle = SettleSeconds;
+    private Mission? playing;
+    private int playingNumber;
+    private MissionBase.MissionType playingKind;
+    private double playingSince;
+    private bool garageTrip;
+
+    /// <summary>
+    /// An autopilot holding <paramref name="pilot"/>'s keys and pad; with <paramref name="devices"/> it watches the
+    /// real devices and hands back at the player's first key or click; <paramref name="badgeFactory"/> builds the
+    /// label shown in every scene while it drives.
+    /// </summary>
+    public Autopilot(IRoutePlanner planner, VirtualInputBackend pilot, AutopilotDevices? devices = null, Func<SceneObject>? badgeFactory = null)
+    {
+        this.pilot = pilot;
+        this.devices = devices;
+        this.badgeFactory = badgeFactory;
+        controls = new AutopilotControls(pilot);
+        driver = new AutopilotDriver(planner, controls);
+    }
+
+    /// <summary>Raised when a mission the autopilot started is delivered or failed.</summary>
+    public event Action<AutopilotMission>? MissionEnded;
+
+    /// <summary>Runs before the devices are read, so what it holds counts this frame.</summary>
+    public override int Order => -2000;
+
+    /// <summary>True while the autopilot plays; false once the player took the controls back.</summary>
+    public bool Engaged { get; private set; } = true;
+
+    public AutopilotDriver Driver => driver;
+
+    /// <summary>How many times the autopilot went to the garage from a mission to buy something.</summary>
+    public int GarageTrips { get; private set; }
+
+    /// <summary>Lets go of everything and leaves the game to the player.</summary>
+    public void HandBack()
+    {
+        Engaged = false;
+        pilot.ReleaseAll();
+        if (badge is not null)
+        {
+            badge.Destroy();
+            badge = null;
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnAttached() => Runtime.Scenes.Loaded += OnSceneLoaded;
+
+    /// <inheritdoc />
+    protected override void OnInput()
+    {
+        if (!Engaged)
+        {
+            return;
+        }
+
+        if (devices is not null && devices.PlayerPressedSomething())
+        {
+            HandBack();
+            return;
+        }
+
+        controls.Deadzone = Runtime.GetSystem<InputSystem>().GamepadDeadzone;
+        var dt = Runtime.Clock.UnscaledDeltaTime;
+        WatchMission();
+        if (tapped != Key.None)
+        {
+            pilot.SetKey(tapped, false);
+            tapped = Key.None;
+        }
+
+        settle -= dt;
+        var dialog = Runtime.GetSystem<UiSystem>().TopDialog;
+        if (dialog is not null || Runtime.Scenes.Current != LevelLoader.WorldScene)
+        {
+            driver.Rest();
+        }
+
+        if (settle > 0f)
+        {
+            return;
+        }
+
+        if (Runtime.Scenes.Current == LevelLoader.GarageScene)
+        {
+            InGarage(dialog);
+        }
+        else if (dialog is not null)
+        {
+            Answer(dialog);
+        }
+        else if (Runtime.Scenes.Current == LevelLoader.WorldScene)
+        {
+            InWorld(Runtime.Clock.DeltaTime);
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnSceneUnloading()
+    {
+        garage = null;
+        shop = null;
+        badge = null;
+        playing = null;
+    }
+
+    private void OnSceneLoaded(string scene)
+    {
+        settle = SettleSeconds;
+        garageTrip = false;
+        if (Engaged && badgeFactory is not null)
+        {
+            badge = badgeFactory();
+        }
+    }
+
+    private void Answer(UiDialog dialog)
+    {
+        if (UIWorld.uiWorld is { } world && dialog.SceneObject == world.panelPause)
+        {
+            Press(garageTrip ? world.btnPExit : world.btnPResume);
+            return;
+        }
+
+        if (dialog.MainButton is not null)
+        {
+            Tap(Key.Enter);
+        }
+    }
+
+    /// <summary>The garage's questions are declined (the advert, the upgrade notice) or taken (driving the new truck); else the next purchase goes on.</summary>
+    private void InGarage(UiDialog? dialog)
+    {
+        if (garage is null)
+        {
+            (garage, shop) = AutopilotGarage.Find();
+            if (garage is null)
+            {
+                return;
+            }
+        }
+
+        var shown = dialog?.SceneObject;
+        if (shown is not null && (shown == garage.panelNoM || shown == garage.panelNewUpgr))
+        {
+            Tap(Key.Backspace);
+        }
+        else if (shown is not null && shown == garage.panelCong)
+        {
+            Tap(Key.Enter);
+        }
+        else
+        {
+            Press(AutopilotGarage.NextButton(garage, shop));
+        }
+    }
+
+    private void InWorld(float dt)
+    {
+        var mission = Mission.cMission;
+        if (mission is { activeM: true, destinationPoint: { } destination })
+        {
+            if (playing == mission && Runtime.Clock.WorldTime - playingSince < 1.0 && !MyGameManager.FreeRideMode && WantsGarage())
+            {
+                garageTrip = true;
+                Tap(Key.Escape);
+                return;
+            }
+
+            driver.Drive(destination.Transform.Position, mission.missionType, dt);
+            return;
+        }
+
+        if (MyGameManager.FreeRideMode && NearestOffer() is { } offer)
+        {
+            driver.Drive(offer, MissionBase.MissionType.Time, dt);
+            return;
+        }
+
+        driver.Rest();
+    }
+
+    private static bool WantsGarage() =>
+        GarageSettings.garageSceneSettings is { } settings && AutopilotShopping.Next(settings).What != AutopilotPurchase.Kind.Nothing;
+
+    /// <summary>In free ride, the start zone of the nearest offered mission.</summary>
+    private Vector3? NearestOffer()
+    {
+        if (driver.Follower is { } follower && !follower.Arrived)
+        {
+            var end = follower.Route.Destination;
+            return new Vector3(end.X, 0f, end.Y);
+        }
+
+        Vector3? nearest = null;
+        var truck = Car.PlayerCar.playerCarGo?.Transform.Position ?? Vector3.Zero;
+        foreach (var trigger in SceneObject.FindComponents<MissionTrigger>())
+        {
+            var at = trigger.SceneObject.Transform.Position;
+            if (nearest is null || Vector3.DistanceSquared(at, truck) < Vector3.DistanceSquared(nearest.Value, truck))
+            {
+                nearest = at;
+            }
+        }
+
+        return nearest;
+    }
+
+    /// <summary>Notes when a mission starts, and reports it when it ends delivered or failed.</summary>
+    private void WatchMission()
+    {
+        var mission = Mission.cMission;
+        if (playing is null)
+        {
+            if (mission is { activeM: true })
+            {
+                playing = mission;
+                playingNumber = GameSaver.CLevel;
+                playingKind = mission.missionType;
+                playingSince = Runtime.Clock.WorldTime;
+            }
+
+            return;
+        }
+
+        if (mission == playing && playing.activeM)
+        {
+            return;
+        }
+
+        var ended = playing;
+        playing = null;
+        if (!ended.doneMission || UIWorld.uiWorld is not { } ui)
+        {
+            return;
+        }
+
+        var delivered = !ui.MissionFailedShown;
+        MissionEnded?.Invoke(new AutopilotMission(playingNumber, playingKind, delivered, delivered ? Mission.cMissionMoney : 0, Runtime.Clock.WorldTime - playingSince));
+    }
+
+    /// <summary>Focuses the button and presses the confirm key on it, as the keyboard would.</summary>
+    private void Press(UiButton? button)
+    {
+        if (button is null || !button.SceneObject.ActiveInHierarchy || !button.Interactable)
+        {
+            return;
+        }
+
+        Runtime.GetSystem<UiSystem>().Focus(button);
+        Tap(Key.Enter);
+    }
+
+    private void Tap(Key key)
+    {
+        pilot.SetKey(key, true);
+        tapped = key;
+        settle = SettleSeconds;
+    }
+}

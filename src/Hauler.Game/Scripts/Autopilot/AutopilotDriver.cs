@@ -1,0 +1,200 @@
+using System.Numerics;
+using Hauler.Engine.Core;
+using Hauler.Engine.Vehicles;
+using Hauler.Game.Scripts.Car;
+using Hauler.Game.Scripts.Missions;
+
+namespace Hauler.Game.Scripts.Autopilot;
+
+/// <summary>
+/// Drives the player's truck through its controls to a destination along the lanes: plans the way, follows it
+/// at a pace fit for the cargo, brakes for what stands ahead, and puts the truck back on the road when it is stuck.
+/// </summary>
+public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls controls)
+{
+    /// <summary>Metres the destination may move before the way is planned again.</summary>
+    private const float DestinationMoved = 2f;
+
+    /// <summary>Metres off the planned way after which it is planned again from where the truck is.</summary>
+    private const float StrayDistance = 10f;
+
+    /// <summary>World seconds between attempts when the roads do not connect the truck to the destination.</summary>
+    private const float PlanRetrySeconds = 2f;
+
+    /// <summary>World seconds the truck may stand at the end of the way with the mission still running.</summary>
+    private const float ArrivedPatience = 3f;
+
+    /// <summary>The recover action is held a little longer than the truck needs, so one hold always does it.</summary>
+    private const float RecoverHold = TruckRecovery.HoldSeconds + 0.3f;
+
+    /// <summary>World seconds without progress along the way before the truck counts as stuck.</summary>
+    private const float StuckSeconds = 10f;
+
+    /// <summary>Metres along the way that count as progress.</summary>
+    private const float ProgressStep = 2f;
+
+    private readonly ObstacleLookout lookout = new();
+    private RouteFollower? follower;
+    private VehicleController? vehicle;
+    private TruckRecovery? recovery;
+    private RouteFollowerTuning truckTuning = new();
+    private Vector3 plannedTo;
+    private MissionBase.MissionType plannedKind;
+    private float planWait;
+    private float arrivedFor;
+    private float recoverFor;
+    private float progressMark;
+    private float stillFor;
+
+    /// <summary>How many times a way was planned.</summary>
+    public int Plans { get; private set; }
+
+    /// <summary>How many times the truck was put back on the road.</summary>
+    public int Recoveries { get; private set; }
+
+    /// <summary>The way being driven, or null.</summary>
+    public RouteFollower? Follower => follower;
+
+    /// <summary>One frame toward <paramref name="destination"/>; <paramref name="kind"/> sets the pace.</summary>
+    public void Drive(Vector3 destination, MissionBase.MissionType kind, float dt)
+    {
+        if (PlayerCar.playerCarGo is not { } truck || PlayerCar.carController is not { } car)
+        {
+            Rest();
+            return;
+        }
+
+        if (car != vehicle)
+        {
+            vehicle = car;
+            recovery = SceneObject.FindComponent<TruckRecovery>();
+            truckTuning = TuningOf(car);
+            follower = null;
+        }
+
+        if (recoverFor > 0f)
+        {
+            recoverFor -= dt;
+            controls.Drive(default, recover: true);
+            if (recoverFor <= 0f)
+            {
+                follower = null;
+            }
+
+            return;
+        }
+
+        if (recovery is { CanRecover: true })
+        {
+            recoverFor = RecoverHold;
+            stillFor = 0f;
+            Recoveries++;
+            controls.Drive(default, recover: true);
+            return;
+        }
+
+        var position = truck.Transform.Position;
+        var forward = truck.Transform.Forward;
+        if (NeedsPlan(position, destination, kind))
+        {
+            planWait -= dt;
+            if (planWait > 0f || !Plan(truck, destination, kind))
+            {
+                controls.Drive(new DrivingInput(0f, 0f, 1f, 0f), recover: false);
+                return;
+            }
+        }
+
+        var input = follower!.Update(position, forward, car.ForwardSpeed);
+        if (follower.Progress > progressMark + ProgressStep || follower.Arrived)
+        {
+            progressMark = follower.Progress;
+            stillFor = 0f;
+        }
+
+        stillFor += dt;
+
+        // Stuck on something: the throttle is held against it, which lets the truck be put back on the road.
+        input = stillFor > StuckSeconds ? input with { Throttle = 1f, Brake = 0f, Handbrake = 0f } : lookout.Limit(input, truck, forward, car.ForwardSpeed);
+        arrivedFor = follower.Arrived ? arrivedFor + dt : 0f;
+        if (arrivedFor > ArrivedPatience || stillFor > StuckSeconds * 3f)
+        {
+            follower = null;
+            arrivedFor = 0f;
+            stillFor = 0f;
+        }
+
+        controls.Drive(input, recover: false);
+    }
+
+    /// <summary>Lets go of the controls and forgets the way.</summary>
+    public void Rest()
+    {
+        follower = null;
+        recoverFor = 0f;
+        controls.Release();
+    }
+
+    /// <summary>How each kind of cargo is driven: fragile and explosive cargo gently, races at full pace.</summary>
+    public static RouteFollowerTuning PaceOf(RouteFollowerTuning truck, MissionBase.MissionType kind) => kind switch
+    {
+        MissionBase.MissionType.Damage or MissionBase.MissionType.TimeDamage or MissionBase.MissionType.ChaseDamage =>
+            truck with { CruiseSpeed = truck.CruiseSpeed * 0.85f, LateralAcceleration = truck.LateralAcceleration * 0.75f, Deceleration = truck.Deceleration * 0.85f },
+        MissionBase.MissionType.Bomb or MissionBase.MissionType.BombTime =>
+            truck with { CruiseSpeed = truck.CruiseSpeed * 0.9f, LateralAcceleration = truck.LateralAcceleration * 0.8f },
+        MissionBase.MissionType.Race => truck with { CruiseSpeed = truck.CruiseSpeed * 1.3f, LateralAcceleration = truck.LateralAcceleration * 1.15f },
+        _ => truck,
+    };
+
+    /// <summary>The steering geometry of a truck, read from its wheels: the front axle and the first rear one.</summary>
+    public static RouteFollowerTuning TuningOf(VehicleController car)
+    {
+        var front = float.NegativeInfinity;
+        foreach (var wheel in car.Wheels)
+        {
+            front = MathF.Max(front, wheel.LocalMount.Z);
+        }
+
+        var rear = float.NegativeInfinity;
+        foreach (var wheel in car.Wheels)
+        {
+            if (wheel.LocalMount.Z < front - 0.5f)
+            {
+                rear = MathF.Max(rear, wheel.LocalMount.Z);
+            }
+        }
+
+        var tuning = new RouteFollowerTuning { MaxSteerAngle = car.MaxSteerAngle, HighSpeedSteerShare = car.HighSpeedSteerShare, SteerFadeSpeed = car.SteerFadeSpeed, ArriveDistance = 1.75f };
+        return float.IsFinite(front) && float.IsFinite(rear) ? tuning with { Wheelbase = front - rear, RearAxle = rear } : tuning;
+    }
+
+    private bool NeedsPlan(Vector3 position, Vector3 destination, MissionBase.MissionType kind)
+    {
+        if (follower is null || kind != plannedKind || Vector3.DistanceSquared(destination, plannedTo) > DestinationMoved * DestinationMoved)
+        {
+            return true;
+        }
+
+        var ground = new Vector2(position.X, position.Z);
+        return Vector2.DistanceSquared(ground, follower.Route.PointAt(follower.Progress)) > StrayDistance * StrayDistance;
+    }
+
+    private bool Plan(SceneObject truck, Vector3 destination, MissionBase.MissionType kind)
+    {
+        var route = planner.Plan(truck.Transform.Position, MathX.ToEuler(truck.Transform.Rotation).Y, destination);
+        plannedTo = destination;
+        plannedKind = kind;
+        if (route is null)
+        {
+            follower = null;
+            planWait = PlanRetrySeconds;
+            return false;
+        }
+
+        Plans++;
+        follower = new RouteFollower(route, PaceOf(truckTuning, kind));
+        progressMark = 0f;
+        stillFor = 0f;
+        return true;
+    }
+}
