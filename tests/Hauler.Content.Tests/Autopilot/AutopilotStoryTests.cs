@@ -1,43 +1,93 @@
 using Hauler.Content.City;
 using Hauler.Content.Tests.Scenes;
-using Hauler.Engine.UI;
+using Hauler.Engine.Storage;
 using Hauler.Game.Scripts.Autopilot;
 using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.Missions;
+using Hauler.Testing;
 using Xunit.Abstractions;
 
 namespace Hauler.Content.Tests.Autopilot;
 
 /// <summary>
-/// The game from a new game with the autopilot holding the keys and the pad: through the menu and the garage
-/// into the world, and mission after mission delivered and paid.
+/// The game from the start scene with the autopilot holding the keys and the pad: through the menu and the
+/// garage into the world, and mission after mission delivered and paid; and a game stopped in the middle of a
+/// mission and started again on its saved state, which goes on from the mission it was playing.
 /// </summary>
 [Collection("ProcessState")]
 public sealed class AutopilotStoryTests(ITestOutputHelper output)
 {
+    /// <summary>World seconds a mission of the opening may take, the way in through the menu and garage included.</summary>
+    private const float SecondsPerMission = 300f;
+
     [Fact]
     public void From_a_new_game_the_autopilot_delivers_the_first_three_missions()
     {
+        var (host, ended) = Start(store: null);
+
+        var done = host.StepUntil(() => Delivered(ended) >= 3, 3 * SecondsPerMission);
+
+        Assert.True(done, $"{Delivered(ended)} of 3 missions delivered, now in {host.Runtime.Scenes.Current}");
+        Assert.Equal([0, 1, 2], ended.FindAll(m => m.Delivered).ConvertAll(m => m.Number));
+        Assert.Equal(3, GameSaver.CLevel);
+        var pay = 0;
+        foreach (var mission in ended)
+        {
+            pay += mission.Pay;
+            Assert.True(!mission.Delivered || mission.Pay > 0, $"mission {mission.Number} was delivered for nothing");
+        }
+
+        Assert.True(GameSaver.PlayerMoney >= 0f);
+        Assert.True(pay > 0);
+    }
+
+    [Fact]
+    public void A_game_started_again_in_the_middle_of_a_mission_goes_on_from_its_saved_state()
+    {
+        var (first, ended) = Start(store: null);
+        Assert.True(first.StepUntil(() => Delivered(ended) >= 1 && Mission.cMission is { activeM: true, Name: "Mission 1" }, 2 * SecondsPerMission));
+        first.StepSeconds(10f);
+        Assert.True(Mission.cMission is { activeM: true }, "the second mission is under way");
+        var saved = first.Settings.ToJson();
+        var savedMoney = GameSaver.PlayerMoney;
+
+        var (second, endedAgain) = Start(MemorySettingsStore.FromJson(saved));
+        Assert.Equal(1, GameSaver.CLevel);
+        Assert.Equal(savedMoney, GameSaver.PlayerMoney);
+        float? moneyAtStart = null;
+        Assert.True(second.StepUntil(() => Delivered(endedAgain) >= 1, SecondsPerMission, () =>
+        {
+            if (moneyAtStart is null && Mission.cMission is { activeM: true })
+            {
+                moneyAtStart = GameSaver.PlayerMoney;
+            }
+        }));
+
+        var resumed = endedAgain.Find(m => m.Delivered);
+        Assert.Equal(1, resumed.Number);
+        Assert.Equal(2, GameSaver.CLevel);
+        Assert.Equal(moneyAtStart + resumed.Pay, GameSaver.PlayerMoney);
+    }
+
+    private (GameFixture Host, List<AutopilotMission> Ended) Start(MemorySettingsStore? store)
+    {
         var host = SceneHost.CreateWithInterfaceKeys();
+        if (store is not null)
+        {
+            host.Runtime.Settings = store;
+        }
+
         var pilot = new Game.Scripts.Autopilot.Autopilot(new LaneRouter(CityLayoutCache.Shipped), host.Devices);
         host.Runtime.AddSystem(pilot);
         var ended = new List<AutopilotMission>();
-        pilot.MissionEnded += ended.Add;
-        host.Load(GameContent.StartScene);
-
-        var delivered = host.StepUntil(() => ended.FindAll(m => m.Delivered).Count >= 3, 900f, () =>
+        pilot.MissionEnded += mission =>
         {
-            if (host.Clock.FrameCount % 400 == 0)
-            {
-                output.WriteLine($"{host.Clock.WorldTime:F0} s: {host.Runtime.Scenes.Current}, dialog {host.Runtime.GetSystem<UiSystem>().TopDialog?.Name}, level {GameSaver.CLevel}, mission {Game.Scripts.Missions.Mission.cMission?.Name} active {Game.Scripts.Missions.Mission.cMission?.activeM}, truck {Game.Scripts.Car.PlayerCar.playerCarGo?.Transform.Position} speed {Game.Scripts.Car.PlayerCar.carController?.ForwardSpeed:F1}, left {pilot.Driver.Follower?.Remaining:F0} arrived {pilot.Driver.Follower?.Arrived}, plans {pilot.Driver.Plans}, recoveries {pilot.Driver.Recoveries}, x {Game.Scripts.Input.PlayerInput.x:F2} y {Game.Scripts.Input.PlayerInput.y:F2}");
-            }
-        });
-
-        foreach (var mission in ended)
-        {
+            ended.Add(mission);
             output.WriteLine(mission.ToString());
-        }
-
-        Assert.True(delivered, $"{ended.Count} missions ended, in {host.Runtime.Scenes.Current}");
-        Assert.Equal(3, GameSaver.CLevel);
+        };
+        host.Load(GameContent.StartScene);
+        return (host, ended);
     }
+
+    private static int Delivered(List<AutopilotMission> ended) => ended.FindAll(m => m.Delivered).Count;
 }

@@ -182,6 +182,11 @@ public sealed class Autopilot : EngineSystem
         {
             Tap(Key.Enter);
         }
+        else if (AutopilotGarage.NextButton(garage, shop) is { } button && button == garage.btnB)
+        {
+            // The way back is the open panel's back key; the back button itself sits outside the panel.
+            Tap(Key.Backspace);
+        }
         else
         {
             Press(AutopilotGarage.NextButton(garage, shop));
@@ -196,6 +201,7 @@ public sealed class Autopilot : EngineSystem
             if (playing == mission && Runtime.Clock.WorldTime - playingSince < 1.0 && !MyGameManager.FreeRideMode && WantsGarage())
             {
                 garageTrip = true;
+                GarageTrips++;
                 Tap(Key.Escape);
                 return;
             }
