@@ -18,6 +18,9 @@ internal sealed class AutopilotRun
     /// <summary>Failures of one mission in a row after which the run gives up.</summary>
     public const int MostTriesOfOneMission = 5;
 
+    /// <summary>In a window each dialog stays up this long, so whoever watches can read it.</summary>
+    public const float WatchedReadingSeconds = 2.5f;
+
     private readonly int? wanted;
     private readonly TextWriter output;
     private readonly Stopwatch clock = Stopwatch.StartNew();
@@ -44,7 +47,10 @@ internal sealed class AutopilotRun
     /// <summary>The autopilot holding <paramref name="pilot"/>, added to the runtime; <paramref name="devices"/> (in a window) lets the player take over.</summary>
     public static AutopilotRun Start(Runtime runtime, int? missions, VirtualInputBackend pilot, AutopilotDevices? devices, TextWriter output)
     {
-        var autopilot = new Autopilot(new LaneRouter(CityLayoutCache.Shipped), pilot, devices, devices is null ? null : AutopilotBadge.Build);
+        var autopilot = new Autopilot(new LaneRouter(CityLayoutCache.Shipped), pilot, devices, devices is null ? null : AutopilotBadge.Build)
+        {
+            ReadingSeconds = devices is null ? Autopilot.SettleSeconds : WatchedReadingSeconds,
+        };
         runtime.AddSystem(autopilot);
         Log.Write(missions is { } n ? $"The autopilot plays {n} missions" : "The autopilot plays");
         return new AutopilotRun(autopilot, missions, output);

@@ -28,6 +28,7 @@ public sealed class Autopilot : EngineSystem
     private SceneObject? badge;
     private UIGarage? garage;
     private UpgradeShop? shop;
+    private UiDialog? lastDialog;
     private Key tapped = Key.None;
     private float settle = SettleSeconds;
     private Mission? playing;
@@ -60,6 +61,9 @@ public sealed class Autopilot : EngineSystem
     public bool Engaged { get; private set; } = true;
 
     public AutopilotDriver Driver => driver;
+
+    /// <summary>Real seconds each newly opened dialog stays up before it is answered (longer when someone watches).</summary>
+    public float ReadingSeconds { get; set; } = SettleSeconds;
 
     /// <summary>How many times the autopilot went to the garage from a mission to buy something.</summary>
     public int GarageTrips { get; private set; }
@@ -104,6 +108,11 @@ public sealed class Autopilot : EngineSystem
 
         settle -= dt;
         var dialog = Runtime.GetSystem<UiSystem>().TopDialog;
+        if (dialog != lastDialog)
+        {
+            lastDialog = dialog;
+            settle = dialog is null ? settle : MathF.Max(settle, ReadingSeconds);
+        }
         if (dialog is not null || Runtime.Scenes.Current != LevelLoader.WorldScene)
         {
             driver.Rest();
@@ -133,6 +142,7 @@ public sealed class Autopilot : EngineSystem
     {
         garage = null;
         shop = null;
+        lastDialog = null;
         badge = null;
         playing = null;
     }

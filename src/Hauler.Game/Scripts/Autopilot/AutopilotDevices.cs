@@ -7,12 +7,20 @@ namespace Hauler.Game.Scripts.Autopilot;
 /// The devices the game reads while the autopilot may drive: the real ones with the autopilot's own keys, pad
 /// and buttons held on top. A key or a mouse button the player presses is noticed, so the autopilot can hand back.
 /// </summary>
-public sealed class AutopilotDevices(IInputBackend real) : IInputBackend
+public sealed class AutopilotDevices : IInputBackend
 {
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private static readonly MouseButton[] AllButtons = Enum.GetValues<MouseButton>();
+    private readonly IInputBackend real;
     private readonly bool[] keysWereDown = new bool[512];
     private readonly bool[] buttonsWereDown = new bool[8];
+
+    /// <summary>Over <paramref name="real"/>; what is held there already does not count as a press.</summary>
+    public AutopilotDevices(IInputBackend real)
+    {
+        this.real = real;
+        PlayerPressedSomething();
+    }
 
     /// <summary>What the autopilot holds.</summary>
     public VirtualInputBackend Pilot { get; } = new();
