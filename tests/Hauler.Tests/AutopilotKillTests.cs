@@ -97,8 +97,8 @@ public sealed class AutopilotKillTests(ITestOutputHelper output)
     {
         if (moment == AfterDelivery)
         {
-            var deadline = DateTime.UtcNow.AddSeconds(25);
-            while (DateTime.UtcNow < deadline && !game.HasExited && Count(reported) == 0)
+            var giveUp = DateTime.UtcNow.AddSeconds(25);
+            while (DateTime.UtcNow < giveUp && !game.HasExited && Count(reported) == 0)
             {
                 Thread.Sleep(1);
             }
