@@ -69,6 +69,19 @@ public sealed class AutopilotStoryTests(ITestOutputHelper output)
         Assert.Equal(moneyAtStart + resumed.Pay, GameSaver.PlayerMoney);
     }
 
+    [Fact]
+    public void After_the_story_the_autopilot_drives_into_a_free_ride_offer_and_delivers_it()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("CLevel", 40);
+        var (host, ended) = Start(store);
+
+        var done = host.StepUntil(() => Delivered(ended) >= 1, 2 * SecondsPerMission);
+
+        Assert.True(MyGameManager.FreeRideMode);
+        Assert.True(done, $"no free ride mission delivered, now in {host.Runtime.Scenes.Current}");
+    }
+
     private (GameFixture Host, List<AutopilotMission> Ended) Start(MemorySettingsStore? store)
     {
         var host = SceneHost.CreateWithInterfaceKeys();
