@@ -83,6 +83,7 @@ public static class SoakBenchmark
         long final = 0;
         pilot.MissionEnded += mission =>
         {
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"soak: mission {mission.Number + 1} {mission.Kind} {(mission.Delivered ? "delivered" : "failed")} in {mission.SimSeconds:0.0} s"));
             if (!mission.Delivered)
             {
                 failedFirstTries += mission.Number != lastFailed ? 1 : 0;

@@ -16,7 +16,7 @@ namespace Hauler;
 internal sealed class AutopilotRun
 {
     /// <summary>Failures of one mission in a row after which the run gives up.</summary>
-    public const int MostTriesOfOneMission = 5;
+    public const int MostTriesOfOneMission = 10;
 
     /// <summary>In a window each dialog stays up this long, so whoever watches can read it.</summary>
     public const float WatchedReadingSeconds = 2.5f;

@@ -20,6 +20,9 @@ public sealed class Autopilot : EngineSystem
     /// <summary>Real seconds the autopilot waits after each press and each new scene, so fades and loads settle.</summary>
     public const float SettleSeconds = 0.6f;
 
+    /// <summary>Times the truck may be held by something in one try of a mission before the try is given up and restarted.</summary>
+    public const int MostHoldsPerTry = 7;
+
     private readonly VirtualInputBackend pilot;
     private readonly AutopilotDevices? devices;
     private readonly AutopilotControls controls;
@@ -36,6 +39,7 @@ public sealed class Autopilot : EngineSystem
     private MissionBase.MissionType playingKind;
     private double playingSince;
     private bool garageTrip;
+    private bool givingUp;
 
     /// <summary>
     /// An autopilot holding <paramref name="pilot"/>'s keys and pad; with <paramref name="devices"/> it watches the
@@ -145,6 +149,7 @@ public sealed class Autopilot : EngineSystem
         lastDialog = null;
         badge = null;
         playing = null;
+        givingUp = false;
     }
 
     private void OnSceneLoaded(string scene)
@@ -161,7 +166,7 @@ public sealed class Autopilot : EngineSystem
     {
         if (UIWorld.uiWorld is { } world && dialog.SceneObject == world.panelPause)
         {
-            Press(garageTrip ? world.btnPExit : world.btnPResume);
+            Press(givingUp ? world.btnPRestart : garageTrip ? world.btnPExit : world.btnPResume);
             return;
         }
 
@@ -216,6 +221,12 @@ public sealed class Autopilot : EngineSystem
                 return;
             }
 
+            if (!givingUp && driver.HeldThisAttempt >= MostHoldsPerTry)
+            {
+                GiveUp();
+                return;
+            }
+
             driver.Drive(destination.Transform.Position, mission.missionType, dt);
             return;
         }
@@ -227,6 +238,19 @@ public sealed class Autopilot : EngineSystem
         }
 
         driver.Rest();
+    }
+
+    /// <summary>The truck keeps being held: the try counts as failed and the mission is restarted from the pause menu.</summary>
+    private void GiveUp()
+    {
+        givingUp = true;
+        if (playing is not null)
+        {
+            MissionEnded?.Invoke(new AutopilotMission(playingNumber, playingKind, false, 0, Runtime.Clock.WorldTime - playingSince));
+            playing = null;
+        }
+
+        Tap(Key.Escape);
     }
 
     private static bool WantsGarage() =>
@@ -259,10 +283,16 @@ public sealed class Autopilot : EngineSystem
     private void WatchMission()
     {
         var mission = Mission.cMission;
+        if (givingUp)
+        {
+            return;
+        }
+
         if (playing is null)
         {
             if (mission is { activeM: true })
             {
+                driver.NewAttempt();
                 playing = mission;
                 playingNumber = GameSaver.CLevel;
                 playingKind = mission.missionType;

@@ -33,6 +33,15 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
     /// <summary>Metres along the way that count as progress.</summary>
     private const float ProgressStep = 2f;
 
+    /// <summary>World seconds the truck backs away from what holds it, wheel turned, before it plans again.</summary>
+    private const float BackOffSeconds = 3f;
+
+    /// <summary>World seconds the throttle is held against what holds it, long enough for the truck to count as stuck.</summary>
+    private const float PushSeconds = TruckRecovery.StuckSeconds + 1.5f;
+
+    /// <summary>Every third time the truck is held, it is pushed and put back on the road instead of backed off.</summary>
+    private const int PushEvery = 3;
+
     private readonly ObstacleLookout lookout = new();
     private RouteFollower? follower;
     private VehicleController? vehicle;
@@ -45,12 +54,17 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
     private float recoverFor;
     private float progressMark;
     private float stillFor;
+    private float backOffFor;
+    private float pushFor;
 
     /// <summary>How many times a way was planned.</summary>
     public int Plans { get; private set; }
 
     /// <summary>How many times the truck was put back on the road.</summary>
     public int Recoveries { get; private set; }
+
+    /// <summary>How many times the truck was held by something, or put back on the road, since <see cref="NewAttempt"/>.</summary>
+    public int HeldThisAttempt { get; private set; }
 
     /// <summary>The way being driven, or null.</summary>
     public RouteFollower? Follower => follower;
@@ -88,8 +102,19 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
         {
             recoverFor = RecoverHold;
             stillFor = 0f;
+            pushFor = 0f;
             Recoveries++;
+            HeldThisAttempt++;
             controls.Drive(default, recover: true);
+            return;
+        }
+
+        if (backOffFor > 0f)
+        {
+            // Backing with the wheel turned swings the nose out of the lane, past what held the truck.
+            backOffFor -= dt;
+            controls.Drive(new DrivingInput(1f, 0f, 1f, 0f), recover: false);
+            follower = null;
             return;
         }
 
@@ -113,18 +138,54 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
         }
 
         stillFor += dt;
+        if (stillFor > StuckSeconds)
+        {
+            Held();
+        }
 
-        // Stuck on something: the throttle is held against it, which lets the truck be put back on the road.
-        input = stillFor > StuckSeconds ? input with { Throttle = 1f, Brake = 0f, Handbrake = 0f } : lookout.Limit(input, truck, forward, car.ForwardSpeed);
-        arrivedFor = follower.Arrived ? arrivedFor + dt : 0f;
-        if (arrivedFor > ArrivedPatience || stillFor > StuckSeconds * 3f)
+        if (pushFor > 0f)
+        {
+            // The throttle held against it lets the truck count as stuck, and be put back on the road.
+            pushFor -= dt;
+            input = input with { Throttle = 1f, Brake = 0f, Handbrake = 0f };
+            follower = pushFor > 0f ? follower : null;
+        }
+        else
+        {
+            input = lookout.Limit(input, truck, forward, car.ForwardSpeed);
+        }
+
+        arrivedFor = follower?.Arrived == true ? arrivedFor + dt : 0f;
+        if (arrivedFor > ArrivedPatience)
         {
             follower = null;
             arrivedFor = 0f;
-            stillFor = 0f;
         }
 
         controls.Drive(input, recover: false);
+    }
+
+    /// <summary>A new mission, or a new try of one: the count of holds starts again.</summary>
+    public void NewAttempt()
+    {
+        HeldThisAttempt = 0;
+        backOffFor = 0f;
+        pushFor = 0f;
+        follower = null;
+    }
+
+    private void Held()
+    {
+        stillFor = 0f;
+        HeldThisAttempt++;
+        if (HeldThisAttempt % PushEvery == 0)
+        {
+            pushFor = PushSeconds;
+        }
+        else
+        {
+            backOffFor = BackOffSeconds;
+        }
     }
 
     /// <summary>Lets go of the controls and forgets the way.</summary>
@@ -132,6 +193,8 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
     {
         follower = null;
         recoverFor = 0f;
+        backOffFor = 0f;
+        pushFor = 0f;
         controls.Release();
     }
 
