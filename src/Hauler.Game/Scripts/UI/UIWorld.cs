@@ -1,4 +1,6 @@
+using System.Globalization;
 using Hauler.Engine.Core;
+using Hauler.Engine.UI;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
 
@@ -7,7 +9,20 @@ namespace Hauler.Game.Scripts.UI;
 /// <summary>The world's interface: its single instance publishes itself on creation.</summary>
 public sealed class UIWorld : Component
 {
+    /// <summary>The time scale of a paused world: slowed to a crawl, so real-time animations still play.</summary>
+    public const float PausedTimeScale = 0.0001f;
+
     public static UIWorld? uiWorld;
+
+    public UiLabel? labelCLevel;
+    public SceneObject? panelBg;
+    public SceneObject? panelStore;
+    public UiButton? btnStoreContinue;
+    public SceneObject? panelFuelStation;
+    public UiSlider? sliderNoFuel;
+    public UiLabel? labelMNoFuelPrice;
+    public UiButton? btnFuelBuy;
+    public UiButton? btnFuelMoneyAds;
 
     /// <summary>The last text handed to the bubble hook (nothing is drawn for it).</summary>
     public string? LastBubble { get; private set; }
@@ -97,6 +112,36 @@ public sealed class UIWorld : Component
 
     public void SetFMission() => MissionFailedShown = true;
 
+    /// <summary>Pauses (true) or resumes (false) the world.</summary>
+    public static void PauseGame(bool a) => Clock.TimeScale = a ? PausedTimeScale : 1f;
+
+    /// <summary>Pauses the world and opens the fuel dialog over the dimmed background; the mission counter hides.</summary>
+    public void ShowFuelStation()
+    {
+        PauseGame(true);
+        labelCLevel?.SceneObject.SetActive(false);
+        ShowPanel(panelFuelStation);
+        ShowPanel(panelBg);
+    }
+
+    /// <summary>Writes the percent the selection adds (held to 0..100) and its price into the fuel dialog.</summary>
+    public void SetFuelStation(float a, int l)
+    {
+        if (labelMNoFuelPrice is not null)
+        {
+            labelMNoFuelPrice.Text = string.Create(CultureInfo.InvariantCulture, $"{Math.Clamp(l, 0, 100)}% = T$") + a.ToString("n0", CultureInfo.CurrentCulture);
+        }
+    }
+
+    /// <summary>Closes the fuel dialog and resumes the world; the mission counter stays hidden.</summary>
+    public void HideFuel()
+    {
+        ClickSound.Click();
+        PauseGame(false);
+        HidePanel(panelFuelStation);
+        HidePanel(panelBg);
+    }
+
     /// <summary>Display hook of the hint bubbles; it has no visible effect.</summary>
     public void ShowBubble(string text)
     {
@@ -111,6 +156,22 @@ public sealed class UIWorld : Component
         if (uiWorld == this)
         {
             uiWorld = null;
+        }
+    }
+
+    private static void ShowPanel(SceneObject? panel)
+    {
+        if (panel is not null)
+        {
+            PanelFader.ShowPanel(panel);
+        }
+    }
+
+    private static void HidePanel(SceneObject? panel)
+    {
+        if (panel is not null)
+        {
+            PanelFader.HidePanel(panel);
         }
     }
 
