@@ -24,6 +24,8 @@ public static class WorldScene
         ControlsPart.Build,
         RecoveryPart.Build,
         ExitPart.Build,
+        StorePart.Build,
+        FuelStationsPart.Build,
     ];
 
     /// <summary>Registers the scene with a runtime.</summary>
