@@ -16,5 +16,6 @@ public static class ShowcaseScenes
         TruckLineupScene.Register(runtime);
         MissionStartScene.Register(runtime);
         StreetWeatherScene.Register(runtime);
+        ServicesTourScene.Register(runtime);
     }
 }
