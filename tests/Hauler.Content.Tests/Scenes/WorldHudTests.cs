@@ -20,6 +20,7 @@ public sealed class WorldHudTests : IDisposable
     private const string Garage = "GarageScene";
     private const int StoryEnd = 40;
     private readonly CultureInfo culture = CultureInfo.CurrentCulture;
+    private InstantAdsSdk ads = null!;
 
     public WorldHudTests() => CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
@@ -108,7 +109,7 @@ public sealed class WorldHudTests : IDisposable
 
         host.Click("btnMDContinue");
         host.StepSeconds(0.5f);
-        Assert.Equal(0, AdsManager.InterstitialsShown);
+        Assert.Equal(0, ads.InterstitialsShown);
         Assert.False(ui.panelMissionDone!.ActiveSelf);
         Assert.Equal(1f, host.TimeScale);
 
@@ -117,7 +118,7 @@ public sealed class WorldHudTests : IDisposable
         Assert.True(ui.btnMDAds.Interactable);
         host.Click("btnMDContinue");
         host.StepSeconds(0.5f);
-        Assert.Equal(1, AdsManager.InterstitialsShown);
+        Assert.Equal(1, ads.InterstitialsShown);
     }
 
     /// <summary>A dialog opener, the button pressed on it, and what must hold afterwards.</summary>
@@ -143,8 +144,7 @@ public sealed class WorldHudTests : IDisposable
     {
         var (host, ui) = World(level: 3, money: -20f, adverts: true);
         host.Register(Garage, () => _ = new SceneObject("Garage"));
-        host.Click("btnMStart");
-        host.StepSeconds(0.5f);
+        host.TakeMissionOffer();
         Open(host, ui, opener);
         host.StepSeconds(0.5f);
         Assert.True(host.TimeScale < 0.001f, "every dialog pauses the world");
@@ -183,7 +183,7 @@ public sealed class WorldHudTests : IDisposable
                 break;
         }
 
-        Assert.Equal(outcome.EndsWith("interstitial", StringComparison.Ordinal) ? 1 : 0, AdsManager.InterstitialsShown);
+        Assert.Equal(outcome.EndsWith("interstitial", StringComparison.Ordinal) ? 1 : 0, ads.InterstitialsShown);
         if (outcome.EndsWith("discarded", StringComparison.Ordinal))
         {
             Assert.Equal(3, AnalyticsManager.LastDiscardLevel);
@@ -211,6 +211,11 @@ public sealed class WorldHudTests : IDisposable
         host.Press(Key.Enter);
         host.StepSeconds(0.5f);
         Assert.False(ui.panelMission!.ActiveSelf, "enter takes the offer's start button");
+        Assert.True(ui.panelStore!.ActiveSelf, "the store follows the offer");
+        Assert.False(PlayerInput.enableInput);
+        host.Press(Key.Enter);
+        host.StepSeconds(0.5f);
+        Assert.False(ui.panelStore.ActiveSelf, "enter takes the store's continue button");
         Assert.True(PlayerInput.enableInput);
 
         host.Hold(PadButton.Start, host.FrameSeconds);
@@ -237,8 +242,7 @@ public sealed class WorldHudTests : IDisposable
     {
         var (host, ui) = World(level: 0);
         GameSaver.PauseMusic = false;
-        host.Click("btnMStart");
-        host.StepSeconds(0.5f);
+        host.TakeMissionOffer();
         host.Click("btnMusic");
         Assert.True(GameSaver.PauseMusic);
         Assert.Same(ui.musicSpriteList[1], ui.btnMusic!.TargetImage!.Sprite);
@@ -276,13 +280,12 @@ public sealed class WorldHudTests : IDisposable
     }
 
     /// <summary>The world at a story position, with the saved state and the adverts set up before it loads.</summary>
-    private static (GameFixture Host, UIWorld Ui) World(int level, float money = 0f, bool adverts = false)
+    private (GameFixture Host, UIWorld Ui) World(int level, float money = 0f, bool adverts = false)
     {
         var host = SceneHost.CreateWithInterfaceKeys();
         GameSaver.CLevel = level;
         GameSaver.PlayerMoney = money;
-        AdsManager.RewardedAvailable = adverts;
-        AdsManager.InterstitialReady = adverts;
+        ads = InstantAdsSdk.Install(adverts);
         host.Load(WorldScene.Name);
         host.StepSeconds(2f);
         return (host, UIWorld.uiWorld!);
