@@ -65,6 +65,49 @@ public sealed class WorldHudTests : IDisposable
     }
 
     [Fact]
+    public void The_clock_of_a_running_timed_mission_counts_down_without_making_new_texts()
+    {
+        var (host, ui) = World(level: 0);
+        host.TakeMissionOffer();
+        Assert.True(Mission.cMission!.activeM && ui.TimerShown, "the first mission runs against the clock");
+        var start = ui.TimerSeconds;
+        host.StepSeconds(2f);
+        Assert.True(ui.TimerSeconds < start, "the clock counts down");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var t = start; t >= 0; t--)
+        {
+            ui.SetTimer(t);
+        }
+
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("0:00", CarUI.carUI!.textTime!.Text);
+    }
+
+    [Fact]
+    public void The_gauge_texts_of_every_speed_a_truck_reaches_are_made_before_it_drives()
+    {
+        var (host, ui) = World(level: 0);
+        host.TakeMissionOffer();
+        ui.SetSpeed(0);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var speed = 0; speed <= 400; speed++)
+        {
+            ui.SetSpeed(speed);
+        }
+
+        for (var percent = -100; percent <= 200; percent++)
+        {
+            ui.SetFuel(percent);
+            ui.SetHp(percent);
+        }
+
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("400 km/h", CarUI.carUI!.textSpeed!.Text);
+    }
+
+    [Fact]
     public void A_money_change_counts_up_over_a_second_of_real_time_even_while_the_world_is_paused()
     {
         var (host, ui) = World(level: 0, money: 1000f);

@@ -88,6 +88,7 @@ public sealed class UIWorld : Component
 
     private static readonly NumberTexts Percents = new(-100, 200, "%");
 
+    private readonly TimerTexts timerTexts = new();
     private NumberTexts speedTexts = new(0, 400, " km/h");
     private float cMoney;
     private bool firstMission = true;
@@ -243,7 +244,7 @@ public sealed class UIWorld : Component
     public void SetTimer(int t)
     {
         TimerSeconds = t;
-        SetText(CarUI.carUI?.textTime, TimerText(t));
+        SetText(CarUI.carUI?.textTime, timerTexts.Of(t));
     }
 
     public void SetCargoHealth(bool a)
@@ -436,12 +437,7 @@ public sealed class UIWorld : Component
     }
 
     /// <summary>The timer's text: minutes without leading zeros and two-digit seconds.</summary>
-    public static string TimerText(int t)
-    {
-        var minutes = (int)MathF.Floor(t / 60f);
-        var seconds = (int)MathF.Floor(t - (minutes * 60f));
-        return string.Format(CultureInfo.InvariantCulture, "{0:0}:{1:00}", minutes, seconds);
-    }
+    public static string TimerText(int t) => TimerTexts.Write(t);
 
     /// <summary>An amount of money as the interface shows it: the prefix and the grouped whole number.</summary>
     public static string MoneyText(float amount) => MoneyPrefix + amount.ToString("n0", CultureInfo.CurrentCulture);
