@@ -108,6 +108,25 @@ public sealed class WorldHudTests : IDisposable
     }
 
     [Fact]
+    public void The_trucks_floating_gauges_stand_aside_while_a_dialog_is_up()
+    {
+        var (host, ui) = World(level: 0);
+        var display = CarUI.carUI!.display!.SceneObject;
+        Assert.False(display.ActiveSelf, "the offer is up");
+        host.TakeMissionOffer();
+        Assert.True(display.ActiveSelf, "the camera sees the gauges above the truck");
+
+        host.Click("btnPause");
+        host.StepSeconds(0.5f);
+        Assert.True(ui.panelPause!.ActiveSelf);
+        Assert.False(display.ActiveSelf);
+
+        host.Click("btnPResume");
+        host.StepSeconds(0.5f);
+        Assert.True(display.ActiveSelf);
+    }
+
+    [Fact]
     public void A_money_change_counts_up_over_a_second_of_real_time_even_while_the_world_is_paused()
     {
         var (host, ui) = World(level: 0, money: 1000f);
