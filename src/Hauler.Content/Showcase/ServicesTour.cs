@@ -18,6 +18,8 @@ public sealed class ServicesTour : Component
         var ui = UIWorld.uiWorld!;
         Tweens.CallAfter(2f, () =>
         {
+            // The store follows the taken offer, as in the world.
+            PanelFader.HidePanel(ui.panelMission!);
             PanelFader.ShowPanel(ui.panelBg!);
             PanelFader.ShowPanel(ui.panelStore!);
         }).InRealTime();
