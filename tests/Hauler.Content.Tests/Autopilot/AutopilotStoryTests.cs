@@ -82,6 +82,30 @@ public sealed class AutopilotStoryTests(ITestOutputHelper output)
         Assert.True(done, $"no free ride mission delivered, now in {host.Runtime.Scenes.Current}");
     }
 
+    [Fact]
+    public void A_truck_low_on_fuel_calls_at_a_fuel_station_fills_up_and_still_delivers()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("CLevel", 1);
+        var (host, ended) = Start(store);
+        Assert.True(host.StepUntil(() => Mission.cMission is { activeM: true }, SecondsPerMission));
+        Assert.Equal(MissionBase.MissionType.Damage, Mission.cMission!.missionType);
+        var truck = Game.Scripts.Car.PlayerCar.playerCar!;
+        truck.cCarFuel = truck.carFuel * 0.2f;
+        var lowest = 100;
+        var dialogSeen = false;
+
+        var done = host.StepUntil(() => Delivered(ended) >= 1, SecondsPerMission, () =>
+        {
+            lowest = Math.Min(lowest, truck.FuelPercent);
+            dialogSeen |= Game.Scripts.UI.UIWorld.uiWorld?.panelFuelStation is { ActiveSelf: true };
+        });
+
+        Assert.True(dialogSeen, "the truck never drove into a fuel station");
+        Assert.True(done, "the mission was not delivered after the fuel stop");
+        Assert.True(truck.FuelPercent > 50, $"the tank holds {truck.FuelPercent} % after the stop (it was down to {lowest} %)");
+    }
+
     private (GameFixture Host, List<AutopilotMission> Ended) Start(MemorySettingsStore? store)
     {
         var host = SceneHost.CreateWithInterfaceKeys();

@@ -23,6 +23,9 @@ public sealed class Autopilot : EngineSystem
     /// <summary>Times the truck may be held by something in one try of a mission before the try is given up and restarted.</summary>
     public const int MostHoldsPerTry = 7;
 
+    /// <summary>Fuel in percent below which the truck calls at the nearest fuel station on its way.</summary>
+    public const int RefuelBelow = 30;
+
     private readonly VirtualInputBackend pilot;
     private readonly AutopilotDevices? devices;
     private readonly AutopilotControls controls;
@@ -40,6 +43,8 @@ public sealed class Autopilot : EngineSystem
     private double playingSince;
     private bool garageTrip;
     private bool givingUp;
+    private bool refuelled;
+    private readonly List<Vector3> stations = [];
 
     /// <summary>
     /// An autopilot holding <paramref name="pilot"/>'s keys and pad; with <paramref name="devices"/> it watches the
@@ -106,8 +111,10 @@ public sealed class Autopilot : EngineSystem
         WatchMission();
         if (tapped != Key.None)
         {
+            // A frame with the key up between two presses, so each press is seen.
             pilot.SetKey(tapped, false);
             tapped = Key.None;
+            return;
         }
 
         settle -= dt;
@@ -156,6 +163,8 @@ public sealed class Autopilot : EngineSystem
     {
         settle = SettleSeconds;
         garageTrip = false;
+        refuelled = false;
+        stations.Clear();
         if (Engaged && badgeFactory is not null)
         {
             badge = badgeFactory();
@@ -164,6 +173,12 @@ public sealed class Autopilot : EngineSystem
 
     private void Answer(UiDialog dialog)
     {
+        if (UIWorld.uiWorld is { } fuel && dialog.SceneObject == fuel.panelFuelStation)
+        {
+            Refuel(fuel);
+            return;
+        }
+
         if (UIWorld.uiWorld is { } world && dialog.SceneObject == world.panelPause)
         {
             Press(givingUp ? world.btnPRestart : garageTrip ? world.btnPExit : world.btnPResume);
@@ -227,7 +242,7 @@ public sealed class Autopilot : EngineSystem
                 return;
             }
 
-            driver.Drive(destination.Transform.Position, mission.missionType, dt);
+            driver.Drive(FuelStop(mission.missionType) ?? destination.Transform.Position, mission.missionType, dt);
             return;
         }
 
@@ -238,6 +253,60 @@ public sealed class Autopilot : EngineSystem
         }
 
         driver.Rest();
+    }
+
+    /// <summary>
+    /// The nearest fuel station while the tank runs low and this world has not filled it yet, else null. Only a
+    /// mission without a clock or a burning charge makes the detour; on the others the tank lasts to the end.
+    /// </summary>
+    private Vector3? FuelStop(MissionBase.MissionType kind)
+    {
+        if (refuelled || kind is not (MissionBase.MissionType.Damage or MissionBase.MissionType.Race or MissionBase.MissionType.ChaseDamage)
+            || Car.PlayerCar.playerCar is not { } car || car.FuelPercent >= RefuelBelow)
+        {
+            return null;
+        }
+
+        if (stations.Count == 0)
+        {
+            foreach (var station in SceneObject.FindComponents<Car.FuelStation>())
+            {
+                stations.Add(station.Transform.Position);
+            }
+        }
+
+        Vector3? nearest = null;
+        var truck = car.Transform.Position;
+        foreach (var station in stations)
+        {
+            if (nearest is null || Vector3.DistanceSquared(station, truck) < Vector3.DistanceSquared(nearest.Value, truck))
+            {
+                nearest = station;
+            }
+        }
+
+        return nearest;
+    }
+
+    /// <summary>The fuel dialog: the slider is moved up (quickly, a key a frame) as far as the money allows, then the purchase is made.</summary>
+    private void Refuel(UIWorld ui)
+    {
+        refuelled = true;
+        if (ui.sliderNoFuel is not { } slider || ui.btnFuelBuy is not { } buy)
+        {
+            return;
+        }
+
+        var affordable = Car.FuelStation.price <= GameSaver.PlayerMoney;
+        if (!affordable || (slider.Value < slider.MaxValue - 0.001f && Car.FuelStation.price < GameSaver.PlayerMoney * 0.5f))
+        {
+            Runtime.GetSystem<UiSystem>().Focus(slider);
+            pilot.SetKey(affordable ? Key.Right : Key.Left, true);
+            tapped = affordable ? Key.Right : Key.Left;
+            return;
+        }
+
+        Press(buy);
     }
 
     /// <summary>The truck keeps being held: the try counts as failed and the mission is restarted from the pause menu.</summary>

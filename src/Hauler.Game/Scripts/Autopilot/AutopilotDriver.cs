@@ -42,6 +42,12 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
     /// <summary>Every third time the truck is held, it is pushed and put back on the road instead of backed off.</summary>
     private const int PushEvery = 3;
 
+    /// <summary>Metres to the side the truck swings out to pass a car standing in its lane.</summary>
+    private const float PassOffset = 3.6f;
+
+    /// <summary>World seconds a pass may take before the way is planned again.</summary>
+    private const float PassSeconds = 14f;
+
     private readonly ObstacleLookout lookout = new();
     private RouteFollower? follower;
     private VehicleController? vehicle;
@@ -56,6 +62,8 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
     private float stillFor;
     private float backOffFor;
     private float pushFor;
+    private float passFor;
+    private bool passNext;
 
     /// <summary>How many times a way was planned.</summary>
     public int Plans { get; private set; }
@@ -114,13 +122,29 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
             // Backing with the wheel turned swings the nose out of the lane, past what held the truck.
             backOffFor -= dt;
             controls.Drive(new DrivingInput(1f, 0f, 1f, 0f), recover: false);
-            follower = null;
+            if (backOffFor <= 0f)
+            {
+                follower = passNext && follower is not null ? Passing(follower, truck.Transform.Position) : null;
+                passFor = follower is null ? 0f : PassSeconds;
+                passNext = false;
+            }
+
             return;
+        }
+
+        if (passFor > 0f)
+        {
+            passFor -= dt;
+            if (passFor <= 0f || follower is null || follower.Arrived)
+            {
+                passFor = 0f;
+                follower = null;
+            }
         }
 
         var position = truck.Transform.Position;
         var forward = truck.Transform.Forward;
-        if (NeedsPlan(position, destination, kind))
+        if (passFor <= 0f && NeedsPlan(position, destination, kind))
         {
             planWait -= dt;
             if (planWait > 0f || !Plan(truck, destination, kind))
@@ -150,7 +174,7 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
             input = input with { Throttle = 1f, Brake = 0f, Handbrake = 0f };
             follower = pushFor > 0f ? follower : null;
         }
-        else
+        else if (passFor <= 0f)
         {
             input = lookout.Limit(input, truck, forward, car.ForwardSpeed);
         }
@@ -171,6 +195,7 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
         HeldThisAttempt = 0;
         backOffFor = 0f;
         pushFor = 0f;
+        passFor = 0f;
         follower = null;
     }
 
@@ -184,8 +209,35 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
         }
         else
         {
+            // A car standing in the lane ahead is passed on the other side once the truck has backed off.
             backOffFor = BackOffSeconds;
+            passNext = float.IsFinite(lookout.Clearance) && follower is not null;
         }
+    }
+
+    /// <summary>A short way from the truck out beside the lane and back into it further on, past what stands in it.</summary>
+    private RouteFollower Passing(RouteFollower from, Vector3 position)
+    {
+        var route = from.Route;
+        var points = new List<Vector2> { new(position.X, position.Z) };
+        for (var s = from.Progress + 8f; s < from.Progress + 44f && s < route.Length; s += 3f)
+        {
+            var ahead = route.PointAt(s + 1f) - route.PointAt(s - 1f);
+            var left = Vector2.Normalize(new Vector2(-ahead.Y, ahead.X));
+            points.Add(route.PointAt(s) + (left * PassOffset));
+        }
+
+        for (var s = from.Progress + 56f; s < from.Progress + 70f && s < route.Length; s += 4f)
+        {
+            points.Add(route.PointAt(s));
+        }
+
+        if (points.Count < 2)
+        {
+            points.Add(route.Destination);
+        }
+
+        return new RouteFollower(new DrivingRoute(points), truckTuning with { CruiseSpeed = 6f });
     }
 
     /// <summary>Lets go of the controls and forgets the way.</summary>
@@ -195,17 +247,21 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
         recoverFor = 0f;
         backOffFor = 0f;
         pushFor = 0f;
+        passFor = 0f;
         controls.Release();
     }
 
-    /// <summary>How each kind of cargo is driven: fragile and explosive cargo gently, races at full pace.</summary>
+    /// <summary>
+    /// How each kind of cargo is driven: fragile and explosive cargo gently, races and chases at full pace (the
+    /// police do more harm to the cargo than the corners, so a fragile load under chase runs as well).
+    /// </summary>
     public static RouteFollowerTuning PaceOf(RouteFollowerTuning truck, MissionBase.MissionType kind) => kind switch
     {
-        MissionBase.MissionType.Damage or MissionBase.MissionType.TimeDamage or MissionBase.MissionType.ChaseDamage =>
+        MissionBase.MissionType.Damage or MissionBase.MissionType.TimeDamage =>
             truck with { CruiseSpeed = truck.CruiseSpeed * 0.85f, LateralAcceleration = truck.LateralAcceleration * 0.75f, Deceleration = truck.Deceleration * 0.85f },
         MissionBase.MissionType.Bomb or MissionBase.MissionType.BombTime =>
             truck with { CruiseSpeed = truck.CruiseSpeed * 0.9f, LateralAcceleration = truck.LateralAcceleration * 0.8f },
-        MissionBase.MissionType.Race => truck with { CruiseSpeed = truck.CruiseSpeed * 1.3f, LateralAcceleration = truck.LateralAcceleration * 1.15f },
+        MissionBase.MissionType.Race or MissionBase.MissionType.Chase or MissionBase.MissionType.ChaseDamage => truck with { CruiseSpeed = truck.CruiseSpeed * 1.3f, LateralAcceleration = truck.LateralAcceleration * 1.15f },
         _ => truck,
     };
 

@@ -24,7 +24,10 @@ public sealed class ObstacleLookout
     /// <summary>Metres above the truck's origin the look runs at: over the kerbs, under the bridges.</summary>
     private const float Height = 1.1f;
 
-    private static readonly Vector3 HalfLane = new(1.1f, 0.5f, 0.25f);
+    /// <summary>What comes the other way faster than this (m/s) keeps to its own lane and is not braked for.</summary>
+    private const float Oncoming = 1.5f;
+
+    private static readonly Vector3 HalfLane = new(0.9f, 0.5f, 0.25f);
 
     /// <summary>Metres to the nearest moving thing ahead at the last look, or infinity.</summary>
     public float Clearance { get; private set; } = float.PositiveInfinity;
@@ -51,18 +54,19 @@ public sealed class ObstacleLookout
     private static float Look(SceneObject truck, Vector3 forward, float speed)
     {
         var flat = new Vector3(forward.X, 0f, forward.Z);
-        if (flat.LengthSquared() < 1e-4f || speed < 0f)
+        if (flat.LengthSquared() < 1e-4f || speed < -0.5f)
         {
             return float.PositiveInfinity;
         }
 
         flat = Vector3.Normalize(flat);
-        var reach = Gap + 6f + (speed * speed / (2f * Braking));
+        var reach = Gap + 6f + (MathF.Max(0f, speed) * speed / (2f * Braking));
         var start = truck.Transform.Position + (flat * Nose) + new Vector3(0f, Height, 0f);
         var facing = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(flat.X, flat.Z), 0f, 0f);
         if (!PhysicsQueries.BoxCast(start, HalfLane, flat, out var hit, facing, reach, ignore: truck)
-            || hit.RigidBody is null
-            || hit.BodyObject == PlayerCar.playerCar?.trailer)
+            || hit.RigidBody is not { } body
+            || hit.BodyObject == PlayerCar.playerCar?.trailer
+            || Vector3.Dot(body.Velocity, flat) < -Oncoming)
         {
             return float.PositiveInfinity;
         }
