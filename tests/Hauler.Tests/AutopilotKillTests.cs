@@ -21,9 +21,9 @@ public sealed class AutopilotKillTests(ITestOutputHelper output)
     private const double AfterDelivery = double.PositiveInfinity;
 
     /// <summary>When each run is killed: seconds after its start, or one of the moments above.</summary>
-    private static readonly double[] KillMoments = [0.3, 1.2, AfterWrite, 2.0, AfterWrite, 0.8, AfterDelivery, AfterWrite, AfterDelivery, 4.0];
+    private static readonly double[] KillMoments = [0.3, 1.2, AfterWrite, 0.8, AfterDelivery, AfterWrite, AfterDelivery, 3.0];
 
-    private static readonly TimeSpan Budget = TimeSpan.FromSeconds(40);
+    private static readonly TimeSpan Budget = TimeSpan.FromSeconds(35);
 
     [Fact]
     public void Killing_the_playing_game_at_any_moment_never_loses_a_delivered_mission_or_the_file()

@@ -124,6 +124,7 @@ public sealed class Autopilot : EngineSystem
             lastDialog = dialog;
             settle = dialog is null ? settle : MathF.Max(settle, ReadingSeconds);
         }
+
         if (dialog is not null || Runtime.Scenes.Current != LevelLoader.WorldScene)
         {
             driver.Rest();
