@@ -192,7 +192,10 @@ public sealed class Autopilot : EngineSystem
         }
     }
 
-    /// <summary>The garage's questions are declined (the advert, the upgrade notice) or taken (driving the new truck); else the next purchase goes on.</summary>
+    /// <summary>
+    /// The garage's questions are declined (watching a video for money, the upgrade notice) or taken (driving
+    /// the new truck, closing an advert); on its own screens the next purchase goes on.
+    /// </summary>
     private void InGarage(UiDialog? dialog)
     {
         if (garage is null)
@@ -209,9 +212,10 @@ public sealed class Autopilot : EngineSystem
         {
             Tap(Key.Backspace);
         }
-        else if (shown is not null && shown == garage.panelCong)
+        else if (shown is not null && shown != garage.panelMain && shown != garage.panelUpgr)
         {
-            Tap(Key.Enter);
+            // Driving the new truck off, or an advert over the garage.
+            Answer(dialog!);
         }
         else if (AutopilotGarage.NextButton(garage, shop) is { } button && button == garage.btnB)
         {

@@ -252,8 +252,9 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
     }
 
     /// <summary>
-    /// How each kind of cargo is driven: fragile and explosive cargo gently, races and chases at full pace (the
-    /// police do more harm to the cargo than the corners, so a fragile load under chase runs as well).
+    /// How each kind of cargo is driven: fragile and explosive cargo gently, races at full pace; chases at the
+    /// truck's own pace (the police do more harm to a fragile load than the corners, and a faster truck only
+    /// meets them harder).
     /// </summary>
     public static RouteFollowerTuning PaceOf(RouteFollowerTuning truck, MissionBase.MissionType kind) => kind switch
     {
@@ -261,7 +262,7 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
             truck with { CruiseSpeed = truck.CruiseSpeed * 0.85f, LateralAcceleration = truck.LateralAcceleration * 0.75f, Deceleration = truck.Deceleration * 0.85f },
         MissionBase.MissionType.Bomb or MissionBase.MissionType.BombTime =>
             truck with { CruiseSpeed = truck.CruiseSpeed * 0.9f, LateralAcceleration = truck.LateralAcceleration * 0.8f },
-        MissionBase.MissionType.Race or MissionBase.MissionType.Chase or MissionBase.MissionType.ChaseDamage => truck with { CruiseSpeed = truck.CruiseSpeed * 1.3f, LateralAcceleration = truck.LateralAcceleration * 1.15f },
+        MissionBase.MissionType.Race => truck with { CruiseSpeed = truck.CruiseSpeed * 1.3f, LateralAcceleration = truck.LateralAcceleration * 1.15f },
         _ => truck,
     };
 
