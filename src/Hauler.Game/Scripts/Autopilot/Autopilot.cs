@@ -194,7 +194,7 @@ public sealed class Autopilot : EngineSystem
 
     /// <summary>
     /// The garage's questions are declined (watching a video for money, the upgrade notice) or taken (driving
-    /// the new truck, closing an advert); on its own screens the next purchase goes on.
+    /// the new truck when nothing more is to be bought, closing an advert); on its own screens the next purchase goes on.
     /// </summary>
     private void InGarage(UiDialog? dialog)
     {
@@ -212,9 +212,13 @@ public sealed class Autopilot : EngineSystem
         {
             Tap(Key.Backspace);
         }
+        else if (shown is not null && shown == garage.panelCong)
+        {
+            // The new truck: driven off at once, or the dialog closed while there is more to buy.
+            Tap(WantsGarage() ? Key.Backspace : Key.Enter);
+        }
         else if (shown is not null && shown != garage.panelMain && shown != garage.panelUpgr)
         {
-            // Driving the new truck off, or an advert over the garage.
             Answer(dialog!);
         }
         else if (AutopilotGarage.NextButton(garage, shop) is { } button && button == garage.btnB)
