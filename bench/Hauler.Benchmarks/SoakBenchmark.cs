@@ -18,7 +18,8 @@ namespace Hauler.Benchmarks;
 /// <summary>
 /// The whole story played headless by the autopilot from a new game, saving to a settings file in a fresh
 /// folder: the missions delivered, the first tries that failed, the exceptions any part of the game raised, the
-/// growth of the working set from mission 5 to the last, and the cost and allocation of a world frame (every
+/// growth of the working set from mission 5 to the end of the story (a mission failed 8 times in a row is
+/// skipped, as a player may, so one hard mission cannot hold the run), and the cost and allocation of a world frame (every
 /// frame of the world scene: truck, traffic, police, gunmen, HUD, map, audio, the autopilot).
 /// </summary>
 public static class SoakBenchmark
@@ -31,6 +32,9 @@ public static class SoakBenchmark
     private const double MostWorldSeconds = 40 * 600.0;
 
     private const int MostFailedFirstTries = 40;
+
+    /// <summary>A mission failed this many times in a row is skipped through the failed dialog's video, so the run reaches the end of the story.</summary>
+    private const int TriesBeforeSkipping = 8;
     private const double BudgetGrowthPercent = 10.0;
     private const double BudgetFrameMilliseconds = 3.0;
     private const long BudgetFrameBytes = 64;
@@ -73,14 +77,13 @@ public static class SoakBenchmark
         DefaultBindings.Apply(input.Bindings);
         runtime.AddSystem(input);
         runtime.GetSystem<UiSystem>().Input = new DeviceUiInput();
-        var pilot = new Autopilot(new LaneRouter(CityLayoutCache.Shipped), devices);
+        var pilot = new Autopilot(new LaneRouter(CityLayoutCache.Shipped), devices) { SkipAfterFailures = TriesBeforeSkipping };
         runtime.AddSystem(pilot);
 
         var delivered = 0;
         var failedFirstTries = 0;
         var lastFailed = -1;
         long baseline = 0;
-        long final = 0;
         pilot.MissionEnded += mission =>
         {
             Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"soak: mission {mission.Number + 1} {mission.Kind} {(mission.Delivered ? "delivered" : "failed")} in {mission.SimSeconds:0.0} s"));
@@ -96,17 +99,13 @@ public static class SoakBenchmark
             {
                 baseline = SettledWorkingSet();
             }
-            else if (delivered == Missions)
-            {
-                final = SettledWorkingSet();
-            }
         };
 
         var host = new GameHost(runtime, new FixedStepWindow(FrameSeconds));
         runtime.Scenes.Load(GameContent.StartScene);
         var times = new List<double>(1 << 20);
         var allocations = new List<long>(1 << 20);
-        while (delivered < Missions && runtime.Clock.WorldTime < MostWorldSeconds && failedFirstTries < MostFailedFirstTries)
+        while (GameSaver.CLevel < Missions && runtime.Clock.WorldTime < MostWorldSeconds && failedFirstTries < MostFailedFirstTries)
         {
             var inWorld = runtime.Scenes.Current == LevelLoader.WorldScene && runtime.Scenes.Requested is null;
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -129,6 +128,7 @@ public static class SoakBenchmark
             }
         }
 
+        var final = SettledWorkingSet();
         Log.SetSink(null);
         times.Sort();
         allocations.Sort();
@@ -145,6 +145,7 @@ public static class SoakBenchmark
         Print("soak-world-seconds", runtime.Clock.WorldTime);
         Print("soak-garage-trips", pilot.GarageTrips);
         Print("soak-recoveries", pilot.Driver.Recoveries);
+        Print("soak-story-position", GameSaver.CLevel);
 
         var withinBudget = delivered == Missions && exceptions == 0 && growth <= BudgetGrowthPercent
             && medianMs <= BudgetFrameMilliseconds && medianBytes <= BudgetFrameBytes;

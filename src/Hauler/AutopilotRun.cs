@@ -15,8 +15,11 @@ namespace Hauler;
 /// </summary>
 internal sealed class AutopilotRun
 {
-    /// <summary>Failures of one mission in a row after which the run gives up.</summary>
+    /// <summary>Failures of one mission in a row after which the run gives up (a skip that found no video leaves it failing).</summary>
     public const int MostTriesOfOneMission = 10;
+
+    /// <summary>Failures of one mission in a row after which the autopilot skips it, as a player may, through the failed dialog's video.</summary>
+    public const int TriesBeforeSkipping = 6;
 
     /// <summary>In a window each dialog stays up this long, so whoever watches can read it.</summary>
     public const float WatchedReadingSeconds = 2.5f;
@@ -50,6 +53,7 @@ internal sealed class AutopilotRun
         var autopilot = new Autopilot(new LaneRouter(CityLayoutCache.Shipped), pilot, devices, devices is null ? null : AutopilotBadge.Build)
         {
             ReadingSeconds = devices is null ? Autopilot.SettleSeconds : WatchedReadingSeconds,
+            SkipAfterFailures = TriesBeforeSkipping,
         };
         runtime.AddSystem(autopilot);
         Log.Write(missions is { } n ? $"The autopilot plays {n} missions" : "The autopilot plays");

@@ -143,7 +143,22 @@ public sealed class AutopilotStoryTests(ITestOutputHelper output)
         }
     }
 
-    private (GameFixture Host, List<AutopilotMission> Ended) Start(MemorySettingsStore? store)
+    [Fact]
+    public void A_mission_failed_too_often_is_skipped_through_the_failed_dialogs_video()
+    {
+        var (host, ended) = Start(store: null, skipAfterFailures: 1);
+        Assert.True(host.StepUntil(() => Mission.cMission is { activeM: true }, SecondsPerMission));
+        Mission.cMission!.missionTime = 2;
+
+        var skipped = host.StepUntil(() => GameSaver.CLevel == 1, SecondsPerMission);
+
+        Assert.True(skipped, $"the story stayed at {GameSaver.CLevel}");
+        var failed = Assert.Single(ended);
+        Assert.False(failed.Delivered);
+        Assert.Equal(0, failed.Number);
+    }
+
+    private (GameFixture Host, List<AutopilotMission> Ended) Start(MemorySettingsStore? store, int skipAfterFailures = 0)
     {
         var host = SceneHost.CreateWithInterfaceKeys();
         if (store is not null)
@@ -151,7 +166,7 @@ public sealed class AutopilotStoryTests(ITestOutputHelper output)
             host.Runtime.Settings = store;
         }
 
-        var pilot = new Game.Scripts.Autopilot.Autopilot(new LaneRouter(CityLayoutCache.Shipped), host.Devices);
+        var pilot = new Game.Scripts.Autopilot.Autopilot(new LaneRouter(CityLayoutCache.Shipped), host.Devices) { SkipAfterFailures = skipAfterFailures };
         host.Runtime.AddSystem(pilot);
         var ended = new List<AutopilotMission>();
         pilot.MissionEnded += mission =>

@@ -44,6 +44,9 @@ public sealed class Autopilot : EngineSystem
     private bool garageTrip;
     private bool givingUp;
     private bool refuelled;
+    private bool skipAsked;
+    private int lastFailed = -1;
+    private int failuresInARow;
     private readonly List<Vector3> stations = [];
 
     /// <summary>
@@ -73,6 +76,12 @@ public sealed class Autopilot : EngineSystem
 
     /// <summary>Real seconds each newly opened dialog stays up before it is answered (longer when someone watches).</summary>
     public float ReadingSeconds { get; set; } = SettleSeconds;
+
+    /// <summary>
+    /// After this many failed tries of one mission in a row the autopilot skips it through the failed dialog's
+    /// video (when one is available); 0 never skips.
+    /// </summary>
+    public int SkipAfterFailures { get; set; }
 
     /// <summary>How many times the autopilot went to the garage from a mission to buy something.</summary>
     public int GarageTrips { get; private set; }
@@ -165,6 +174,7 @@ public sealed class Autopilot : EngineSystem
         settle = SettleSeconds;
         garageTrip = false;
         refuelled = false;
+        skipAsked = false;
         stations.Clear();
         if (Engaged && badgeFactory is not null)
         {
@@ -177,6 +187,15 @@ public sealed class Autopilot : EngineSystem
         if (UIWorld.uiWorld is { } fuel && dialog.SceneObject == fuel.panelFuelStation)
         {
             Refuel(fuel);
+            return;
+        }
+
+        if (UIWorld.uiWorld is { } failed && dialog.SceneObject == failed.panelMissionF && !skipAsked
+            && SkipAfterFailures > 0 && failuresInARow >= SkipAfterFailures)
+        {
+            // Without a video to watch the dialog stays, and the next answer is the retry.
+            skipAsked = true;
+            Press(failed.btnMFAds);
             return;
         }
 
@@ -324,7 +343,7 @@ public sealed class Autopilot : EngineSystem
         givingUp = true;
         if (playing is not null)
         {
-            MissionEnded?.Invoke(new AutopilotMission(playingNumber, playingKind, false, 0, Runtime.Clock.WorldTime - playingSince));
+            Report(new AutopilotMission(playingNumber, playingKind, false, 0, Runtime.Clock.WorldTime - playingSince));
             playing = null;
         }
 
@@ -393,7 +412,14 @@ public sealed class Autopilot : EngineSystem
         }
 
         var delivered = !ui.MissionFailedShown;
-        MissionEnded?.Invoke(new AutopilotMission(playingNumber, playingKind, delivered, delivered ? Mission.cMissionMoney : 0, Runtime.Clock.WorldTime - playingSince));
+        Report(new AutopilotMission(playingNumber, playingKind, delivered, delivered ? Mission.cMissionMoney : 0, Runtime.Clock.WorldTime - playingSince));
+    }
+
+    private void Report(AutopilotMission mission)
+    {
+        failuresInARow = mission.Delivered ? 0 : mission.Number == lastFailed ? failuresInARow + 1 : 1;
+        lastFailed = mission.Delivered ? -1 : mission.Number;
+        MissionEnded?.Invoke(mission);
     }
 
     /// <summary>Focuses the button and presses the confirm key on it, as the keyboard would.</summary>
