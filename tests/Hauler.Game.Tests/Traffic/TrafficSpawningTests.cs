@@ -42,6 +42,21 @@ public sealed class TrafficSpawningTests
     }
 
     [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(3f, 0)]
+    [InlineData(6f, 1)]
+    public void The_first_check_does_not_spawn_into_a_car_standing_on_or_beside_the_waypoint(float offset, int cars)
+    {
+        TruckWatchedFromBehind();
+        TrafficWorld.Obstacle(new Vector3(0f, 1f, 20f + offset), TrafficCar.CarTag);
+        SpawnerAt(new Vector3(0f, 0f, 20f));
+
+        world.Host.Step(2);
+
+        Assert.Equal(cars, CarsAlive);
+    }
+
+    [Theory]
     [InlineData(-25f, 0)]
     [InlineData(-30f, 1)]
     [InlineData(30f, 0)]
