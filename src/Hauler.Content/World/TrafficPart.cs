@@ -9,7 +9,7 @@ using Hauler.Game.Scripts.Traffic;
 namespace Hauler.Content.World;
 
 /// <summary>
-/// The city's traffic: a path and its spawner placer on every waypoint loop (a spawner every second waypoint), a parked-car slot on every
+/// The city's traffic: a path and its spawner placer on every waypoint loop, a parked-car slot on every
 /// parking place, a stop zone in every car park, the six traffic cars and the horns in the world's tuning table.
 /// </summary>
 public static class TrafficPart
@@ -31,10 +31,6 @@ public static class TrafficPart
         var manager = SceneObject.FindComponent<MyGameManager>(includeInactive: true)!;
         manager.carAIPrefabs = CarTemplates();
         manager.carAIHornList = CarSounds.Horns();
-
-        // A spawner every second waypoint, about 30 m apart along a loop: twice as many cars coming into the
-        // band round the truck, still far enough apart that a car's look-ahead does not stop it behind the next.
-        manager.cInterval = 2;
 
         foreach (var path in world.City.WaypointPaths)
         {

@@ -5,6 +5,8 @@ namespace Hauler.Game.Tests.Autopilot;
 
 public sealed class RouteFollowerObstacleTests
 {
+    private const float Step = 0.02f;
+    private const float At = 20f;
     private static readonly RouteFollowerTuning Tuning = new();
 
     /// <summary>A straight road 300 m north.</summary>
@@ -32,7 +34,6 @@ public sealed class RouteFollowerObstacleTests
     [InlineData(0f, 3f, false, true)]
     public void It_brakes_for_a_car_ahead_within_its_stopping_distance_and_ignores_one_beyond(float speed, float gap, bool keepsThrottle, bool seen)
     {
-        const float At = 20f;
         var follower = new RouteFollower(Straight(), Tuning, new StandingCar(At + Tuning.FrontOverhang + gap));
 
         var controls = follower.Update(new Vector3(0f, 0f, At), Vector3.UnitZ, speed);
@@ -49,7 +50,6 @@ public sealed class RouteFollowerObstacleTests
         var follower = new RouteFollower(Straight(), Tuning, car);
         var z = 0f;
         var speed = Tuning.CruiseSpeed;
-        const float Step = 0.02f;
         for (var t = 0f; t < 15f; t += Step)
         {
             var controls = follower.Update(new Vector3(0f, 0f, z), Vector3.UnitZ, speed, Step);
@@ -69,7 +69,6 @@ public sealed class RouteFollowerObstacleTests
         var car = new StandingCar(30f);
         var follower = new RouteFollower(Straight(), Tuning, car);
         var standing = new Vector3(0f, 0f, 30f - Tuning.FrontOverhang - Tuning.ObstacleStandOff);
-        const float Step = 0.02f;
         var seconds = 0f;
         for (; seconds < Tuning.PassAfter - 0.1f; seconds += Step)
         {
@@ -98,7 +97,6 @@ public sealed class RouteFollowerObstacleTests
         var car = new StandingCar(30f);
         var follower = new RouteFollower(Straight(), Tuning, car);
         var standing = new Vector3(0f, 0f, 30f - Tuning.FrontOverhang - Tuning.ObstacleStandOff);
-        const float Step = 0.02f;
         for (var t = 0f; t < Tuning.PassAfter * 0.8f; t += Step)
         {
             follower.Update(standing, Vector3.UnitZ, 0f, Step);

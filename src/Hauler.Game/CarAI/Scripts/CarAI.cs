@@ -32,7 +32,6 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
     private const float FixRotationPeriod = 1f;
     private const float HornAfterHit = 1.5f;
     private const float RollTolerance = 5f;
-    private const float WheelRadius = 0.35f;
 
     /// <summary>How far above and below the car the road is looked for when it is set onto its path.</summary>
     private const float GroundSearch = 3f;
@@ -260,11 +259,7 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
         {
             var turn = moveSpeed * dt;
             r += turn;
-            var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitX, turn / WheelRadius);
-            foreach (var wheel in cWheels)
-            {
-                wheel.LocalRotation *= spin;
-            }
+            CarWheels.Roll(cWheels, turn);
         }
     }
 

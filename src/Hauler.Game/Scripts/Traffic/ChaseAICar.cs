@@ -4,6 +4,7 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.Tweening;
+using Hauler.Game.CarAI.Scripts;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Missions;
 
@@ -37,7 +38,6 @@ public sealed class ChaseAICar : Component, ICollisionHooks
     /// </summary>
     private const float ContactLookHeight = 1.05f;
     private const float PauseBrake = 10f;
-    private const float WheelRadius = 0.35f;
     private static readonly Vector3 LookHalfSize = Vector3.One;
 
     private Transform myTransform = null!;
@@ -207,11 +207,7 @@ public sealed class ChaseAICar : Component, ICollisionHooks
         {
             var turn = moveSpeed * dt;
             r += turn;
-            var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitX, turn / WheelRadius);
-            foreach (var wheel in cWheels)
-            {
-                wheel.LocalRotation *= spin;
-            }
+            CarWheels.Roll(cWheels, turn);
         }
     }
 
