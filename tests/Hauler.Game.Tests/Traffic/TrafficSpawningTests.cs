@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Physics;
 using Hauler.Game.CarAI.Scripts;
 using Hauler.Game.Scripts.Car;
 using TrafficCar = Hauler.Game.CarAI.Scripts.CarAI;
@@ -132,6 +133,51 @@ public sealed class TrafficSpawningTests
             world.Host.StepSeconds(3f);
             Assert.Equal(new Vector3(distance, 0f, 0f), car.Transform.Position);
         }
+    }
+
+    [Fact]
+    public void A_parked_car_hit_by_the_rig_is_shoved_aside_and_stands_held_again_when_its_slot_fills_anew()
+    {
+        var camera = TrafficWorld.MainCamera(Vector3.Zero, new Vector3(0f, 0f, 10f));
+        var placeholder = new SceneObject("slot");
+        placeholder.Transform.SetPositionAndRotation(new Vector3(0f, 0f, 20f), MathX.FromEuler(0f, 90f, 0f));
+        var slot = new SceneObject("TrafficSlot", placeholder).AddComponent<TrafficSlot>();
+        world.Host.StepSeconds(1.1f);
+        var car = slot.ParkedCar!;
+        var body = car.GetComponent<RigidBody>()!;
+        Assert.True(body.IsKinematic);
+
+        var rig = new SceneObject("trailer") { Tag = TrafficCar.PlayerTag };
+        rig.Transform.Position = new Vector3(0f, 0.1f, 14f);
+        var rigBody = rig.AddComponent<RigidBody>(b => b.Mass = 5000f);
+        rig.AddComponent<BoxCollider>(c =>
+        {
+            c.Size = new Vector3(2.4f, 2.4f, 8f);
+            c.Center = new Vector3(0f, 1.2f, 0f);
+        });
+        world.Host.Step();
+
+        // Driven on at a walking pace, as the truck's engine would: a held car would stop it dead.
+        Assert.True(world.Host.RunUntil(() =>
+        {
+            rigBody.Velocity = rigBody.Velocity with { Z = 3f };
+            return car.Transform.Position.Z > 22f;
+        }, 150), $"the car stands at {car.Transform.Position}, the rig at {rig.Transform.Position}");
+
+        Assert.False(body.IsKinematic);
+        Assert.Null(car.Transform.Parent);
+        Assert.Equal(world.Manager.carAIMass, body.Mass);
+
+        camera.Transform.Position = new Vector3(0f, 0f, -200f);
+        world.Host.StepSeconds(1.1f);
+        Assert.Null(slot.ParkedCar);
+        rig.SetActive(false);
+        camera.Transform.Position = Vector3.Zero;
+        world.Host.StepSeconds(1.1f);
+
+        var again = slot.ParkedCar!.GetComponent<RigidBody>()!;
+        Assert.True(again.IsKinematic);
+        Assert.Equal(new Vector3(0f, 0f, 20f), slot.ParkedCar.Transform.Position);
     }
 
     [Fact]

@@ -13,7 +13,8 @@ namespace Hauler.Game.CarAI.Scripts;
 /// A traffic car: it turns toward its current waypoint, eases its speed toward the wanted one and moves along
 /// its nose by setting its transform; four times a second it looks ahead and stands still behind traffic. A hit
 /// stops it for a while, a stop zone parks it for good. Its rigid body is held kinematic while it drives, so it
-/// pushes the truck without being pushed.
+/// pushes the truck without being pushed; a car standing parked breaks loose when the truck or its trailer hits
+/// it, so that it is shoved aside rather than holding the rig fast.
 /// </summary>
 public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
 {
@@ -188,6 +189,11 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
 
     public void OnCollisionEntered(Collision collision)
     {
+        if (!garageAi && (stopCar || !onPath) && (IsPlayerRig(collision.SceneObject) || (collision.RigidBodyObject is { } rig && IsPlayerRig(rig))))
+        {
+            BreakLoose();
+        }
+
         if (garageAi || startStopAI || !(IsTraffic(collision.SceneObject) || (collision.RigidBodyObject is { } other && IsTraffic(other))))
         {
             return;
@@ -210,6 +216,7 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
     protected override void OnEnabled()
     {
         aSource ??= GetComponent<AudioSource>();
+        HoldBody();
         if (colorBody is not null && materialNumber < colorBody.Materials.Count)
         {
             var red = GameRandom.Range(0f, 1f);
@@ -268,6 +275,33 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
     {
         onPath = false;
         CancelCalls();
+    }
+
+    private static bool IsPlayerRig(SceneObject other) => other.CompareTag(TruckBodyTag) || other.CompareTag(PlayerTag);
+
+    /// <summary>A parked car hit by the rig becomes a loose body of the traffic mass, off its parking place.</summary>
+    private void BreakLoose()
+    {
+        if (GetComponent<RigidBody>() is not { IsKinematic: true } body)
+        {
+            return;
+        }
+
+        Transform.SetParent(null);
+        body.Mass = MyGameManager.myGameManager?.carAIMass ?? body.Mass;
+        body.IsKinematic = false;
+    }
+
+    /// <summary>A car taken from the pool holds its body again at the traffic mass, loose as it may have been in its last life.</summary>
+    private void HoldBody()
+    {
+        if (GetComponent<RigidBody>() is { IsKinematic: false } body)
+        {
+            body.Mass = MyGameManager.myGameManager?.carAIMass ?? body.Mass;
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+            body.IsKinematic = true;
+        }
     }
 
     private static bool IsTraffic(SceneObject other) =>
