@@ -98,6 +98,46 @@ public sealed class TrafficSpawningTests
     }
 
     [Fact]
+    public void A_car_standing_blocked_for_10_s_goes_back_to_the_pool_and_its_spawner_spawns_again()
+    {
+        TruckWatchedFromBehind();
+        SpawnerAt(new Vector3(0f, 0f, -30f));
+        world.Host.Step(2);
+        var car = SceneObject.FindComponent<TrafficCar>()!;
+        TrafficWorld.Obstacle(new Vector3(0f, 1.5f, -42f), TrafficCar.CarTag);
+
+        world.Host.StepSeconds(9f);
+        Assert.True(car.SceneObject.ActiveSelf);
+        Assert.InRange(car.StuckFor, 8f, TrafficCar.StuckSeconds);
+
+        Assert.True(world.Host.RunUntil(() => car.StuckFor < 1f, 150), "the blocked car was not sent back");
+        Assert.Equal(1, CarsAlive);
+        Assert.True(Vector3.Distance(new Vector3(0f, 0f, -30f), SceneObject.FindComponent<TrafficCar>()!.Transform.Position) < 6f);
+    }
+
+    [Theory]
+    [InlineData(5f, false)]
+    [InlineData(8f, true)]
+    public void A_car_held_off_its_path_for_10_s_goes_back_to_the_pool(float aside, bool recycled)
+    {
+        TruckWatchedFromBehind();
+        SpawnerAt(new Vector3(0f, 0f, -30f));
+        world.Host.StepSeconds(1f);
+        var car = SceneObject.FindComponent<TrafficCar>()!;
+        Assert.Equal(0, car.cWP);
+        var sentBack = false;
+        for (var step = 0; step < 530 && !sentBack; step++)
+        {
+            car.Transform.Position = new Vector3(aside, 0f, -40f);
+            world.Host.Step();
+            sentBack = step > 10 && car.StuckFor == 0f && Vector3.Distance(new Vector3(0f, 0f, -30f), car.Transform.Position) < 1.5f;
+        }
+
+        Assert.True(recycled || car.StuckFor == 0f, $"off its path for {car.StuckFor} s");
+        Assert.Equal(recycled, sentBack);
+    }
+
+    [Fact]
     public void A_car_beyond_the_despawn_distance_from_the_camera_goes_back_to_the_pool_and_its_spawner_spawns_again()
     {
         TruckWatchedFromBehind();

@@ -13,8 +13,8 @@ namespace Hauler.Game.CarAI.Scripts;
 /// A traffic car: it turns toward its current waypoint, eases its speed toward the wanted one and moves along
 /// its nose by setting its transform; four times a second it looks ahead and stands still behind traffic. A hit
 /// stops it for a while, a stop zone parks it for good. Its rigid body is held kinematic while it drives, so it
-/// pushes the truck without being pushed; a car standing parked breaks loose when the truck or its trailer hits
-/// it, so that it is shoved aside rather than holding the rig fast.
+/// pushes the truck without being pushed; once the truck or its trailer hits it, parked or driving, it breaks
+/// loose for the rest of its life, so that the rig shoves it aside rather than being held fast by it.
 /// </summary>
 public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
 {
@@ -27,6 +27,12 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
 
     /// <summary>The blocked check of a car's life that sounds the horn.</summary>
     public const int HornOnBlockedCheck = 25;
+
+    /// <summary>Seconds a driving car may stand blocked or stay off its path before it goes back to the pool.</summary>
+    public const float StuckSeconds = 10f;
+
+    /// <summary>Farther than this from the stretch of path it drives, a car counts as off its path.</summary>
+    public const float OffPathDistance = 6f;
 
     private const float LookAheadHeight = 2f;
     private const float LookAhead = 15f;
@@ -69,6 +75,7 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
     private float speedBeforeHit;
     private Action? endHitStop;
     private Action? hornAfterHit;
+    private float stuckFor;
 
     /// <summary>The speed the car wants to drive at; 0 while it stands still.</summary>
     public float WantedSpeed => moveSpeed;
@@ -78,6 +85,9 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
 
     /// <summary>A collision stop is under way.</summary>
     public bool IsInCollisionStop => startStopAI;
+
+    /// <summary>Seconds in a row the car has stood blocked or been off its path, as of its last check.</summary>
+    public float StuckFor => stuckFor;
 
     /// <summary>The horn has sounded in this car's life.</summary>
     public bool HasHonked => horn;
@@ -106,6 +116,7 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
         }
 
         startStopAI = false;
+        stuckFor = 0f;
         var next = cWP + 1 < wpCount ? cWP + 1 : 0;
         var toNext = wp.GetWPoint(next) - myTransform.Position;
         if (toNext.LengthSquared() > 1e-6f)
@@ -145,9 +156,23 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
         carSpawnerScript?.StopSpawn();
     }
 
-    /// <summary>The obstacle check: stand still while traffic or the truck is ahead, drive on when the way is clear.</summary>
+    /// <summary>
+    /// The obstacle check: stand still while traffic or the truck is ahead, drive on when the way is clear. A
+    /// spawner's car that has stood or been off its path for 10 s goes back to the pool, so that a jam or a car
+    /// knocked off the road does not last, and its spawner may spawn again.
+    /// </summary>
     public void CheckF()
     {
+        if (onPath && !stopCar && carSpawnerScript is not null)
+        {
+            stuckFor = moveSpeed == 0f || IsOffPath() ? stuckFor + CheckPeriod : 0f;
+            if (stuckFor >= StuckSeconds)
+            {
+                Recycle();
+                return;
+            }
+        }
+
         if (startStopAI)
         {
             return;
@@ -189,7 +214,7 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
 
     public void OnCollisionEntered(Collision collision)
     {
-        if (!garageAi && (stopCar || !onPath) && (IsPlayerRig(collision.SceneObject) || (collision.RigidBodyObject is { } rig && IsPlayerRig(rig))))
+        if (!garageAi && (IsPlayerRig(collision.SceneObject) || (collision.RigidBodyObject is { } rig && IsPlayerRig(rig))))
         {
             BreakLoose();
         }
@@ -277,9 +302,28 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
         CancelCalls();
     }
 
+    /// <summary>Off the stretch between the waypoint it left and the one it heads for, on the ground.</summary>
+    private bool IsOffPath()
+    {
+        var from = wp!.GetWPoint(cWP == 0 ? wpCount - 1 : cWP - 1);
+        var here = new Vector2(myTransform.Position.X - from.X, myTransform.Position.Z - from.Z);
+        var stretch = new Vector2(targetPosition.X - from.X, targetPosition.Z - from.Z);
+        var length = stretch.LengthSquared();
+        var along = length > 1e-6f ? Math.Clamp(Vector2.Dot(here, stretch) / length, 0f, 1f) : 0f;
+        return Vector2.DistanceSquared(here, stretch * along) > OffPathDistance * OffPathDistance;
+    }
+
+    private void Recycle()
+    {
+        stuckFor = 0f;
+        var spawner = carSpawnerScript!;
+        SpawnManager.Despawn(SceneObject);
+        spawner.CheckAI();
+    }
+
     private static bool IsPlayerRig(SceneObject other) => other.CompareTag(TruckBodyTag) || other.CompareTag(PlayerTag);
 
-    /// <summary>A parked car hit by the rig becomes a loose body of the traffic mass, off its parking place.</summary>
+    /// <summary>A car hit by the rig becomes a loose body of the traffic mass, off any parking place; it still drives by its transform.</summary>
     private void BreakLoose()
     {
         if (GetComponent<RigidBody>() is not { IsKinematic: true } body)
