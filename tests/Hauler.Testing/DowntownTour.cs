@@ -10,7 +10,7 @@ namespace Hauler.Testing;
 /// <summary>
 /// Drives the player's truck round the city centre on the route follower, braking for traffic: from stop to stop
 /// on the downtown block loops, each next stop far enough away to make a drive of it, planning the next route on
-/// arrival.
+/// arrival; through the port's streets first and on every round, if asked.
 /// </summary>
 public sealed class DowntownTour
 {
@@ -21,11 +21,19 @@ public sealed class DowntownTour
     private RouteFollower? follower;
     private int nextStop;
 
-    private DowntownTour()
+    private DowntownTour(bool throughPort)
     {
+        var port = throughPort;
         foreach (var loop in CityLayoutCache.Shipped.Loops)
         {
-            if (loop.Name.StartsWith("Block Downtown", StringComparison.Ordinal))
+            var first = loop.Waypoints[0].Position;
+            if (port && CityLayoutCache.Shipped.DistrictAt(new Vector2(first.X, first.Z)) == DistrictKind.Port)
+            {
+                stops.Insert(0, loop.Waypoints[loop.Waypoints.Count / 2].Position);
+                stops.Insert(0, first);
+                port = false;
+            }
+            else if (loop.Name.StartsWith("Block Downtown", StringComparison.Ordinal))
             {
                 stops.Add(loop.Waypoints[0].Position);
                 stops.Add(loop.Waypoints[loop.Waypoints.Count / 2].Position);
@@ -39,10 +47,10 @@ public sealed class DowntownTour
     /// <summary>The follower driving the current leg, if any.</summary>
     public RouteFollower? Follower => follower;
 
-    /// <summary>Hands the truck's controls to a new tour.</summary>
-    public static DowntownTour Start()
+    /// <summary>Hands the truck's controls to a new tour, by way of the port first when <paramref name="throughPort"/>.</summary>
+    public static DowntownTour Start(bool throughPort = false)
     {
-        var tour = new DowntownTour();
+        var tour = new DowntownTour(throughPort);
         PlayerCar.playerCar!.StartEngine();
         PlayerCar.carController!.Input = tour.Controls;
         return tour;

@@ -188,4 +188,29 @@ public sealed class ChaseTests
         world.Host.StepSeconds(0.3f);
         Assert.Equal(9f, car.WantedSpeed);
     }
+
+    [Fact]
+    public void A_pursuing_car_standing_3_s_behind_traffic_backs_off_and_then_drives_on()
+    {
+        world.Truck.GetComponent<Hauler.Engine.Physics.RigidBody>()!.Teleport(new Vector3(30f, 0.05f, 0f), Quaternion.Identity);
+        var car = PursuitGround.PoliceCar(new Vector3(0f, 0f, -10f), Vector3.UnitZ);
+        var traffic = new SceneObject("parked") { Tag = ChaseAICar.CarTag };
+        traffic.Transform.Position = new Vector3(0f, 0f, -5f);
+        traffic.AddComponent<Hauler.Engine.Physics.BoxCollider>(c =>
+        {
+            c.Size = new Vector3(1.9f, 3f, 1f);
+            c.Center = new Vector3(0f, 1.5f, 0f);
+        });
+        car.SetChaseCar();
+
+        world.Host.StepSeconds(ChaseAICar.BlockedBeforeBackingOff - 0.3f);
+        Assert.False(car.IsBackingOff);
+        Assert.Equal(0f, car.WantedSpeed);
+
+        world.Host.StepSeconds(0.5f);
+        Assert.True(car.IsBackingOff);
+        Assert.True(world.Host.RunUntil(() => !car.IsBackingOff, 200));
+        Assert.True(car.Transform.Position.Z < -12f);
+        Assert.Equal(9f, car.WantedSpeed);
+    }
 }

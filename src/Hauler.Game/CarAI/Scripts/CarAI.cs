@@ -83,6 +83,9 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
     /// <summary>Parked for good by a stop zone or a crush.</summary>
     public bool IsParked => stopCar;
 
+    /// <summary>The car drives its path: set onto it and not parked.</summary>
+    public bool IsDriving => onPath && !stopCar;
+
     /// <summary>A collision stop is under way.</summary>
     public bool IsInCollisionStop => startStopAI;
 

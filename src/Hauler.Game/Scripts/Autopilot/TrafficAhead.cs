@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
+using Hauler.Game.Scripts.Traffic;
 
 namespace Hauler.Game.Scripts.Autopilot;
 
@@ -9,7 +10,7 @@ namespace Hauler.Game.Scripts.Autopilot;
 /// short straight pieces, so that it follows the bends, and straight along the vehicle's nose for the first metres,
 /// for a car the vehicle would hit while it is off its line (not while it passes: it steers away from the car
 /// its nose points at). Race rivals are not waited for: they are pushed and
-/// passed.
+/// passed; nor are police cars in pursuit, which come at the vehicle whatever it does.
 /// </summary>
 public sealed class TrafficAhead(SceneObject vehicle) : IRouteObstacles
 {
@@ -78,5 +79,7 @@ public sealed class TrafficAhead(SceneObject vehicle) : IRouteObstacles
         return here + (new Vector2(-direction.Y, direction.X) * offset);
     }
 
-    private static bool IsObstacle(PhysicsHit hit) => hit.BodyObject.CompareTag(TrafficTag) || hit.SceneObject.CompareTag(TrafficTag);
+    private static bool IsObstacle(PhysicsHit hit) =>
+        (hit.BodyObject.CompareTag(TrafficTag) || hit.SceneObject.CompareTag(TrafficTag))
+        && hit.BodyObject.GetComponent<ChaseAICar>() is not { IsPursuing: true };
 }

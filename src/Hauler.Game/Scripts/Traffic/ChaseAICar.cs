@@ -15,7 +15,8 @@ namespace Hauler.Game.Scripts.Traffic;
 /// near it drops the traffic driving for good, sounds its siren and heads straight for the truck, braking only for
 /// traffic just ahead and pausing 3 s after every contact. Its body stays kinematic: it rams, it is not pushed;
 /// so that it cannot pin the truck for good, a car still against the truck after a second pause backs off before
-/// it drives at the truck again.
+/// it drives at the truck again, and so does a car that has stood 3 s behind traffic, which would otherwise stand
+/// there facing away from the truck for good.
 /// </summary>
 public sealed class ChaseAICar : Component, ICollisionHooks
 {
@@ -47,6 +48,9 @@ public sealed class ChaseAICar : Component, ICollisionHooks
     /// <summary>Seconds the car reverses when it backs off the truck.</summary>
     public const float BackOffTime = 2f;
 
+    /// <summary>Seconds a pursuing car stands behind traffic before it backs off.</summary>
+    public const float BlockedBeforeBackingOff = 3f;
+
     private const float BackOffSpeed = 5f;
     private static readonly Vector3 LookHalfSize = Vector3.One;
 
@@ -68,6 +72,7 @@ public sealed class ChaseAICar : Component, ICollisionHooks
     private float pausedStopSpeed;
     private Action? endPause;
     private int pausesAgainstTruck;
+    private float blockedFor;
     private float backOffLeft;
 
     /// <summary>The car has dropped the traffic driving and pursues the truck.</summary>
@@ -150,10 +155,16 @@ public sealed class ChaseAICar : Component, ICollisionHooks
         if (!PhysicsQueries.BoxCast(origin, LookHalfSize, Transform.Forward, out var hit, Quaternion.Identity, LookAhead, ignore: SceneObject))
         {
             moveSpeed = startMoveSpeed;
+            blockedFor = 0f;
         }
         else if (hit.SceneObject.CompareTag(CarTag) || hit.BodyObject.CompareTag(CarTag))
         {
             moveSpeed = 0f;
+            blockedFor += LookAheadPeriod;
+            if (blockedFor >= BlockedBeforeBackingOff)
+            {
+                BackOff();
+            }
         }
     }
 
@@ -298,11 +309,18 @@ public sealed class ChaseAICar : Component, ICollisionHooks
                 return;
             }
 
-            moveSpeed = -BackOffSpeed;
-            backOffLeft = BackOffTime;
+            BackOff();
         }
 
         pausesAgainstTruck = 0;
+    }
+
+    /// <summary>Reverses for a while, then drives at the truck again.</summary>
+    private void BackOff()
+    {
+        blockedFor = 0f;
+        moveSpeed = -BackOffSpeed;
+        backOffLeft = BackOffTime;
     }
 
     /// <summary>Takes the car's and the truck's transforms once the truck exists; false while there is no truck.</summary>
