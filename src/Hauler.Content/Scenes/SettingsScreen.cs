@@ -8,7 +8,8 @@ namespace Hauler.Content.Scenes;
 
 /// <summary>
 /// The settings screen: five rows, each a caption with previous and next buttons round the value, then the
-/// new-game and back buttons. Starts closed; its question about a new game is built over it.
+/// new-game, more-settings and back buttons. Starts closed; its question about a new game and its second page
+/// are built over it.
 /// </summary>
 public static class SettingsScreen
 {
@@ -32,9 +33,11 @@ public static class SettingsScreen
         var controlsList = Choices(controlsValue, "Controls", TextIds.ControlSchemeNames);
 
         var bottom = FirstRowY + (5 * RowSpacing) + 20f;
-        var newGame = Widgets.Button(panel, "btnNewGame", TextIds.NewGame, Centre, new Vector2(-170f, bottom), new Vector2(300f, 64f));
-        back = Widgets.Button(panel, "btnBack", TextIds.Back, Centre, new Vector2(170f, bottom), new Vector2(300f, 64f), accent: true);
+        var newGame = Widgets.Button(panel, "btnNewGame", TextIds.NewGame, Centre, new Vector2(-262f, bottom), new Vector2(244f, 64f));
+        var more = Widgets.Button(panel, "btnMoreSettings", TextIds.MoreSettings, Centre, new Vector2(0f, bottom), new Vector2(244f, 64f));
+        back = Widgets.Button(panel, "btnBack", TextIds.Back, Centre, new Vector2(262f, bottom), new Vector2(244f, 64f), accent: true);
         MenuFocus.Mark(newGame);
+        MenuFocus.Mark(more);
         MenuFocus.Mark(back);
         var backButton = back;
         panel.AddComponent<UiDialog>(d =>
@@ -56,6 +59,7 @@ public static class SettingsScreen
             (s.btnShL, s.btnShR, s.btnSensL, s.btnSensR, s.btnNewGame) = (btnShL, btnShR, btnSensL, btnSensR, newGame);
             (s.panelNewGame, s.btnNewGameKeep, s.btnNewGameStart) = (question, keep, start);
         });
+        MoreSettingsScreen.Build(canvas, panel, more);
         panel.SetActive(false);
         return panel;
     }
