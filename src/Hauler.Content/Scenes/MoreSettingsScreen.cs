@@ -106,7 +106,7 @@ public static class MoreSettingsScreen
     /// <summary>The centre of a slot button in a column starting at <paramref name="x"/>; the pad's stands a little apart.</summary>
     private static float SlotX(float x, int slot) => x + 264f + (slot * 114f) + (slot == RemappableActions.PadSlot ? 10f : 0f);
 
-    private static UiLabel CaptionOf(UiButton button) => button.SceneObject.GetComponentInChildren<UiLabel>()!;
+    private static UiLabel CaptionOf(UiButton button) => button.SceneObject.GetComponentInChildren<UiLabel>(includeInactive: true)!;
 
     private static BindingRow BindingLine(SceneObject page, RemappableAction entry, int column, int index)
     {

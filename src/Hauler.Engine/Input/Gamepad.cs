@@ -83,12 +83,14 @@ public sealed class Gamepad
         axes[(int)PadAxis.LeftY] = left.Y;
         axes[(int)PadAxis.RightX] = right.X;
         axes[(int)PadAxis.RightY] = right.Y;
-        axes[(int)PadAxis.LeftTrigger] = ApplyDeadzone(backend.GetGamepadAxis(Index, PadAxis.LeftTrigger), triggerThreshold);
-        axes[(int)PadAxis.RightTrigger] = ApplyDeadzone(backend.GetGamepadAxis(Index, PadAxis.RightTrigger), triggerThreshold);
+        var leftTrigger = backend.GetGamepadAxis(Index, PadAxis.LeftTrigger);
+        var rightTrigger = backend.GetGamepadAxis(Index, PadAxis.RightTrigger);
+        axes[(int)PadAxis.LeftTrigger] = ApplyDeadzone(leftTrigger, deadzone);
+        axes[(int)PadAxis.RightTrigger] = ApplyDeadzone(rightTrigger, deadzone);
 
         // A trigger counts as a pressed button once it is past the threshold, whatever click point the pad reports.
-        down[(int)PadButton.LeftTrigger] |= axes[(int)PadAxis.LeftTrigger] > 0f;
-        down[(int)PadButton.RightTrigger] |= axes[(int)PadAxis.RightTrigger] > 0f;
+        down[(int)PadButton.LeftTrigger] |= leftTrigger >= triggerThreshold;
+        down[(int)PadButton.RightTrigger] |= rightTrigger >= triggerThreshold;
     }
 
     /// <summary>True when a button went down or a stick or trigger left its dead zone this frame.</summary>

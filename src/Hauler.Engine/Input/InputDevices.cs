@@ -30,7 +30,7 @@ public static class InputDevices
         set => System.GamepadDeadzone = value;
     }
 
-    /// <summary>How far a trigger travels before it reads above zero and counts as pressed.</summary>
+    /// <summary>How far a trigger travels before it counts as a pressed button.</summary>
     public static float TriggerThreshold
     {
         get => System.TriggerThreshold;

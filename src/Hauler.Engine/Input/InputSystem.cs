@@ -28,7 +28,7 @@ public sealed class InputSystem : EngineSystem
     private readonly Dictionary<string, float> fed = new(StringComparer.Ordinal);
     private readonly List<string> fedNames = [];
     private float deadzone = 0.15f;
-    private float triggerThreshold = 0.15f;
+    private float triggerThreshold = 0.3f;
     private bool firstPoll = true;
 
     /// <summary>Input with no device (tests and headless runs set the virtual backend's state).</summary>
@@ -63,11 +63,11 @@ public sealed class InputSystem : EngineSystem
         set => deadzone = Math.Clamp(value, 0f, 0.95f);
     }
 
-    /// <summary>How far a trigger must travel, 0..0.95, before it reads above zero and counts as pressed (default 0.15).</summary>
+    /// <summary>How far a trigger must travel, 0.05..0.95, before it counts as a pressed button (default 0.3).</summary>
     public float TriggerThreshold
     {
         get => triggerThreshold;
-        set => triggerThreshold = Math.Clamp(value, 0f, 0.95f);
+        set => triggerThreshold = Math.Clamp(value, 0.05f, 0.95f);
     }
 
     /// <summary>The device the player touched last: a key or the mouse, or a pad's button, stick or trigger.</summary>

@@ -32,7 +32,7 @@ public static class DesktopSettings
     public const float DefaultPadDeadZone = 0.15f;
     public const float MinTriggerThreshold = 0.05f;
     public const float MaxTriggerThreshold = 0.9f;
-    public const float DefaultTriggerThreshold = 0.15f;
+    public const float DefaultTriggerThreshold = 0.3f;
     public const int MinInterfaceScale = 75;
     public const int MaxInterfaceScale = 150;
     public const int InterfaceScaleStep = 5;

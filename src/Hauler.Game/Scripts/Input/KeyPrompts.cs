@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hauler.Engine.Input;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 
@@ -25,7 +24,6 @@ public static class KeyPrompts
         return binding.Keys.Count > 0 ? KeyNames.Of(binding.Keys[0]) : string.Empty;
     }
 
-    /// <summary>The text with its "{0}" filled by the action's key or button.</summary>
-    public static string Format(int textId, string action) =>
-        string.Format(CultureInfo.InvariantCulture, GameLocalization.GetCL(textId), Name(action));
+    /// <summary>The text led by the action's key or button in brackets: "[M] Open the map...".</summary>
+    public static string Prompted(int textId, string action) => "[" + Name(action) + "] " + GameLocalization.GetCL(textId);
 }

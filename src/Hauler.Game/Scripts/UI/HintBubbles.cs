@@ -9,7 +9,7 @@ namespace Hauler.Game.Scripts.UI;
 public static class HintBubbles
 {
     private static readonly int[] FirstHints =
-        [TextIds.HintFirstDrive, TextIds.HintOpenMapKey, TextIds.HintSwitchCameraKey, TextIds.HintWatchFuel, TextIds.HintHandbrake];
+        [TextIds.HintFirstDrive, TextIds.HintOpenMap, TextIds.HintSwitchCamera, TextIds.HintWatchFuel, TextIds.HintHandbrake];
 
     private static readonly int[] HitHints =
         [TextIds.HintCrashDamage, TextIds.HintDamageSlows, TextIds.HintBrakeBeforeCorners, TextIds.HintAvoidPolice, TextIds.HintStrongerBumper];
@@ -44,8 +44,8 @@ public static class HintBubbles
     /// <summary>A hint that names a key names the one bound, for the device used last.</summary>
     private static string TextOf(int id) => id switch
     {
-        TextIds.HintOpenMapKey => KeyPrompts.Format(id, GameActions.Map),
-        TextIds.HintSwitchCameraKey => KeyPrompts.Format(id, GameActions.Camera),
+        TextIds.HintOpenMap => KeyPrompts.Prompted(id, GameActions.Map),
+        TextIds.HintSwitchCamera => KeyPrompts.Prompted(id, GameActions.Camera),
         _ => GameLocalization.GetCL(id),
     };
 

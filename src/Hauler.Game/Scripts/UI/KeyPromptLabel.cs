@@ -6,16 +6,13 @@ using Hauler.Game.Scripts.Input;
 namespace Hauler.Game.Scripts.UI;
 
 /// <summary>
-/// A label that names the key or pad button of an action, alone or inside a text with "{0}": the bound key after
+/// A label that names the key or pad button of an action: the bound key after
 /// the keyboard or mouse was used, the pad's button after the pad, rewritten the frame the device or the binding changes.
 /// </summary>
 public sealed class KeyPromptLabel : Component
 {
     /// <summary>The action named.</summary>
     public string action = string.Empty;
-
-    /// <summary>A text id whose "{0}" takes the name, or −1 for the name alone.</summary>
-    public int formatId = -1;
 
     private InputDevice? shownDevice;
     private int shownVersion = -1;
@@ -38,7 +35,7 @@ public sealed class KeyPromptLabel : Component
         shownVersion = bindings.Version;
         if (Label is { } label && bindings.Contains(action))
         {
-            label.Text = formatId >= 0 ? KeyPrompts.Format(formatId, action) : KeyPrompts.Name(action, device);
+            label.Text = KeyPrompts.Name(action, device);
         }
     }
 }

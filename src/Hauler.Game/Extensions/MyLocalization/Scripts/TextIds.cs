@@ -246,9 +246,7 @@ public static class TextIds
     public const int CaptureCancelled = 240;
     public const int BindingSwapped = 241;
     public const int BindingsReset = 242;
-    public const int HintRecoverTruckKey = 243;
-    public const int HintOpenMapKey = 244;
-    public const int HintSwitchCameraKey = 245;
+    public const int HintRecoverTruckHold = 243;
 
     /// <summary>Descriptions of the mission kinds, in the order of the kind values 0 to 7.</summary>
     public static readonly IReadOnlyList<int> MissionKindDescriptions =

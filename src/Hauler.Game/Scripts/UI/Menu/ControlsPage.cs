@@ -127,7 +127,7 @@ public sealed class ControlsPage : Component
     private static string SwapText(BindingSwap swap)
     {
         var caption = RemappableActions.Find(swap.OtherAction) is { } other ? GameLocalization.GetCL(other.CaptionId) : swap.OtherAction;
-        return string.Format(CultureInfo.InvariantCulture, GameLocalization.GetCL(TextIds.BindingSwapped), caption, swap.Given.Length > 0 ? swap.Given : "-");
+        return GameLocalization.GetCL(TextIds.BindingSwapped) + ": " + caption + " = " + (swap.Given.Length > 0 ? swap.Given : "-");
     }
 
     private static Key? PressedKey()
