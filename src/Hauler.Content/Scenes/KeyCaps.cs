@@ -13,19 +13,23 @@ namespace Hauler.Content.Scenes;
 public static class KeyCaps
 {
     private static readonly Vector2 CapSize = new(74f, 24f);
+    private static readonly Vector2 BelowSize = new(70f, 20f);
 
-    /// <summary>A cap in the button's lower right corner naming the action's key.</summary>
-    public static UiLabel Add(UiButton button, string action)
+    /// <summary>
+    /// A cap naming the action's key: in the button's lower right corner, or for a small icon button
+    /// (<paramref name="below"/>) centred just under it.
+    /// </summary>
+    public static UiLabel Add(UiButton button, string action, bool below = false)
     {
         ArgumentNullException.ThrowIfNull(button);
         var cap = new SceneObject("KeyCap", button.SceneObject);
         cap.AddComponent<UiRect>(r =>
         {
-            r.AnchorMin = Vector2.One;
-            r.AnchorMax = Vector2.One;
-            r.Pivot = Vector2.One;
-            r.AnchoredPosition = new Vector2(-4f, -3f);
-            r.Size = CapSize;
+            r.AnchorMin = below ? new Vector2(0.5f, 1f) : Vector2.One;
+            r.AnchorMax = r.AnchorMin;
+            r.Pivot = below ? new Vector2(0.5f, 0f) : Vector2.One;
+            r.AnchoredPosition = below ? new Vector2(0f, 3f) : new Vector2(-4f, -3f);
+            r.Size = below ? BelowSize : CapSize;
         });
         cap.AddComponent<UiImage>(i =>
         {
@@ -37,7 +41,7 @@ public static class KeyCaps
         text.AddComponent<UiRect>(r => r.FillParent());
         var label = text.AddComponent<UiLabel>(l =>
         {
-            l.FontSize = 15f;
+            l.FontSize = below ? 13f : 15f;
             l.Color = Widgets.TextColor;
             l.HorizontalAlignment = UiHorizontalAlignment.Center;
             l.VerticalAlignment = UiVerticalAlignment.Middle;

@@ -24,12 +24,15 @@ public static class MoreSettingsScreen
     public static SceneObject Build(SceneObject canvas, SceneObject settingsPanel, UiButton open)
     {
         var panel = Widgets.Panel(canvas, "panelMoreSettings", PanelSize);
-        Widgets.Label(panel, "MoreSettingsTitle", TextIds.MoreSettings, Centre, new Vector2(0f, -310f), new Vector2(700f, 50f), 34f, upper: true);
+
+        // Opaque: the first page stays open underneath.
+        panel.GetComponent<UiImage>()!.Color = Widgets.PanelColor with { A = 1f };
+        Widgets.Label(panel, "MoreSettingsTitle", TextIds.MoreSettings, Centre, new Vector2(0f, -314f), new Vector2(700f, 46f), 32f, upper: true);
         var tabs = new List<UiButton>();
         var tabIds = new[] { TextIds.Controls, TextIds.DisplayPage, TextIds.SoundPage };
         for (var i = 0; i < tabIds.Length; i++)
         {
-            var tab = Widgets.Button(panel, "btnTab" + i, tabIds[i], Centre, new Vector2((i - 1) * 250f, -255f), new Vector2(230f, 50f));
+            var tab = Widgets.Button(panel, "btnTab" + i, tabIds[i], Centre, new Vector2((i - 1) * 250f, -263f), new Vector2(230f, 44f));
             MenuFocus.Mark(tab);
             tabs.Add(tab);
         }
@@ -77,7 +80,7 @@ public static class MoreSettingsScreen
         for (var column = 0; column < 2; column++)
         {
             var x = ColumnX(column);
-            var y = FirstBindingY - 40f;
+            var y = FirstBindingY - 34f;
             Widgets.Label(page, "HeaderKeys" + column, TextIds.Keyboard, Centre, new Vector2(SlotX(x, 0) + 57f, y), new Vector2(220f, 30f), 18f);
             Widgets.Label(page, "HeaderPad" + column, TextIds.Gamepad, Centre, new Vector2(SlotX(x, RemappableActions.PadSlot), y), new Vector2(110f, 30f), 18f);
         }
@@ -138,11 +141,6 @@ public static class MoreSettingsScreen
     private static UiSlider PadSlider(SceneObject page, string name, int captionId, int column, float y, float min, float max, out UiLabel value)
     {
         var x = ColumnX(column);
-        if (column == 1)
-        {
-            y += 150f;
-        }
-
         Widgets.Label(page, name + "Caption", captionId, Centre, new Vector2(x + 100f, y), new Vector2(200f, 40f), 19f, UiHorizontalAlignment.Left);
         var slider = Widgets.Slider(page, "slider" + name, Centre, new Vector2(x + 330f, y), 220f, min, max, wholeNumbers: false);
         slider.KeyStep = 0.05f;

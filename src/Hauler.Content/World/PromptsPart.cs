@@ -13,9 +13,9 @@ public static class PromptsPart
     {
         var ui = SceneObject.FindComponent<UIWorld>(includeInactive: true)
             ?? throw new InvalidOperationException("The world's key caps need the world interface built first.");
-        KeyCaps.Add(ui.btnMap ?? throw new InvalidOperationException("The world interface has no map button."), GameActions.Map);
-        KeyCaps.Add(ui.btnCamera ?? throw new InvalidOperationException("The world interface has no camera button."), GameActions.Camera);
-        KeyCaps.Add(ui.btnPause ?? throw new InvalidOperationException("The world interface has no pause button."), GameActions.Pause);
+        KeyCaps.Add(ui.btnMap ?? throw new InvalidOperationException("The world interface has no map button."), GameActions.Map, below: true);
+        KeyCaps.Add(ui.btnCamera ?? throw new InvalidOperationException("The world interface has no camera button."), GameActions.Camera, below: true);
+        KeyCaps.Add(ui.btnPause ?? throw new InvalidOperationException("The world interface has no pause button."), GameActions.Pause, below: true);
         KeyCaps.AddToDialogs();
     }
 }

@@ -107,14 +107,16 @@ public sealed class UiSystem : EngineSystem
     protected internal override void OnInput()
     {
         FollowRenderedScreen();
-        if (Input is null)
+
+        // A click may hand the input to someone else (a key capture); this frame still ends with the one it began with.
+        if (Input is not { } input)
         {
             return;
         }
 
         Layout();
-        router.Route(tree, Input);
-        navigator.Handle(tree, Input);
+        router.Route(tree, input);
+        navigator.Handle(tree, input);
     }
 
     /// <inheritdoc />

@@ -1,4 +1,5 @@
 using Hauler.Engine.Core;
+using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
 
 namespace Hauler.Game.Scripts.UI.Menu;
@@ -20,6 +21,7 @@ public sealed class UIMoreSettings : Component
     /// <summary>The button that opened this page; it takes the focus again on the way back.</summary>
     public UiButton? btnOpen;
 
+    private static readonly Color OtherTab = new(0.55f, 0.55f, 0.55f, 1f);
     private bool handlersAttached;
 
     /// <summary>The page shown, 0 to 2.</summary>
@@ -42,7 +44,7 @@ public sealed class UIMoreSettings : Component
 
         for (var i = 0; i < tabButtons.Count; i++)
         {
-            tabButtons[i].NormalTint = i == Page ? Engine.Rendering.Color.White : new Engine.Rendering.Color(0.7f, 0.7f, 0.7f, 1f);
+            tabButtons[i].NormalTint = i == Page ? Color.White : OtherTab;
         }
     }
 
