@@ -15,9 +15,10 @@ public static class MoreSettingsScreen
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 PanelSize = new(1180f, 690f);
-    private static readonly Vector2 SlotSize = new(108f, 38f);
-    private const float FirstBindingY = -178f;
-    private const float BindingSpacing = 44f;
+    private static readonly Vector2 SlotSize = new(108f, 34f);
+    // Far enough below the tabs that left and right on a tab reach the next tab, not the table.
+    private const float FirstBindingY = -140f;
+    private const float BindingSpacing = 40f;
     private const float ColumnWidth = 590f;
 
     /// <summary>Builds the page into <paramref name="canvas"/> and its opener onto the first page's panel.</summary>
@@ -91,7 +92,7 @@ public static class MoreSettingsScreen
         var status = Widgets.Label(page, "BindingStatus", -1, Centre, new Vector2(ColumnX(1) + 170f, resetY + 62f), new Vector2(540f, 60f), 19f);
         status.Color = Widgets.AccentColor;
 
-        var sliderY = FirstBindingY + (driving * BindingSpacing) + 30f;
+        var sliderY = FirstBindingY + (driving * BindingSpacing) + 22f;
         var deadZone = PadSlider(page, "DeadZone", TextIds.StickDeadZone, 0, sliderY, 0f, 0.5f, out var deadZoneText);
         var trigger = PadSlider(page, "Trigger", TextIds.TriggerThreshold, 1, sliderY, 0.05f, 0.9f, out var triggerText);
         page.AddComponent<ControlsPage>(c =>
@@ -103,6 +104,9 @@ public static class MoreSettingsScreen
         });
         return page;
     }
+
+    /// <summary>The name of an action's slot button: "btnAccelerate0", "btnAccelerate1" for its keys, "btnAccelerate2" for its pad button.</summary>
+    public static string SlotButtonName(string action, int slot) => "btn" + action + slot.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static float ColumnX(int column) => -560f + (column * ColumnWidth);
 
@@ -122,7 +126,7 @@ public static class MoreSettingsScreen
         var labels = new List<UiLabel>();
         for (var slot = 0; slot <= RemappableActions.PadSlot; slot++)
         {
-            var button = Widgets.Button(row, "btnSlot" + slot, -1, Centre, new Vector2(SlotX(x, slot), y), SlotSize);
+            var button = Widgets.Button(row, SlotButtonName(entry.Action, slot), -1, Centre, new Vector2(SlotX(x, slot), y), SlotSize);
             var caption = CaptionOf(button);
             caption.FontSize = 17f;
             MenuFocus.Mark(button);

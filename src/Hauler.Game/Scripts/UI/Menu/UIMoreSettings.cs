@@ -51,7 +51,8 @@ public sealed class UIMoreSettings : Component
     public void BtnBack()
     {
         SceneObject.Runtime.Settings.Save();
-        MyUIHelper.HidePanel(Required(panelMore, nameof(panelMore)));
+        // Closed at once, so the first page is the open dialog again and its button can take the focus now.
+        Required(panelMore, nameof(panelMore)).SetActive(false);
         SceneObject.Runtime.GetSystem<UiSystem>().Focus(btnOpen);
     }
 
