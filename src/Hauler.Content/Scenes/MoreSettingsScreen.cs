@@ -24,7 +24,7 @@ public static class MoreSettingsScreen
     /// <summary>Builds the page into <paramref name="canvas"/> and its opener onto the first page's panel.</summary>
     public static SceneObject Build(SceneObject canvas, SceneObject settingsPanel, UiButton open)
     {
-        var panel = Widgets.Panel(canvas, "panelMoreSettings", PanelSize);
+        var panel = Widgets.Panel(Widgets.FitHolder(canvas, "MoreSettingsFit", PanelSize + new Vector2(20f, 20f)), "panelMoreSettings", PanelSize);
 
         // Opaque: the first page stays open underneath.
         panel.GetComponent<UiImage>()!.Color = Widgets.PanelColor with { A = 1f };

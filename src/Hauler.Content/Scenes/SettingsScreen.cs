@@ -21,7 +21,8 @@ public static class SettingsScreen
     /// <summary>The screen's panel, holding its <see cref="UISettings"/>; <paramref name="back"/> is its back button.</summary>
     public static SceneObject Build(SceneObject canvas, out UiButton back)
     {
-        var panel = Widgets.Panel(canvas, "panelSettings", new Vector2(820f, 640f));
+        var size = new Vector2(820f, 640f);
+        var panel = Widgets.Panel(Widgets.FitHolder(canvas, "SettingsFit", size + new Vector2(20f, 20f)), "panelSettings", size);
         Widgets.Label(panel, "SettingsTitle", TextIds.Settings, Centre, new Vector2(0f, -270f), new Vector2(700f, 60f), 40f, upper: true);
 
         Row(panel, 0, TextIds.Language, "btnLL", "btnLR", out var btnLL, out var btnLR, out var languageValue);

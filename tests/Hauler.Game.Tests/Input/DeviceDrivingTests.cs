@@ -64,25 +64,25 @@ public sealed class DeviceDrivingTests
         Assert.Equal(1f, PlayerInput.h);
     }
 
-    [Fact]
-    public void A_pad_button_bound_to_the_handbrake_pulls_it_and_the_one_it_had_no_longer_does()
+    [Theory]
+    [InlineData(PadButton.RightShoulder)]
+    [InlineData(PadButton.LeftTrigger)]
+    public void A_pad_button_or_trigger_bound_to_the_handbrake_pulls_it_and_the_one_it_had_no_longer_does(PadButton bound)
     {
         var scene = ControlsScene.Load();
-        BindingEditor.BindButton(InputDevices.Bindings, GameActions.Handbrake, PadButton.RightShoulder);
+        BindingEditor.BindButton(InputDevices.Bindings, GameActions.Handbrake, bound);
 
         scene.Host.Hold(PadButton.South, 0.4f);
         Assert.Equal(0f, PlayerInput.h);
-        scene.Host.Hold(PadButton.RightShoulder, 0.4f);
-        Assert.Equal(1f, PlayerInput.h);
-    }
-
-    [Fact]
-    public void A_trigger_bound_to_the_handbrake_pulls_it_once_pressed()
-    {
-        var scene = ControlsScene.Load();
-        BindingEditor.BindButton(InputDevices.Bindings, GameActions.Handbrake, PadButton.LeftTrigger);
-        scene.Host.SetPadAxis(PadAxis.LeftTrigger, 1f);
-        scene.Host.StepSeconds(0.4f);
+        if (bound == PadButton.LeftTrigger)
+        {
+            scene.Host.SetPadAxis(PadAxis.LeftTrigger, 1f);
+            scene.Host.StepSeconds(0.4f);
+        }
+        else
+        {
+            scene.Host.Hold(bound, 0.4f);
+        }
 
         Assert.Equal(1f, PlayerInput.h);
     }

@@ -28,6 +28,7 @@ public sealed class DisplayPage : Component
     public UiLabel? showFpsText;
 
     private bool handlersAttached;
+    private bool shownFullscreen;
 
     public void ToggleScreenMode()
     {
@@ -90,9 +91,19 @@ public sealed class DisplayPage : Component
         Show();
     }
 
+    /// <summary>The window's own keys switch the screen too; the page follows.</summary>
+    protected override void OnFrame()
+    {
+        if (SceneObject.Runtime.Display.Fullscreen != shownFullscreen)
+        {
+            Show();
+        }
+    }
+
     private void Show()
     {
-        Required(screenModeText, nameof(screenModeText)).Text = GameLocalization.GetCL(SceneObject.Runtime.Display.Fullscreen ? TextIds.FullScreen : TextIds.Windowed);
+        shownFullscreen = SceneObject.Runtime.Display.Fullscreen;
+        Required(screenModeText, nameof(screenModeText)).Text = GameLocalization.GetCL(shownFullscreen ? TextIds.FullScreen : TextIds.Windowed);
         Required(vSyncText, nameof(vSyncText)).Text = OnOff(DesktopSettings.VSync);
         var cap = DesktopSettings.FrameCap;
         Required(frameCapText, nameof(frameCapText)).Text = cap == 0 ? GameLocalization.GetCL(TextIds.Unlimited) : Frames.Of(cap);

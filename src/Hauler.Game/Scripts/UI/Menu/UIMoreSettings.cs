@@ -67,10 +67,12 @@ public sealed class UIMoreSettings : Component
         for (var i = 0; i < tabButtons.Count; i++)
         {
             var page = i;
+            var tab = tabButtons[i];
             tabButtons[i].AddClick(() =>
             {
                 ClickSound.Click();
                 ShowPage(page);
+                SceneObject.Runtime.GetSystem<UiSystem>().Focus(tab);
             });
         }
 
