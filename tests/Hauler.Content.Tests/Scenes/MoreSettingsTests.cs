@@ -138,8 +138,17 @@ public sealed class MoreSettingsTests
         Assert.Equal(1.1f, host.Runtime.GetSystem<UiSystem>().InterfaceScale, 3);
         Assert.Equal(110, host.Settings.GetInt(DesktopSettings.InterfaceScaleKey, 0));
         Assert.Equal(144, host.Settings.GetInt(DesktopSettings.FrameCapKey, 0));
+        Assert.Equal(1.1f, host.Runtime.GetSystem<UiSystem>().Scale, 3);
+        host.StepSeconds(0.3f);
+
+        // Too large for the canvas at 110 %, the page shrinks to stay whole on the screen.
+        var panel = SceneHost.Named("panelMoreSettings").GetComponent<UiRect>()!.ScreenRect;
         var back = SceneHost.Named("btnMoreBack").GetComponent<UiRect>()!.ScreenRect;
-        Assert.Equal(640f + ((440f + 120f) * 1.1f), back.X + back.Width, 1);
+        Assert.InRange(panel.X, 0f, 60f);
+        Assert.InRange(panel.X + panel.Width, 1220f, 1280f);
+        Assert.InRange(panel.Y + panel.Height, 690f, 720f);
+        Assert.InRange(back.X + back.Width, panel.X, panel.X + panel.Width);
+        Assert.InRange(back.Y + back.Height, panel.Y, panel.Y + panel.Height);
     }
 
     [Fact]
