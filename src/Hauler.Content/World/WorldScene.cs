@@ -27,6 +27,7 @@ public static class WorldScene
         RecoveryPart.Build,
         HudPart.Build,
         MapPart.Build,
+        ServicesPart.Build,
         PromptsPart.Build,
     ];
 

@@ -110,8 +110,7 @@ public sealed class MoreSettingsTests
         Assert.Equal([Key.I, Key.Up], InputDevices.Bindings[GameActions.Accelerate].Keys);
         host.Load(WorldScene.Name);
         host.StepSeconds(2f);
-        host.Press(Key.Enter);
-        host.StepSeconds(0.5f);
+        host.TakeMissionOffer();
 
         host.Devices.SetKey(Key.W, true);
         host.StepSeconds(2f);
