@@ -111,7 +111,7 @@ public sealed class TruckRecovery : Component
         else if (!hintShown && OverturnedSeconds >= HintSeconds)
         {
             hintShown = true;
-            UIWorld.uiWorld?.ShowBubble(GameLocalization.GetCL(TextIds.HintRecoverTruck));
+            UIWorld.uiWorld?.ShowBubble(KeyPrompts.Prompted(TextIds.HintRecoverTruckHold, GameActions.Recover));
         }
 
         // Once stuck, the truck stays so until it moves, so the player may let go of the throttle to reach for R.
