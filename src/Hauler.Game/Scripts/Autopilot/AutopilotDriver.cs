@@ -8,7 +8,8 @@ namespace Hauler.Game.Scripts.Autopilot;
 
 /// <summary>
 /// Drives the player's truck through its controls to a destination along the lanes: plans the way, follows it
-/// at a pace fit for the cargo, brakes for what stands ahead, and puts the truck back on the road when it is stuck.
+/// at a pace fit for the cargo (the follower brakes for traffic ahead and passes a car that stands), backs off
+/// from what holds the truck and puts it back on the road when it is stuck.
 /// </summary>
 public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls controls)
 {
@@ -42,16 +43,10 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
     /// <summary>Every third time the truck is held, it is pushed and put back on the road instead of backed off.</summary>
     private const int PushEvery = 3;
 
-    /// <summary>Metres to the side the truck swings out to pass a car standing in its lane.</summary>
-    private const float PassOffset = 3.6f;
-
-    /// <summary>World seconds a pass may take before the way is planned again.</summary>
-    private const float PassSeconds = 14f;
-
-    private readonly ObstacleLookout lookout = new();
     private RouteFollower? follower;
     private VehicleController? vehicle;
     private TruckRecovery? recovery;
+    private TrafficAhead? traffic;
     private RouteFollowerTuning truckTuning = new();
     private Vector3 plannedTo;
     private MissionBase.MissionType plannedKind;
@@ -62,8 +57,6 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
     private float stillFor;
     private float backOffFor;
     private float pushFor;
-    private float passFor;
-    private bool passNext;
 
     /// <summary>How many times a way was planned.</summary>
     public int Plans { get; private set; }
@@ -90,6 +83,7 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
         {
             vehicle = car;
             recovery = SceneObject.FindComponent<TruckRecovery>();
+            traffic = new TrafficAhead(truck);
             truckTuning = TuningOf(car);
             follower = null;
         }
@@ -122,29 +116,13 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
             // Backing with the wheel turned swings the nose out of the lane, past what held the truck.
             backOffFor -= dt;
             controls.Drive(new DrivingInput(1f, 0f, 1f, 0f), recover: false);
-            if (backOffFor <= 0f)
-            {
-                follower = passNext && follower is not null ? Passing(follower, truck.Transform.Position) : null;
-                passFor = follower is null ? 0f : PassSeconds;
-                passNext = false;
-            }
-
+            follower = backOffFor > 0f ? follower : null;
             return;
-        }
-
-        if (passFor > 0f)
-        {
-            passFor -= dt;
-            if (passFor <= 0f || follower is null || follower.Arrived)
-            {
-                passFor = 0f;
-                follower = null;
-            }
         }
 
         var position = truck.Transform.Position;
         var forward = truck.Transform.Forward;
-        if (passFor <= 0f && NeedsPlan(position, destination, kind))
+        if (NeedsPlan(position, destination, kind))
         {
             planWait -= dt;
             if (planWait > 0f || !Plan(truck, destination, kind))
@@ -154,7 +132,7 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
             }
         }
 
-        var input = follower!.Update(position, forward, car.ForwardSpeed);
+        var input = follower!.Update(position, forward, car.ForwardSpeed, dt);
         if (follower.Progress > progressMark + ProgressStep || follower.Arrived)
         {
             progressMark = follower.Progress;
@@ -174,10 +152,6 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
             input = input with { Throttle = 1f, Brake = 0f, Handbrake = 0f };
             follower = pushFor > 0f ? follower : null;
         }
-        else if (passFor <= 0f)
-        {
-            input = lookout.Limit(input, truck, forward, car.ForwardSpeed);
-        }
 
         arrivedFor = follower?.Arrived == true ? arrivedFor + dt : 0f;
         if (arrivedFor > ArrivedPatience)
@@ -195,7 +169,6 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
         HeldThisAttempt = 0;
         backOffFor = 0f;
         pushFor = 0f;
-        passFor = 0f;
         follower = null;
     }
 
@@ -209,35 +182,8 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
         }
         else
         {
-            // A car standing in the lane ahead is passed on the other side once the truck has backed off.
             backOffFor = BackOffSeconds;
-            passNext = float.IsFinite(lookout.Clearance) && follower is not null;
         }
-    }
-
-    /// <summary>A short way from the truck out beside the lane and back into it further on, past what stands in it.</summary>
-    private RouteFollower Passing(RouteFollower from, Vector3 position)
-    {
-        var route = from.Route;
-        var points = new List<Vector2> { new(position.X, position.Z) };
-        for (var s = from.Progress + 8f; s < from.Progress + 44f && s < route.Length; s += 3f)
-        {
-            var ahead = route.PointAt(s + 1f) - route.PointAt(s - 1f);
-            var left = Vector2.Normalize(new Vector2(-ahead.Y, ahead.X));
-            points.Add(route.PointAt(s) + (left * PassOffset));
-        }
-
-        for (var s = from.Progress + 56f; s < from.Progress + 70f && s < route.Length; s += 4f)
-        {
-            points.Add(route.PointAt(s));
-        }
-
-        if (points.Count < 2)
-        {
-            points.Add(route.Destination);
-        }
-
-        return new RouteFollower(new DrivingRoute(points), truckTuning with { CruiseSpeed = 6f });
     }
 
     /// <summary>Lets go of the controls and forgets the way.</summary>
@@ -247,7 +193,6 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
         recoverFor = 0f;
         backOffFor = 0f;
         pushFor = 0f;
-        passFor = 0f;
         controls.Release();
     }
 
@@ -312,7 +257,7 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
         }
 
         Plans++;
-        follower = new RouteFollower(route, PaceOf(truckTuning, kind));
+        follower = new RouteFollower(route, PaceOf(truckTuning, kind), traffic);
         progressMark = 0f;
         stillFor = 0f;
         return true;
