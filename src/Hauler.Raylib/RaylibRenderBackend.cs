@@ -22,6 +22,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
     private readonly LitProgram litPlain;
     private readonly LitProgram litShadowed;
     private LitProgram lit;
+    private bool shadowed;
     private readonly SkyDome sky;
     private readonly ShadowMap shadowMap;
     private readonly PostProcess post;
@@ -109,8 +110,12 @@ public sealed class RaylibRenderBackend : IRenderBackend
             calls += shadowMap.Render(frame, meshes);
         }
 
-        lit = shadows && shadowMap.Depth.Id != 0 ? litShadowed : litPlain;
-        lit.SetFrame(lighting, frame.ShadowMatrix, shadowMap.Depth);
+        shadowed = shadows && shadowMap.Depth.Id != 0;
+        litPlain.SetFrame(lighting, frame.ShadowMatrix, shadowMap.Depth);
+        if (shadowed)
+        {
+            litShadowed.SetFrame(lighting, frame.ShadowMatrix, shadowMap.Depth);
+        }
         var antiAliasing = quality.AntiAliasing >= 2;
         var offscreen = antiAliasing || quality.PostProcessing;
         var sceneTarget = offscreen ? post.Target(width, height) : default;
@@ -203,6 +208,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
 
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(pass.Projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(pass.View));
+        lit = shadowed && pass.Shadows ? litShadowed : litPlain;
         lit.SetCamera(pass.Position);
         lit.SetFog(frame.Lighting, pass.Fog);
         Rlgl.EnableDepthTest();

@@ -17,6 +17,18 @@ public sealed class GameFixture : HeadlessHost
     /// <summary>Starts the game from a fresh process state; every frame lasts the given real seconds.</summary>
     public static new GameFixture Create(float frameSeconds = 1f / 60f) => new(frameSeconds);
 
+    /// <summary>
+    /// Takes the world's mission offer with the mouse and continues the roadside store that follows it, as a
+    /// player does before the first drive; the mission then runs and the truck answers the driving keys.
+    /// </summary>
+    public void TakeMissionOffer()
+    {
+        Click("btnMStart");
+        StepSeconds(0.5f);
+        Click("btnStoreContinue");
+        StepSeconds(0.5f);
+    }
+
     /// <summary>Registers every scene and resource of the game, as the executable does at start.</summary>
     public GameFixture WithGameContent()
     {

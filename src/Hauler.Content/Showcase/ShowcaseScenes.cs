@@ -19,5 +19,6 @@ public static class ShowcaseScenes
         WorldDialogsScene.Register(runtime);
         ChaseScene.Register(runtime);
         PortGunmenScene.Register(runtime);
+        ServicesTourScene.Register(runtime);
     }
 }

@@ -27,6 +27,7 @@ public static class WorldScene
         RecoveryPart.Build,
         HudPart.Build,
         MapPart.Build,
+        ServicesPart.Build,
     ];
 
     /// <summary>Registers the scene with a runtime.</summary>

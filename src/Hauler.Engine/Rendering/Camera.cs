@@ -62,6 +62,9 @@ public sealed class Camera : Component
     /// <summary>True when the world's fog shades this view; a map camera high above the city turns it off.</summary>
     public bool Fog { get; set; } = true;
 
+    /// <summary>True when the sun's shadows fall in this view; a map camera looking straight down leaves them out, where they read as dark blots.</summary>
+    public bool Shadows { get; set; } = true;
+
     /// <summary>Where the camera draws, in 0..1 of the screen or target, from the top-left corner.</summary>
     public ScreenRect Viewport { get; set; } = ScreenRect.Full;
 

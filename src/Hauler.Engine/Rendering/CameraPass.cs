@@ -29,6 +29,9 @@ public readonly record struct CameraPass
     /// <summary>True when the frame's fog shades this pass.</summary>
     public bool Fog { get; init; }
 
+    /// <summary>True when the sun's shadow map shades this pass.</summary>
+    public bool Shadows { get; init; }
+
     /// <summary>Near clip distance.</summary>
     public float Near { get; init; }
 

@@ -414,6 +414,7 @@ public sealed class RenderSystem : EngineSystem
             ClearColor = camera.ClearColor,
             Target = camera.TargetTexture is { } target ? GetTextureHandle(target) : TextureHandle.None,
             Fog = camera.Fog && frame.Lighting.Fog,
+            Shadows = camera.Shadows,
             Near = camera.NearClip,
             Far = camera.FarClip,
             FirstDraw = first,

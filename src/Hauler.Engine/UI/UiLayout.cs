@@ -25,10 +25,22 @@ internal static class UiLayout
         var size = anchorMax - anchorMin + rect.Size;
         var pivotPosition = Vector2.Lerp(anchorMin, anchorMax, rect.Pivot) + rect.AnchoredPosition;
         var scale = rect.LocalScale;
+        var rotation = rect.Transform.LocalRotation;
         var local = Matrix3x2.CreateScale(scale.X, scale.Y)
-            * (rect.Transform.LocalRotation.IsIdentity ? Matrix3x2.Identity : Matrix3x2.CreateRotation(rect.Rotation * MathX.Deg2Rad))
+            * (rotation.IsIdentity ? Matrix3x2.Identity : Facing(rotation))
             * Matrix3x2.CreateTranslation(pivotPosition);
         return new UiPlacement(local * parent.ToScreen, size, rect.Pivot);
+    }
+
+    /// <summary>
+    /// How a turned element looks from the front: its rotation seen straight on (in the interface's y-down
+    /// space), so a turn about Z turns it on the screen and a turn about Y or X narrows it like a card
+    /// turning over, down to an edge at 90 degrees.
+    /// </summary>
+    internal static Matrix3x2 Facing(Quaternion rotation)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
+        return new Matrix3x2(m.M11, -m.M12, -m.M21, m.M22, 0f, 0f);
     }
 
     /// <summary>

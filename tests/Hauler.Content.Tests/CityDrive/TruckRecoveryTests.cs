@@ -107,8 +107,7 @@ public sealed class TruckRecoveryTests
         host.StepSeconds(1.5f);
 
         // Take the mission offer so the truck may drive.
-        host.Press(Key.Enter);
-        host.StepSeconds(0.5f);
+        host.TakeMissionOffer();
         return (host, SceneObject.FindComponent<TruckRecovery>()!);
     }
 }

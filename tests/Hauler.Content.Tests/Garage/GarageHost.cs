@@ -2,7 +2,6 @@ using Hauler.Content.Scenes;
 using Hauler.Content.Tests.Scenes;
 using Hauler.Engine.Core;
 using Hauler.Engine.UI;
-using Hauler.Game.Scripts.Ads;
 using Hauler.Game.Scripts.Garage;
 using Hauler.Testing;
 
@@ -11,9 +10,16 @@ namespace Hauler.Content.Tests.Garage;
 /// <summary>The garage loaded on a headless host, with its screen, shops and tables to hand.</summary>
 internal sealed class GarageHost
 {
-    private GarageHost(GameFixture host) => Host = host;
+    private GarageHost(GameFixture host, InstantAdsSdk ads)
+    {
+        Host = host;
+        Ads = ads;
+    }
 
     public GameFixture Host { get; }
+
+    /// <summary>The adverts the garage's buttons play.</summary>
+    public InstantAdsSdk Ads { get; }
 
     public UIGarage Screen => SceneObject.FindComponent<UIGarage>()!;
 
@@ -29,19 +35,19 @@ internal sealed class GarageHost
         var host = SceneHost.Create();
 
         // The garage's advert buttons are played with a video ready unless a test takes it away.
-        AdsManager.RewardedAvailable = true;
+        var ads = InstantAdsSdk.Install(available: true);
         prepare?.Invoke();
         host.Load(GarageScene.Name);
         host.Step(2);
         host.Runtime.GetSystem<UiSystem>().Input = new DeviceUiInput();
-        return new GarageHost(host);
+        return new GarageHost(host, ads);
     }
 
-    /// <summary>The garage already loaded on <paramref name="host"/>.</summary>
+    /// <summary>The garage already loaded on <paramref name="host"/>, with no advert to play.</summary>
     public static GarageHost On(GameFixture host)
     {
         host.Runtime.GetSystem<UiSystem>().Input = new DeviceUiInput();
-        return new GarageHost(host);
+        return new GarageHost(host, InstantAdsSdk.Install(available: false));
     }
 
     /// <summary>Clicks a button by name with the mouse and lets the panels settle.</summary>

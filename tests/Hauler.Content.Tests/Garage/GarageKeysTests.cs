@@ -1,5 +1,6 @@
 using Hauler.Content.Scenes;
 using Hauler.Content.Tests.Scenes;
+using Hauler.Content.World;
 using Hauler.Engine.Input;
 using Hauler.Engine.UI;
 using Hauler.Game.Scripts.Core;
@@ -30,6 +31,28 @@ public sealed class GarageKeysTests
         garage.Host.Press(Key.Escape);
         garage.Host.Step(SceneHost.LoadFrames + 2);
         Assert.Equal(MainMenuScene.Name, garage.Host.Runtime.Scenes.Current);
+    }
+
+    [Fact]
+    public void Enter_with_nothing_focused_buys_the_open_truck_then_drives_it_and_does_nothing_on_a_locked_one()
+    {
+        var garage = GarageHost.Load(() => GameSaver.PlayerMoney = 9000f);
+        garage.Screen.BtnLR(2);
+        garage.Host.StepSeconds(1f);
+        garage.Host.Press(Key.Enter);
+        Assert.False(GameSaver.GetPlayerCars(2), "truck 2 is locked behind truck 1");
+
+        garage.Screen.BtnLR(-1);
+        garage.Host.StepSeconds(1f);
+        garage.Host.Press(Key.Enter);
+        Assert.True(GameSaver.GetPlayerCars(1));
+        Assert.Equal(9000f - GarageHost.Settings.carPriceList[1], GameSaver.PlayerMoney);
+
+        garage.Click("btnCongC");
+        garage.Host.StepSeconds(0.3f);
+        garage.Host.Press(Key.Enter);
+        garage.Host.Step(SceneHost.LoadFrames + 2);
+        Assert.Equal(WorldScene.Name, garage.Host.Runtime.Scenes.Current);
     }
 
     [Fact]

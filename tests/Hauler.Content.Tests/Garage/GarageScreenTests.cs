@@ -147,7 +147,7 @@ public sealed class GarageScreenTests
         Assert.True(GarageHost.Shown("panelNoM"));
         Assert.Equal("T$1,010", SceneHost.Label("playerMoneyLabel").Text);
 
-        AdsManager.RewardedAvailable = false;
+        garage.Ads.RewardedAvailable = false;
         garage.Click("btnNoMAds");
         Assert.Equal(1010f, GameSaver.PlayerMoney);
         garage.Click("btnNomB");

@@ -140,9 +140,8 @@ public sealed class WorldMapTests
 
         if (takeOffer)
         {
-            // The mission offer stands over the minimap until it is taken.
-            host.Press(Key.Enter);
-            host.StepSeconds(0.5f);
+            // The mission offer and the store stand over the minimap until they are passed.
+            host.TakeMissionOffer();
         }
 
         return host;

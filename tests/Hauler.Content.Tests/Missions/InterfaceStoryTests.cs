@@ -13,7 +13,7 @@ using Xunit.Abstractions;
 namespace Hauler.Content.Tests.Missions;
 
 /// <summary>
-/// The first mission played as a player would: the offer's start key, the truck driven along the lanes through
+/// The first mission played as a player would: the offer's start key, the store's continue key, the truck driven along the lanes through
 /// the pad's stick and triggers, the mission-done dialog's continue key, and the next mission offered with the
 /// pay added.
 /// </summary>
@@ -35,8 +35,11 @@ public sealed class InterfaceStoryTests(ITestOutputHelper output)
 
         host.Press(Key.Enter);
         host.StepSeconds(0.5f);
+        Assert.True(ui.panelStore!.ActiveSelf, "the offer leads to the roadside store");
+        host.Press(Key.Enter);
+        host.StepSeconds(0.5f);
         var mission = Mission.cMission!;
-        Assert.True(mission.activeM, "enter started the mission");
+        Assert.True(mission.activeM, "enter continued the store and started the mission");
         Assert.False(ui.AnyDialogOpen);
 
         var truck = PlayerCar.playerCarGo!;

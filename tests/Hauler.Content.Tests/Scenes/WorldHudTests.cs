@@ -20,6 +20,7 @@ public sealed class WorldHudTests : IDisposable
     private const string Garage = "GarageScene";
     private const int StoryEnd = 40;
     private readonly CultureInfo culture = CultureInfo.CurrentCulture;
+    private InstantAdsSdk ads = null!;
 
     public WorldHudTests() => CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
@@ -61,6 +62,68 @@ public sealed class WorldHudTests : IDisposable
         Assert.Equal("-3%", CarUI.carUI.textHp!.Text);
         Assert.True(CarUI.carUI.panelTime!.ActiveSelf);
         Assert.Equal(["0:00", "0:59", "10:00"], new[] { 0, 59, 600 }.Select(UIWorld.TimerText));
+    }
+
+    [Fact]
+    public void The_clock_of_a_running_timed_mission_counts_down_without_making_new_texts()
+    {
+        var (host, ui) = World(level: 0);
+        host.TakeMissionOffer();
+        Assert.True(Mission.cMission!.activeM && ui.TimerShown, "the first mission runs against the clock");
+        var start = ui.TimerSeconds;
+        host.StepSeconds(2f);
+        Assert.True(ui.TimerSeconds < start, "the clock counts down");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var t = start; t >= 0; t--)
+        {
+            ui.SetTimer(t);
+        }
+
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("0:00", CarUI.carUI!.textTime!.Text);
+    }
+
+    [Fact]
+    public void The_gauge_texts_of_every_speed_a_truck_reaches_are_made_before_it_drives()
+    {
+        var (host, ui) = World(level: 0);
+        host.TakeMissionOffer();
+        ui.SetSpeed(0);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var speed = 0; speed <= 400; speed++)
+        {
+            ui.SetSpeed(speed);
+        }
+
+        for (var percent = -100; percent <= 200; percent++)
+        {
+            ui.SetFuel(percent);
+            ui.SetHp(percent);
+        }
+
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("400 km/h", CarUI.carUI!.textSpeed!.Text);
+    }
+
+    [Fact]
+    public void The_trucks_floating_gauges_stand_aside_while_a_dialog_is_up()
+    {
+        var (host, ui) = World(level: 0);
+        var display = CarUI.carUI!.display!.SceneObject;
+        Assert.False(display.ActiveSelf, "the offer is up");
+        host.TakeMissionOffer();
+        Assert.True(display.ActiveSelf, "the camera sees the gauges above the truck");
+
+        host.Click("btnPause");
+        host.StepSeconds(0.5f);
+        Assert.True(ui.panelPause!.ActiveSelf);
+        Assert.False(display.ActiveSelf);
+
+        host.Click("btnPResume");
+        host.StepSeconds(0.5f);
+        Assert.True(display.ActiveSelf);
     }
 
     [Fact]
@@ -108,7 +171,7 @@ public sealed class WorldHudTests : IDisposable
 
         host.Click("btnMDContinue");
         host.StepSeconds(0.5f);
-        Assert.Equal(0, AdsManager.InterstitialsShown);
+        Assert.Equal(0, ads.InterstitialsShown);
         Assert.False(ui.panelMissionDone!.ActiveSelf);
         Assert.Equal(1f, host.TimeScale);
 
@@ -117,7 +180,7 @@ public sealed class WorldHudTests : IDisposable
         Assert.True(ui.btnMDAds.Interactable);
         host.Click("btnMDContinue");
         host.StepSeconds(0.5f);
-        Assert.Equal(1, AdsManager.InterstitialsShown);
+        Assert.Equal(1, ads.InterstitialsShown);
     }
 
     /// <summary>A dialog opener, the button pressed on it, and what must hold afterwards.</summary>
@@ -143,8 +206,7 @@ public sealed class WorldHudTests : IDisposable
     {
         var (host, ui) = World(level: 3, money: -20f, adverts: true);
         host.Register(Garage, () => _ = new SceneObject("Garage"));
-        host.Click("btnMStart");
-        host.StepSeconds(0.5f);
+        host.TakeMissionOffer();
         Open(host, ui, opener);
         host.StepSeconds(0.5f);
         Assert.True(host.TimeScale < 0.001f, "every dialog pauses the world");
@@ -183,7 +245,7 @@ public sealed class WorldHudTests : IDisposable
                 break;
         }
 
-        Assert.Equal(outcome.EndsWith("interstitial", StringComparison.Ordinal) ? 1 : 0, AdsManager.InterstitialsShown);
+        Assert.Equal(outcome.EndsWith("interstitial", StringComparison.Ordinal) ? 1 : 0, ads.InterstitialsShown);
         if (outcome.EndsWith("discarded", StringComparison.Ordinal))
         {
             Assert.Equal(3, AnalyticsManager.LastDiscardLevel);
@@ -211,6 +273,11 @@ public sealed class WorldHudTests : IDisposable
         host.Press(Key.Enter);
         host.StepSeconds(0.5f);
         Assert.False(ui.panelMission!.ActiveSelf, "enter takes the offer's start button");
+        Assert.True(ui.panelStore!.ActiveSelf, "the store follows the offer");
+        Assert.False(PlayerInput.enableInput);
+        host.Press(Key.Enter);
+        host.StepSeconds(0.5f);
+        Assert.False(ui.panelStore.ActiveSelf, "enter takes the store's continue button");
         Assert.True(PlayerInput.enableInput);
 
         host.Hold(PadButton.Start, host.FrameSeconds);
@@ -237,8 +304,7 @@ public sealed class WorldHudTests : IDisposable
     {
         var (host, ui) = World(level: 0);
         GameSaver.PauseMusic = false;
-        host.Click("btnMStart");
-        host.StepSeconds(0.5f);
+        host.TakeMissionOffer();
         host.Click("btnMusic");
         Assert.True(GameSaver.PauseMusic);
         Assert.Same(ui.musicSpriteList[1], ui.btnMusic!.TargetImage!.Sprite);
@@ -276,13 +342,12 @@ public sealed class WorldHudTests : IDisposable
     }
 
     /// <summary>The world at a story position, with the saved state and the adverts set up before it loads.</summary>
-    private static (GameFixture Host, UIWorld Ui) World(int level, float money = 0f, bool adverts = false)
+    private (GameFixture Host, UIWorld Ui) World(int level, float money = 0f, bool adverts = false)
     {
         var host = SceneHost.CreateWithInterfaceKeys();
         GameSaver.CLevel = level;
         GameSaver.PlayerMoney = money;
-        AdsManager.RewardedAvailable = adverts;
-        AdsManager.InterstitialReady = adverts;
+        ads = InstantAdsSdk.Install(adverts);
         host.Load(WorldScene.Name);
         host.StepSeconds(2f);
         return (host, UIWorld.uiWorld!);

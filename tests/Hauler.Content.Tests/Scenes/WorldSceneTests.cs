@@ -33,8 +33,7 @@ public sealed class WorldSceneTests
         Assert.InRange(truck.Transform.Position.Y, -0.5f, 1.5f);
         Assert.True(truck.Speed < 3f, "nobody drives it, so it stays where it was put");
 
-        host.Press(Key.Enter);
-        host.StepSeconds(0.5f);
+        host.TakeMissionOffer();
         host.Press(Key.Escape);
         host.StepSeconds(0.5f);
         Assert.True(UIWorld.uiWorld!.panelPause!.ActiveSelf, "escape opens the pause dialog");

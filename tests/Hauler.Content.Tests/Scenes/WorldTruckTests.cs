@@ -30,6 +30,8 @@ public sealed class WorldTruckTests(ITestOutputHelper output)
         host.StepSeconds(2f);
         host.Press(Key.Enter);
         host.StepSeconds(0.5f);
+        host.Press(Key.Enter);
+        host.StepSeconds(0.5f);
 
         var truck = PlayerCar.playerCar!;
         Assert.Equal(TruckTemplates.Names[index], truck.Name);

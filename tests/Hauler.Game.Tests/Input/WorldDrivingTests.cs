@@ -17,8 +17,7 @@ public sealed class WorldDrivingTests
         var host = GameFixture.Create(1f / 60f).WithGameContent();
         host.Load(WorldScene.Name);
         host.StepSeconds(1f);
-        host.Click("btnMStart");
-        host.StepSeconds(0.5f);
+        host.TakeMissionOffer();
         Assert.NotNull(CarInputUI.mobileButtons);
         var truck = SceneObject.FindComponent<VehicleController>()!;
         var start = truck.Transform.Position;

@@ -54,11 +54,13 @@ public sealed class SessionReplayTests
         using var folder = new TempFolder();
         var script = folder.Combine("pad.txt");
         File.WriteAllText(script, """
-            # the pad's A takes the mission offer; full throttle on the right trigger, then steer right with the
-            # left stick, then brake on the left trigger
+            # the pad's A takes the mission offer and again continues the store; full throttle on the right
+            # trigger, then steer right with the left stick, then brake on the left trigger
             scene World
             frame 10: pad0 a down
             frame 12: pad0 a up
+            frame 20: pad0 a down
+            frame 22: pad0 a up
             frame 30: pad0 rt 1
             frame 300: pad0 lx 1
             frame 420: pad0 lx 0; pad0 rt 0; pad0 lt 0.6
@@ -66,9 +68,9 @@ public sealed class SessionReplayTests
             """);
         var padEnd = WorldSession.Record(folder.Combine("pad.rec"), 540, static (devices, frame) =>
         {
-            if (frame is 10 or 12)
+            if (frame is 10 or 12 or 20 or 22)
             {
-                devices.SetGamepadButton(0, PadButton.South, frame == 10);
+                devices.SetGamepadButton(0, PadButton.South, frame is 10 or 20);
             }
 
             if (frame == 30)

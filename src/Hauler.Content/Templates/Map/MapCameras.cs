@@ -17,6 +17,7 @@ public static class MapCameras
         camera.CullingMask = RenderLayers.Everything;
         camera.OnTopMask = RenderLayers.Mask(RenderLayers.Map);
         camera.Fog = false;
+        camera.Shadows = false;
         camera.Clear = CameraClear.SolidColor;
         camera.ClearColor = Ground;
         camera.TargetTexture = target;

@@ -1,53 +1,76 @@
+using Hauler.Engine.Ads;
 using Hauler.Engine.Core;
+using Hauler.Game.Extensions.MyLocalization.Scripts;
 
 namespace Hauler.Game.Scripts.Ads;
 
 /// <summary>
-/// The game's one gateway to adverts. On the desktop no advert network is reached: interstitials and rewarded
-/// videos are available only where play or a test switches them on, and a rewarded video that is available
-/// rewards the request that asked for it.
+/// The game's one gateway to adverts: it initialises the SDK once per run, keeps an interstitial loading,
+/// shows interstitials and rewarded videos on request and runs the reward action of the latest request when
+/// the SDK reports a reward. Its instance lives on the persistent "Ads" object.
 /// </summary>
-public static class AdsManager
+public sealed class AdsManager : Component
 {
+    /// <summary>The name of the persistent object the instance lives on.</summary>
+    public const string ObjectName = "Ads";
+
     public static bool init;
 
-    /// <summary>The reward of the latest rewarded-video request; each request replaces it.</summary>
+    /// <summary>The reward action of the most recent rewarded-video request; each request replaces it.</summary>
     public static Action? rewAction;
 
-    /// <summary>Whether an interstitial can be shown now.</summary>
-    public static bool InterstitialReady { get; set; }
+    private static IAdsSdk? sdk;
 
-    /// <summary>Whether a rewarded video can be shown now.</summary>
-    public static bool RewardedAvailable { get; set; }
+    /// <summary>Makes the SDK on the first initialisation; the desktop's simulated one unless a test gives another.</summary>
+    public static Func<IAdsSdk> CreateSdk { get; set; } = CreateDesktopSdk;
 
-    /// <summary>How many interstitials were shown in this run.</summary>
-    public static int InterstitialsShown { get; private set; }
+    /// <summary>The application key the SDK is initialised with.</summary>
+    public static string AppKey => AdsSettings.AppKey;
 
-    /// <summary>How many rewarded videos were shown in this run.</summary>
-    public static int RewardedShown { get; private set; }
+    /// <summary>The SDK, once initialised.</summary>
+    public static IAdsSdk? Sdk => sdk;
 
-    /// <summary>Shows an interstitial when one is ready; otherwise the caller simply goes on.</summary>
-    public static void ShowAd()
+    /// <summary>Initialises once per run; later calls do nothing.</summary>
+    public static void Init()
     {
-        init = true;
-        if (InterstitialReady)
-        {
-            InterstitialsShown++;
-        }
-    }
-
-    /// <summary>Shows a rewarded video when one is available; the action runs only when the video rewards.</summary>
-    public static void ShowRewardedAd(Action action)
-    {
-        init = true;
-        rewAction = action;
-        if (!RewardedAvailable)
+        if (init)
         {
             return;
         }
 
-        RewardedShown++;
-        rewAction();
+        var ads = new SceneObject(ObjectName);
+        ads.AddComponent<AdsManager>();
+        ads.KeepAcrossSceneLoads();
+        sdk = CreateSdk();
+        sdk.EnableClientCallbacks();
+        sdk.TrackNetworkState();
+        sdk.ValidateIntegration();
+        sdk.Init(AppKey);
+        sdk.InterstitialClosed += InterstitialOnAdClosedEvent;
+        sdk.RewardedVideoRewarded += RewardedVideoOnAdRewardedEvent;
+        sdk.LoadInterstitial();
+        init = true;
+    }
+
+    /// <summary>Shows an interstitial when one is ready; otherwise the caller simply goes on.</summary>
+    public static void ShowAd()
+    {
+        Init();
+        if (sdk!.IsInterstitialReady)
+        {
+            sdk.ShowInterstitial();
+        }
+    }
+
+    /// <summary>Shows a rewarded video when one is available; <paramref name="action"/> runs only when its reward is earned.</summary>
+    public static void ShowRewardedAd(Action action)
+    {
+        Init();
+        rewAction = action;
+        if (sdk!.IsRewardedVideoAvailable)
+        {
+            sdk.ShowRewardedVideo();
+        }
     }
 
     /// <summary>The game shows no banner.</summary>
@@ -60,14 +83,23 @@ public static class AdsManager
     {
     }
 
+    private static void InterstitialOnAdClosedEvent() => sdk?.LoadInterstitial();
+
+    private static void RewardedVideoOnAdRewardedEvent() => rewAction?.Invoke();
+
+    private static IAdsSdk CreateDesktopSdk() => new SimulatedAdsSdk(
+        () => AdsSettings.Available,
+        () => new AdvertCaptions(
+            GameLocalization.GetCL(TextIds.AdvertTitle),
+            GameLocalization.GetCL(TextIds.AdvertRewardIn),
+            GameLocalization.GetCL(TextIds.SecondsUnit)));
+
     [ProcessReset]
     private static void ResetStatics()
     {
         init = false;
         rewAction = null;
-        InterstitialReady = false;
-        RewardedAvailable = false;
-        InterstitialsShown = 0;
-        RewardedShown = 0;
+        sdk = null;
+        CreateSdk = CreateDesktopSdk;
     }
 }

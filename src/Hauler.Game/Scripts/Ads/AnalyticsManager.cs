@@ -1,30 +1,45 @@
+using System.Globalization;
 using Hauler.Engine.Core;
 
 namespace Hauler.Game.Scripts.Ads;
 
-/// <summary>The analytics hooks of the mission flow; nothing is sent anywhere, the last level of each event is kept.</summary>
+/// <summary>
+/// The analytics hooks of the game: each event is written as one line to the game's own log (the log file in
+/// the state folder) and nothing is sent anywhere; the last argument of each event is kept for the tests.
+/// </summary>
 public static class AnalyticsManager
 {
+    /// <summary>The start of every analytics line in the log.</summary>
+    public const string LinePrefix = "Analytics: ";
+
     public static int? LastStartLevel { get; private set; }
 
     public static int? LastDoneLevel { get; private set; }
 
-    public static int? LastBoughtCar { get; private set; }
     public static int? LastDiscardLevel { get; private set; }
 
-    public static void StartLevel(int a) => LastStartLevel = a;
+    public static int? LastBoughtCar { get; private set; }
 
-    public static void DoneLevel(int a) => LastDoneLevel = a;
+    public static void StartLevel(int a) => LastStartLevel = Record(nameof(StartLevel), a);
 
-    public static void BuyCar(int a) => LastBoughtCar = a;
-    public static void DiscardLevel(int a) => LastDiscardLevel = a;
+    public static void DiscardLevel(int a) => LastDiscardLevel = Record(nameof(DiscardLevel), a);
+
+    public static void DoneLevel(int a) => LastDoneLevel = Record(nameof(DoneLevel), a);
+
+    public static void BuyCar(int a) => LastBoughtCar = Record(nameof(BuyCar), a);
+
+    private static int Record(string hook, int a)
+    {
+        Log.Write(string.Create(CultureInfo.InvariantCulture, $"{LinePrefix}{hook} {a}"));
+        return a;
+    }
 
     [ProcessReset]
     private static void ResetStatics()
     {
         LastStartLevel = null;
         LastDoneLevel = null;
-        LastBoughtCar = null;
         LastDiscardLevel = null;
+        LastBoughtCar = null;
     }
 }

@@ -3,13 +3,15 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
 using Hauler.Game.Scripts.Cameras;
+using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Game.Scripts.Car;
 
 /// <summary>
 /// The truck's floating gauges: a point in the world above the truck (this object) and the on-screen display
 /// that stands on it wherever the camera sees it, holding the speed, fuel and health labels and the three
-/// mission widgets. The world interface writes the texts and shows and hides the widgets.
+/// mission widgets. The world interface writes the texts and shows and hides the widgets; the display stands
+/// aside while a dialog of the world is up.
 /// </summary>
 public sealed class CarUI : Component
 {
@@ -54,7 +56,8 @@ public sealed class CarUI : Component
 
         ShownPose.Of(goTransform, out var point, out _);
         var screen = camera.WorldToScreenPoint(point);
-        var inView = screen.Z > camera.NearClip;
+        // The dialogs' panels are see-through: the display would show through whichever one stands over it.
+        var inView = screen.Z > camera.NearClip && UIWorld.uiWorld is not { AnyDialogOpen: true };
         if (display.SceneObject.ActiveSelf != inView)
         {
             display.SceneObject.SetActive(inView);

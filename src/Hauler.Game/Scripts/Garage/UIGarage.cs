@@ -102,6 +102,7 @@ public sealed class UIGarage : Component
         if (GameSaver.GetPlayerCars(cCar))
         {
             Show(btnPlay, true);
+            SetMainButton(btnPlay);
             Show(btnUpgr, true);
             Show(btnAds, false);
             Show(btnBuy, false);
@@ -120,6 +121,7 @@ public sealed class UIGarage : Component
         var locked = cCar > 0 && !GameSaver.GetPlayerCars(cCar - 1);
         lockCarGo?.SetActive(locked);
         Show(btnBuy, !locked);
+        SetMainButton(locked ? null : btnBuy);
         Show(btnPlay, false);
         Show(btnUpgr, false);
         Show(btnRepair, false);
@@ -343,6 +345,15 @@ public sealed class UIGarage : Component
     });
 
     private static void Show(Component? part, bool shown) => part?.SceneObject.SetActive(shown);
+
+    /// <summary>Enter or the pad's A takes the truck's own action: drive an owned one, buy an open one.</summary>
+    private void SetMainButton(UiButton? button)
+    {
+        if (panelMain?.GetComponent<UiDialog>() is { } dialog)
+        {
+            dialog.MainButton = button;
+        }
+    }
 
     private static void ShowPanel(SceneObject? panel)
     {

@@ -27,6 +27,9 @@ public sealed class UIWorld : Component
     /// <summary>The prefix of every amount of money.</summary>
     public const string MoneyPrefix = "T$";
 
+    /// <summary>The time scale of a paused world: slowed to a crawl, so real-time animations still play.</summary>
+    public const float PausedTimeScale = WorldPause.PausedTimeScale;
+
     public static UIWorld? uiWorld;
 
     /// <summary>The sources the last pause muted.</summary>
@@ -74,6 +77,8 @@ public sealed class UIWorld : Component
     public UiButton? btnMFAds;
     public UiButton? btnFuelBuy;
     public UiButton? btnFuelMoneyAds;
+    public UiSlider? sliderNoFuel;
+    public UiLabel? labelMNoFuelPrice;
     public UiButton? btnNoFuelRestart;
     public UiButton? btnFuelAds;
     public UiButton? btnNoMAds;
@@ -83,12 +88,12 @@ public sealed class UIWorld : Component
 
     private static readonly NumberTexts Percents = new(-100, 200, "%");
 
+    private readonly TimerTexts timerTexts = new();
     private NumberTexts speedTexts = new(0, 400, " km/h");
     private float cMoney;
     private bool firstMission = true;
     private bool mdSkipAd;
     private Routine? flashRoutine;
-    private SceneObject[] dialogs = [];
 
     /// <summary>The last text handed to the bubble hook (nothing is drawn for it).</summary>
     public string? LastBubble { get; private set; }
@@ -142,21 +147,9 @@ public sealed class UIWorld : Component
     public bool MissionFailedShown { get; private set; }
 
     /// <summary>True while a dialog or the map is up (the driving keys then move the interface focus).</summary>
-    public bool AnyDialogOpen
-    {
-        get
-        {
-            foreach (var dialog in dialogs)
-            {
-                if (dialog.ActiveSelf)
-                {
-                    return true;
-                }
-            }
-
-            return false;
-        }
-    }
+    public bool AnyDialogOpen =>
+        IsUp(panelPause) || IsUp(panelMission) || IsUp(panelStore) || IsUp(panelMissionDone) || IsUp(panelGameDone)
+        || IsUp(panelMissionF) || IsUp(panelFuelStation) || IsUp(panelNoFuel) || IsUp(panelNoM);
 
     /// <summary>Pauses (true) or resumes (false) the world; the money display is refreshed either way.</summary>
     public static void PauseGame(bool a)
@@ -251,7 +244,7 @@ public sealed class UIWorld : Component
     public void SetTimer(int t)
     {
         TimerSeconds = t;
-        SetText(CarUI.carUI?.textTime, TimerText(t));
+        SetText(CarUI.carUI?.textTime, timerTexts.Of(t));
     }
 
     public void SetCargoHealth(bool a)
@@ -349,6 +342,28 @@ public sealed class UIWorld : Component
         OpenWithBackground(panelNoM);
     }
 
+    /// <summary>Pauses the world and opens the fuel dialog over the dimmed background; the mission counter hides.</summary>
+    public void ShowFuelStation()
+    {
+        PauseGame(true);
+        ShowCounter(false);
+        OpenWithBackground(panelFuelStation);
+    }
+
+    /// <summary>Writes the percent the selection adds (held to 0..100) and its price into the fuel dialog.</summary>
+    public void SetFuelStation(float a, int l)
+    {
+        SetText(labelMNoFuelPrice, string.Create(CultureInfo.InvariantCulture, $"{Math.Clamp(l, 0, 100)}% = ") + MoneyText(a));
+    }
+
+    /// <summary>Closes the fuel dialog and resumes the world; the mission counter stays hidden.</summary>
+    public void HideFuel()
+    {
+        ClickSound.Click();
+        PauseGame(false);
+        CloseWithBackground(panelFuelStation);
+    }
+
     /// <summary>Display hook of the hint bubbles; it has no visible effect.</summary>
     public void ShowBubble(string text)
     {
@@ -422,12 +437,7 @@ public sealed class UIWorld : Component
     }
 
     /// <summary>The timer's text: minutes without leading zeros and two-digit seconds.</summary>
-    public static string TimerText(int t)
-    {
-        var minutes = (int)MathF.Floor(t / 60f);
-        var seconds = (int)MathF.Floor(t - (minutes * 60f));
-        return string.Format(CultureInfo.InvariantCulture, "{0:0}:{1:00}", minutes, seconds);
-    }
+    public static string TimerText(int t) => TimerTexts.Write(t);
 
     /// <summary>An amount of money as the interface shows it: the prefix and the grouped whole number.</summary>
     public static string MoneyText(float amount) => MoneyPrefix + amount.ToString("n0", CultureInfo.CurrentCulture);
@@ -436,7 +446,6 @@ public sealed class UIWorld : Component
     protected override void OnCreated()
     {
         uiWorld = this;
-        dialogs = CollectDialogs();
     }
 
     /// <inheritdoc />
@@ -504,19 +513,7 @@ public sealed class UIWorld : Component
         PanelFader.HidePanel(flash);
     }
 
-    private SceneObject[] CollectDialogs()
-    {
-        var list = new List<SceneObject>();
-        foreach (var panel in (SceneObject?[])[panelPause, panelMission, panelStore, panelMissionDone, panelGameDone, panelMissionF, panelFuelStation, panelNoFuel, panelNoM])
-        {
-            if (panel is not null)
-            {
-                list.Add(panel);
-            }
-        }
-
-        return [.. list];
-    }
+    private static bool IsUp(SceneObject? dialog) => dialog is { ActiveSelf: true };
 
     private static string RewardCaption() => GameLocalization.GetCL(TextIds.RewardCaption) + " = " + MoneyPrefix;
 
