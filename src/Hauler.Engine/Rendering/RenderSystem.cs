@@ -634,6 +634,16 @@ public sealed class RenderSystem : EngineSystem
             }
         }
 
+        // Meshes of the scene that left, still waiting for their upload, are not uploaded any more.
+        for (var waiting = uploads.Count; waiting > 0; waiting--)
+        {
+            var mesh = uploads.Dequeue();
+            if (used.Contains(mesh))
+            {
+                uploads.Enqueue(mesh);
+            }
+        }
+
         List<Mesh>? unused = null;
         foreach (var mesh in meshes.Keys)
         {

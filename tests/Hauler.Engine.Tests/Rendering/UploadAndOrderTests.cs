@@ -53,6 +53,29 @@ public sealed class UploadAndOrderTests
     }
 
     [Fact]
+    public void Meshes_of_a_scene_that_left_before_their_upload_are_not_uploaded()
+    {
+        var fixture = new RenderFixture();
+        fixture.Host.Runtime.Scenes.Register("boxes", () =>
+        {
+            for (var i = 0; i < RenderSystem.UploadsPerFrame * 3; i++)
+            {
+                AddOwnBox(new Vector3(i, 0f, -20f));
+            }
+        });
+        fixture.Host.Runtime.Scenes.Register("empty", () => { });
+        fixture.Host.Runtime.Scenes.Load("boxes");
+        fixture.Host.Step(2);
+        Assert.Equal(RenderSystem.UploadsPerFrame, fixture.Backend.MeshCount);
+
+        fixture.Host.Runtime.Scenes.Load("empty");
+        fixture.Host.Step(4);
+
+        Assert.Equal(0, fixture.Render.PendingUploads);
+        Assert.Equal(0, fixture.Backend.MeshCount);
+    }
+
+    [Fact]
     public void Solid_items_are_drawn_nearest_first()
     {
         var fixture = new RenderFixture();
