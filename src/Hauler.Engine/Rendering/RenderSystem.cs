@@ -325,7 +325,7 @@ public sealed class RenderSystem : EngineSystem
                 }
                 else
                 {
-                    opaque.Add((distance, item));
+                    opaque.Add((OrderKey(item, batch.Bounds.Center, position), item));
                 }
             }
         }
@@ -379,7 +379,7 @@ public sealed class RenderSystem : EngineSystem
                 }
                 else
                 {
-                    opaque.Add((Vector3.DistanceSquared(bounds.Center, position), item));
+                    opaque.Add((OrderKey(item, bounds.Center, position), item));
                 }
             }
         }
@@ -589,9 +589,14 @@ public sealed class RenderSystem : EngineSystem
     }
 
     /// <summary>
-    /// The order to draw solid items in, nearest first, so that what they hide fails the depth test before it is
-    /// shaded; the small keys are sorted rather than the items.
+    /// Where a solid item goes in the drawing order: lit ones by their squared distance, nearest first, so that what
+    /// they hide fails the depth test before it is shaded; unlit ones (glows, lit windows, pools of light, whose
+    /// images may blend with what lies behind them) after every lit one, in the order they came.
     /// </summary>
+    private static float OrderKey(in DrawItem item, Vector3 center, Vector3 eye) =>
+        item.Unlit ? float.MaxValue : Vector3.DistanceSquared(center, eye);
+
+    /// <summary>The order to draw solid items in by their keys, equal keys as they came; the small keys are sorted rather than the items.</summary>
     private static void SortNearestFirst(RenderList<(float Distance, DrawItem Item)> items, RenderList<(float Distance, int Index)> order)
     {
         order.Clear();

@@ -92,6 +92,22 @@ public sealed class UploadAndOrderTests
         Assert.Equal([10f, 25f, 40f, 70f], order);
     }
 
+    [Fact]
+    public void Unlit_solid_items_come_after_every_lit_one_in_the_order_they_joined()
+    {
+        var fixture = new RenderFixture();
+        fixture.AddBox(new Vector3(0f, 0f, 50f)).Material = new Material(Color.Gray) { Unlit = true };
+        fixture.AddBox(new Vector3(0f, 0f, 60f));
+        fixture.AddBox(new Vector3(0f, 0f, 5f)).Material = new Material(Color.Gray) { Unlit = true };
+        fixture.AddBox(new Vector3(0f, 0f, 20f));
+
+        fixture.Host.Step();
+
+        var draws = fixture.Render.LastFrame.Draws;
+        float[] order = [draws[0].World.Translation.Z, draws[1].World.Translation.Z, draws[2].World.Translation.Z, draws[3].World.Translation.Z];
+        Assert.Equal([20f, 60f, 50f, 5f], order);
+    }
+
     /// <summary>A unit box with a mesh of its own, so each one is a separate upload.</summary>
     private static MeshRenderer AddOwnBox(Vector3 position)
     {
