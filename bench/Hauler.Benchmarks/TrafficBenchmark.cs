@@ -2,24 +2,22 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Hauler.Content;
-using Hauler.Content.City;
 using Hauler.Content.World;
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
 using Hauler.Engine.Hosting;
 using Hauler.Engine.Input;
-using Hauler.Game.Scripts.Autopilot;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Input;
-using Hauler.Game.Scripts.Missions;
+using Hauler.Testing;
 using TrafficCar = Hauler.Game.CarAI.Scripts.CarAI;
 
 namespace Hauler.Benchmarks;
 
 /// <summary>
 /// The world's traffic, headless: the truck drives itself for 60 simulated seconds from the first mission's
-/// start along the lanes toward its destination, through the city centre, with the default traffic; then again
+/// start round the city centre's streets, braking for traffic, with the default traffic; then again
 /// with the spawn distance raised until ten times as many traffic cars are alive. A frame's cost is the whole
 /// game frame (truck, traffic, physics, every component). Allocation is counted on the frames of the second
 /// half of a run: the traffic's with the truck standing among the default traffic (the autopilot's own
@@ -94,7 +92,7 @@ public static class TrafficBenchmark
         host.Run((long)(SettleSeconds / FrameSeconds));
         if (drive)
         {
-            StartDriving();
+            DowntownTour.Start();
         }
 
         var setOff = PlayerCar.playerCarGo!.Transform.Position;
@@ -131,19 +129,6 @@ public static class TrafficBenchmark
 
         return ((int)Math.Round((double)carsSeen / samples), times[frames / 2], allocations[allocations.Length / 2], total,
             Vector3.Distance(setOff, PlayerCar.playerCarGo!.Transform.Position));
-    }
-
-    /// <summary>The truck takes the lanes toward the first mission's destination on the route follower.</summary>
-    private static void StartDriving()
-    {
-        var truck = PlayerCar.playerCarGo!.Transform;
-        var destination = Mission.cMission!.destinationPoint!.Transform.Position;
-        var route = new LaneRouter(CityLayoutCache.Shipped).Plan(truck.Position, MathX.ToEuler(truck.Rotation).Y, destination)
-            ?? throw new InvalidOperationException("No lane route from the first mission's start to its destination.");
-        var follower = new RouteFollower(route, new RouteFollowerTuning());
-        var vehicle = PlayerCar.carController!;
-        PlayerCar.playerCar!.StartEngine();
-        vehicle.Input = () => follower.Update(truck.Position, truck.Forward, vehicle.ForwardSpeed);
     }
 
     private static void Print(string name, double value) =>

@@ -46,7 +46,7 @@ public sealed class AutoGraphics : Component
         var measurer = new SceneObject(ObjectName).AddComponent<AutoGraphics>();
         Tweens.CallAfter(MeasureSeconds, () =>
         {
-            QualitySettings.TargetFrameRate = GameSaver.FrameCap;
+            QualitySettings.TargetFrameRate = DesktopSettings.FrameCap;
             measurer.SetAutoGraphics();
         });
     }

@@ -59,6 +59,8 @@ public sealed class RaylibInputBackend(RaylibWindow window) : IInputBackend
     }
 
     /// <inheritdoc />
+    /// <remarks>The triggers report no button here: the engine presses them from their axes, past the player's threshold.</remarks>
     public bool IsGamepadButtonDown(int pad, PadButton button) =>
-        button != PadButton.None && Raylib_cs.Raylib.IsGamepadButtonDown(pad, (GamepadButton)(int)button);
+        button is not (PadButton.None or PadButton.LeftTrigger or PadButton.RightTrigger)
+        && Raylib_cs.Raylib.IsGamepadButtonDown(pad, (GamepadButton)(int)button);
 }

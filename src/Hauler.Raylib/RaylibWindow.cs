@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Hosting;
+using Hauler.Engine.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -12,7 +13,7 @@ namespace Hauler.Raylib;
 /// the cursor hides while idle and no dialog is open.
 /// Drawing happens between <see cref="BeginFrame"/> and <see cref="EndFrame"/>.
 /// </summary>
-public sealed class RaylibWindow : IWindowBackend
+public sealed class RaylibWindow : IWindowBackend, IDisplayModes
 {
     private static readonly Func<int> NextPressedKey = GetKeyPressed;
     private readonly string? placementFile;
@@ -68,6 +69,39 @@ public sealed class RaylibWindow : IWindowBackend
 
     /// <summary>True while the window fills the screen without borders.</summary>
     public bool IsFullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <inheritdoc />
+    public bool Fullscreen
+    {
+        get => IsFullscreen;
+        set
+        {
+            if (value != IsFullscreen)
+            {
+                ToggleBorderless();
+            }
+        }
+    }
+
+    /// <inheritdoc />
+    public bool VSync
+    {
+        get => IsWindowState(ConfigFlags.VSyncHint);
+        set
+        {
+            if (value)
+            {
+                SetWindowState(ConfigFlags.VSyncHint);
+            }
+            else
+            {
+                ClearWindowState(ConfigFlags.VSyncHint);
+            }
+        }
+    }
+
+    /// <inheritdoc />
+    public bool HasFocus => IsWindowFocused();
 
     /// <summary>Asked once a frame: true while the player needs the cursor even without moving it (a dialog is open).</summary>
     public Func<bool>? CursorWanted { get; set; }
@@ -157,13 +191,18 @@ public sealed class RaylibWindow : IWindowBackend
 
     private void ToggleFullscreenKeeping(KeyboardKey key)
     {
+        ToggleBorderless();
+        SwallowedKey = key;
+    }
+
+    private void ToggleBorderless()
+    {
         if (!IsFullscreen)
         {
             placement = CurrentPlacement();
         }
 
         ToggleBorderlessWindowed();
-        SwallowedKey = key;
     }
 
     private static WindowPlacement CurrentPlacement()

@@ -11,6 +11,7 @@ using Hauler.Engine.Platform;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.Storage;
 using Hauler.Engine.UI;
+using Hauler.Game.Scripts.Core;
 using Hauler.Raylib;
 
 namespace Hauler;
@@ -153,6 +154,12 @@ internal static class GameLauncher
         using var window = new RaylibWindow("Hauler", options.Width ?? replay?.Header.ScreenWidth, options.Height ?? replay?.Header.ScreenHeight, options.Fullscreen, Path.Combine(PlayerFolders.StateFolder(options.SettingsDir), "window.json"));
         using var render = new RaylibRenderBackend();
         using var audio = NativeConsoleNoise.Capture("sound device", OpenAudio);
+        runtime.Display = window;
+        if (options.Fullscreen)
+        {
+            DesktopSettings.Fullscreen = true;
+        }
+
         var renderSystem = new RenderSystem(render);
         runtime.AddSystem(renderSystem);
         runtime.AddSystem(new AudioSystem(audio));

@@ -5,6 +5,7 @@ using Hauler.Engine.Input;
 using Hauler.Engine.Input.Replay;
 using Hauler.Engine.Storage;
 using Hauler.Engine.UI;
+using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Input;
 
 namespace Hauler;
@@ -12,13 +13,17 @@ namespace Hauler;
 /// <summary>Connects the game's input to the devices, to a recording of them, or to a replay in their place.</summary>
 internal static class SessionSetup
 {
-    /// <summary>The input system reading <paramref name="backend"/> with the game's bindings, and the interface reading the input system.</summary>
+    /// <summary>
+    /// The input system reading <paramref name="backend"/> with the game's bindings, and the interface reading the
+    /// input system; then the player's desktop settings (stored bindings, pad, display, sound) are applied.
+    /// </summary>
     public static InputSystem ConnectInput(Runtime runtime, IInputBackend backend)
     {
         var input = new InputSystem(backend);
         DefaultBindings.Apply(input.Bindings);
         runtime.AddSystem(input);
         runtime.GetSystem<UiSystem>().Input = new DeviceUiInput();
+        DesktopSettings.Apply();
         return input;
     }
 

@@ -79,6 +79,7 @@ public static class MainMenuScene
             m.moreGamesAddress = MoreGamesAddress;
         });
 
+        KeyCaps.AddToDialogs();
         var version = Widgets.Label(canvas, "Version", -1, Vector2.One, new Vector2(-16f, -10f), new Vector2(300f, 24f), 14f, UiHorizontalAlignment.Right, Version);
         version.Color = Widgets.TextColor with { A = 0.6f };
         if (Runtime.Current.Settings is FileSettingsStore { KeptAsideCopy: { } copy })

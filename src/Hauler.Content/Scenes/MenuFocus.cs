@@ -11,8 +11,8 @@ public static class MenuFocus
     private const float Thickness = 4f;
     private const float Gap = 5f;
 
-    /// <summary>Gives <paramref name="button"/> its focus frame: four bars just outside its edges.</summary>
-    public static void Mark(UiButton button)
+    /// <summary>Gives <paramref name="button"/> (or a slider) its focus frame: four bars just outside its edges.</summary>
+    public static void Mark(UiSelectable button)
     {
         var frame = new SceneObject("FocusFrame", button.SceneObject);
         frame.AddComponent<UiRect>(r => r.FillParent());

@@ -8,7 +8,8 @@ namespace Hauler.Content.Scenes;
 
 /// <summary>
 /// The settings screen: five rows, each a caption with previous and next buttons round the value, then the
-/// new-game and back buttons. Starts closed; its question about a new game is built over it.
+/// new-game, more-settings and back buttons. Starts closed; its question about a new game and its second page
+/// are built over it.
 /// </summary>
 public static class SettingsScreen
 {
@@ -20,7 +21,8 @@ public static class SettingsScreen
     /// <summary>The screen's panel, holding its <see cref="UISettings"/>; <paramref name="back"/> is its back button.</summary>
     public static SceneObject Build(SceneObject canvas, out UiButton back)
     {
-        var panel = Widgets.Panel(canvas, "panelSettings", new Vector2(820f, 640f));
+        var size = new Vector2(820f, 640f);
+        var panel = Widgets.Panel(Widgets.FitHolder(canvas, "SettingsFit", size + new Vector2(20f, 20f)), "panelSettings", size);
         Widgets.Label(panel, "SettingsTitle", TextIds.Settings, Centre, new Vector2(0f, -270f), new Vector2(700f, 60f), 40f, upper: true);
 
         Row(panel, 0, TextIds.Language, "btnLL", "btnLR", out var btnLL, out var btnLR, out var languageValue);
@@ -32,9 +34,11 @@ public static class SettingsScreen
         var controlsList = Choices(controlsValue, "Controls", TextIds.ControlSchemeNames);
 
         var bottom = FirstRowY + (5 * RowSpacing) + 20f;
-        var newGame = Widgets.Button(panel, "btnNewGame", TextIds.NewGame, Centre, new Vector2(-170f, bottom), new Vector2(300f, 64f));
-        back = Widgets.Button(panel, "btnBack", TextIds.Back, Centre, new Vector2(170f, bottom), new Vector2(300f, 64f), accent: true);
+        var newGame = Widgets.Button(panel, "btnNewGame", TextIds.NewGame, Centre, new Vector2(-262f, bottom), new Vector2(244f, 64f));
+        var more = Widgets.Button(panel, "btnMoreSettings", TextIds.MoreSettings, Centre, new Vector2(0f, bottom), new Vector2(244f, 64f));
+        back = Widgets.Button(panel, "btnBack", TextIds.Back, Centre, new Vector2(262f, bottom), new Vector2(244f, 64f), accent: true);
         MenuFocus.Mark(newGame);
+        MenuFocus.Mark(more);
         MenuFocus.Mark(back);
         var backButton = back;
         panel.AddComponent<UiDialog>(d =>
@@ -56,6 +60,7 @@ public static class SettingsScreen
             (s.btnShL, s.btnShR, s.btnSensL, s.btnSensR, s.btnNewGame) = (btnShL, btnShR, btnSensL, btnSensR, newGame);
             (s.panelNewGame, s.btnNewGameKeep, s.btnNewGameStart) = (question, keep, start);
         });
+        MoreSettingsScreen.Build(canvas, panel, more);
         panel.SetActive(false);
         return panel;
     }

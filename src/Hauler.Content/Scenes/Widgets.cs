@@ -3,6 +3,7 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
+using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Content.Scenes;
 
@@ -48,6 +49,15 @@ public static class Widgets
         dim.AddComponent<UiImage>(i => i.Color = DimColor);
         dim.AddComponent<AlphaGroup>();
         return dim;
+    }
+
+    /// <summary>A screen-filling holder that shrinks its panels when a large interface scale would push them off the screen.</summary>
+    public static SceneObject FitHolder(SceneObject parent, string name, Vector2 designSize)
+    {
+        var holder = new SceneObject(name, parent);
+        holder.AddComponent<UiRect>(r => r.FillParent());
+        holder.AddComponent<FitToCanvas>(f => f.designSize = designSize);
+        return holder;
     }
 
     /// <summary>A rounded panel with an alpha group, centred unless placed otherwise.</summary>

@@ -29,6 +29,7 @@ public static class WorldHudTemplate
     private static readonly Vector2 DialogSize = new(600f, 340f);
     private static readonly Vector2 WideButton = new(250f, ButtonHeight);
     private static readonly Vector2 MoneyPanelSize = new(280f, 88f);
+    private static readonly Vector2 BubbleSize = new(620f, 60f);
 
     /// <summary>Builds both canvases and the interface component that drives them.</summary>
     public static UIWorld Build()
@@ -39,6 +40,7 @@ public static class WorldHudTemplate
         var btnMap = IconButtonAt(hud, "btnMap", HudIcons.Map, 1);
         var btnCamera = IconButtonAt(hud, "btnCamera", HudIcons.Camera, 2);
         var btnPause = IconButtonAt(hud, "btnPause", HudIcons.Pause, 3);
+        var (bubble, bubbleText) = HintBubble(hud);
 
         var dialogs = Widgets.Canvas(DialogCanvasName, sortOrder: 10);
         var panelBg = Widgets.Dimmer(dialogs, "panelBg");
@@ -58,6 +60,8 @@ public static class WorldHudTemplate
             u.labelPlayerMoney = money;
             u.labelCLevel = counter;
             u.labelMM = flash;
+            u.panelBubble = bubble;
+            u.labelBubble = bubbleText;
             u.btnMusic = btnMusic;
             u.musicSpriteList = [Widgets.Sprite(HudIcons.MusicOn), Widgets.Sprite(HudIcons.MusicOff)];
             u.btnMap = btnMap;
@@ -101,6 +105,16 @@ public static class WorldHudTemplate
         flash.SceneObject.AddComponent<AlphaGroup>();
         flash.SceneObject.SetActive(false);
         return (money, counter, flash);
+    }
+
+    /// <summary>The hint bubble: one line over the bottom edge, between the pedals, hidden until a hint comes.</summary>
+    private static (SceneObject Panel, UiLabel Text) HintBubble(SceneObject hud)
+    {
+        var panel = Widgets.Panel(hud, "panelBubble", BubbleSize, new Vector2(0.5f, 1f), new Vector2(0f, -Margin));
+        panel.GetComponent<UiImage>()!.ReceivesPointer = false;
+        var text = Widgets.Label(panel, "labelBubble", -1, Centre, Vector2.Zero, BubbleSize - new Vector2(32f, 8f), 22f);
+        panel.SetActive(false);
+        return (panel, text);
     }
 
     /// <summary>

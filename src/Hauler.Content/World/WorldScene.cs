@@ -28,6 +28,7 @@ public static class WorldScene
         HudPart.Build,
         MapPart.Build,
         ServicesPart.Build,
+        PromptsPart.Build,
     ];
 
     /// <summary>Registers the scene with a runtime.</summary>

@@ -40,6 +40,9 @@ public sealed class AudioSource : Component
     /// <summary>True to play silently (playing time goes on).</summary>
     public bool Mute { get; set; }
 
+    /// <summary>True for music: the player's effects volume leaves it alone.</summary>
+    public bool IsMusic { get; set; }
+
     /// <summary>True to play the clip whenever the source becomes enabled.</summary>
     public bool PlayOnEnable { get; set; } = true;
 
@@ -247,7 +250,7 @@ public sealed class AudioSource : Component
         }
     }
 
-    private float Effective(float scale) => Mute ? 0f : volume * scale;
+    private float Effective(float scale) => Mute ? 0f : volume * scale * (IsMusic || system is null ? 1f : system.EffectsVolume);
 
     private void StopMain()
     {

@@ -12,6 +12,9 @@ public sealed class AudioSystem : EngineSystem
     private readonly List<AudioSource> sources = [];
     private readonly Dictionary<AudioClip, ClipHandle> clips = [];
     private float volume = 1f;
+    private float masterVolume = 1f;
+    private float effectsVolume = 1f;
+    private bool muted;
 
     /// <summary>Audio without a device.</summary>
     public AudioSystem()
@@ -23,25 +26,56 @@ public sealed class AudioSystem : EngineSystem
     public AudioSystem(IAudioBackend backend)
     {
         Backend = backend;
-        Backend.MasterVolume = volume;
+        ApplyOutput();
     }
 
     /// <summary>The backend that plays.</summary>
     public IAudioBackend Backend { get; }
 
-    /// <summary>The volume of everything, 0..1 (0 silences all output; sources keep playing).</summary>
+    /// <summary>The volume of everything, 0..1 (0 silences all output; sources keep playing). Scenes fade with it.</summary>
     public float Volume
     {
         get => volume;
         set
         {
             volume = Math.Clamp(value, 0f, 1f);
-            Backend.MasterVolume = volume;
+            ApplyOutput();
+        }
+    }
+
+    /// <summary>The player's master volume, 0..1, over <see cref="Volume"/>.</summary>
+    public float MasterVolume
+    {
+        get => masterVolume;
+        set
+        {
+            masterVolume = Math.Clamp(value, 0f, 1f);
+            ApplyOutput();
+        }
+    }
+
+    /// <summary>The player's volume of every source that is not music, 0..1; playing sources follow it at the next tick.</summary>
+    public float EffectsVolume
+    {
+        get => effectsVolume;
+        set => effectsVolume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>True silences the output without changing any volume (the window lost the focus).</summary>
+    public bool Muted
+    {
+        get => muted;
+        set
+        {
+            muted = value;
+            ApplyOutput();
         }
     }
 
     /// <summary>Enabled sources.</summary>
     public int SourceCount => sources.Count;
+
+    private void ApplyOutput() => Backend.MasterVolume = muted ? 0f : volume * masterVolume;
 
     internal void Add(AudioSource source)
     {

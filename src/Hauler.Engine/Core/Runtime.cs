@@ -48,6 +48,9 @@ public sealed class Runtime
     /// <summary>Opens web addresses in the player's browser; none in headless runs, where nothing is opened.</summary>
     public ExternalAddress? AddressOpener { get; set; }
 
+    /// <summary>The window's modes; a stand-in that keeps them until the host hands in the real window.</summary>
+    public IDisplayModes Display { get; set; } = new HeadlessDisplay();
+
     /// <summary>True once the game asked to end the run; the host stops after the current frame.</summary>
     public bool QuitRequested { get; private set; }
 

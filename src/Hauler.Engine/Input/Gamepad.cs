@@ -9,6 +9,7 @@ public sealed class Gamepad
     private readonly bool[] down = new bool[ButtonCount];
     private readonly bool[] wasDown = new bool[ButtonCount];
     private readonly float[] axes = new float[6];
+    private readonly float[] axesBefore = new float[6];
 
     internal Gamepad(int index) => Index = index;
 
@@ -59,9 +60,10 @@ public sealed class Gamepad
     public static float ApplyDeadzone(float trigger, float deadzone) =>
         trigger <= deadzone ? 0f : MathF.Min(1f, (trigger - deadzone) / (1f - deadzone));
 
-    internal void Update(IInputBackend backend, float deadzone)
+    internal void Update(IInputBackend backend, float deadzone, float triggerThreshold)
     {
         Array.Copy(down, wasDown, ButtonCount);
+        Array.Copy(axes, axesBefore, axes.Length);
         IsConnected = backend.IsGamepadConnected(Index);
         if (!IsConnected)
         {
@@ -81,7 +83,35 @@ public sealed class Gamepad
         axes[(int)PadAxis.LeftY] = left.Y;
         axes[(int)PadAxis.RightX] = right.X;
         axes[(int)PadAxis.RightY] = right.Y;
-        axes[(int)PadAxis.LeftTrigger] = ApplyDeadzone(backend.GetGamepadAxis(Index, PadAxis.LeftTrigger), deadzone);
-        axes[(int)PadAxis.RightTrigger] = ApplyDeadzone(backend.GetGamepadAxis(Index, PadAxis.RightTrigger), deadzone);
+        var leftTrigger = backend.GetGamepadAxis(Index, PadAxis.LeftTrigger);
+        var rightTrigger = backend.GetGamepadAxis(Index, PadAxis.RightTrigger);
+        axes[(int)PadAxis.LeftTrigger] = ApplyDeadzone(leftTrigger, deadzone);
+        axes[(int)PadAxis.RightTrigger] = ApplyDeadzone(rightTrigger, deadzone);
+
+        // A trigger counts as a pressed button once it is past the threshold, whatever click point the pad reports.
+        down[(int)PadButton.LeftTrigger] |= leftTrigger >= triggerThreshold;
+        down[(int)PadButton.RightTrigger] |= rightTrigger >= triggerThreshold;
+    }
+
+    /// <summary>True when a button went down or a stick or trigger left its dead zone this frame.</summary>
+    internal bool WasTouched()
+    {
+        for (var b = 1; b < ButtonCount; b++)
+        {
+            if (down[b] && !wasDown[b])
+            {
+                return true;
+            }
+        }
+
+        for (var a = 0; a < axes.Length; a++)
+        {
+            if (axes[a] != 0f && axesBefore[a] == 0f)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

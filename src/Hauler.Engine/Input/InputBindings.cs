@@ -8,6 +8,9 @@ public sealed class InputBindings
 {
     private readonly Dictionary<string, ActionBinding> actions = new(StringComparer.Ordinal);
 
+    /// <summary>Counts the changes made through the table, so a prompt that names a key knows when to look again.</summary>
+    public int Version { get; private set; }
+
     /// <summary>The actions in the table.</summary>
     public IEnumerable<string> Actions => actions.Keys;
 
@@ -27,6 +30,7 @@ public sealed class InputBindings
         binding.Keys.AddRange(keys);
         binding.Buttons.AddRange(buttons);
         actions[action] = binding;
+        Version++;
     }
 
     /// <summary>Adds a key to an action (adding the action when new).</summary>
@@ -36,6 +40,7 @@ public sealed class InputBindings
         if (!binding.Keys.Contains(key))
         {
             binding.Keys.Add(key);
+            Version++;
         }
     }
 
@@ -46,6 +51,7 @@ public sealed class InputBindings
         if (!binding.Buttons.Contains(button))
         {
             binding.Buttons.Add(button);
+            Version++;
         }
     }
 
@@ -56,6 +62,8 @@ public sealed class InputBindings
         {
             binding.Keys.Remove(key);
         }
+
+        Version++;
     }
 
     /// <summary>The actions a key is bound to.</summary>
@@ -74,7 +82,11 @@ public sealed class InputBindings
     }
 
     /// <summary>Empties the table.</summary>
-    public void Clear() => actions.Clear();
+    public void Clear()
+    {
+        actions.Clear();
+        Version++;
+    }
 
     private ActionBinding GetOrAdd(string action)
     {

@@ -30,6 +30,16 @@ public static class InputDevices
         set => System.GamepadDeadzone = value;
     }
 
+    /// <summary>How far a trigger travels before it counts as a pressed button.</summary>
+    public static float TriggerThreshold
+    {
+        get => System.TriggerThreshold;
+        set => System.TriggerThreshold = value;
+    }
+
+    /// <summary>The device the player touched last.</summary>
+    public static InputDevice LastDevice => System.LastDevice;
+
     /// <summary>True while the key is held.</summary>
     public static bool IsKeyDown(Key key) => System.IsKeyDown(key);
 

@@ -28,6 +28,7 @@ public sealed class InputSystem : EngineSystem
     private readonly Dictionary<string, float> fed = new(StringComparer.Ordinal);
     private readonly List<string> fedNames = [];
     private float deadzone = 0.15f;
+    private float triggerThreshold = 0.3f;
     private bool firstPoll = true;
 
     /// <summary>Input with no device (tests and headless runs set the virtual backend's state).</summary>
@@ -61,6 +62,16 @@ public sealed class InputSystem : EngineSystem
         get => deadzone;
         set => deadzone = Math.Clamp(value, 0f, 0.95f);
     }
+
+    /// <summary>How far a trigger must travel, 0.05..0.95, before it counts as a pressed button (default 0.3).</summary>
+    public float TriggerThreshold
+    {
+        get => triggerThreshold;
+        set => triggerThreshold = Math.Clamp(value, 0.05f, 0.95f);
+    }
+
+    /// <summary>The device the player touched last: a key or the mouse, or a pad's button, stick or trigger.</summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.Keyboard;
 
     /// <summary>The pointer in pixels from the top-left corner of the window.</summary>
     public Vector2 MousePosition { get; private set; }
@@ -216,9 +227,31 @@ public sealed class InputSystem : EngineSystem
         MousePosition = position;
         MouseWheel = Backend.MouseWheel;
         firstPoll = false;
+        var keyboardTouched = MouseDelta != Vector2.Zero || MouseWheel != 0f;
+        foreach (var key in AllKeys)
+        {
+            keyboardTouched |= key != Key.None && keysDown[(int)key] && !keysWereDown[(int)key];
+        }
+
+        foreach (var button in AllMouseButtons)
+        {
+            keyboardTouched |= mouseDown[(int)button] && !mouseWasDown[(int)button];
+        }
+
+        var padTouched = false;
         foreach (var pad in pads)
         {
-            pad.Update(Backend, deadzone);
+            pad.Update(Backend, deadzone, triggerThreshold);
+            padTouched |= pad.WasTouched();
+        }
+
+        if (padTouched)
+        {
+            LastDevice = InputDevice.Gamepad;
+        }
+        else if (keyboardTouched)
+        {
+            LastDevice = InputDevice.Keyboard;
         }
 
         foreach (var name in fedNames)

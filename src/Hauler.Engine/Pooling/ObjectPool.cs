@@ -40,6 +40,48 @@ public sealed class ObjectPool : EngineSystem
     }
 
     /// <summary>
+    /// Makes sure at least <paramref name="count"/> copies of the template are kept, making the missing ones now,
+    /// so that spawning that many later makes nothing new.
+    /// </summary>
+    public void Prewarm(Template template, int count)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        if (!pools.TryGetValue(template, out var pool))
+        {
+            pool = new Stack<SceneObject>(count);
+            pools.Add(template, pool);
+        }
+
+        while (pool.Count < count)
+        {
+            var copy = template.Instantiate(Vector3.Zero, Quaternion.Identity);
+            copies.Add(copy, new CopyState(pool));
+            Despawn(copy);
+        }
+    }
+
+    /// <summary>
+    /// Makes sure at least <paramref name="count"/> copies of the template are kept, making the missing ones now at
+    /// <paramref name="at"/>, so that spawning that many later makes no new copy.
+    /// </summary>
+    public void Prewarm(Template template, int count, Vector3 at)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        if (!pools.TryGetValue(template, out var pool))
+        {
+            pool = new Stack<SceneObject>(count);
+            pools.Add(template, pool);
+        }
+
+        while (pool.Count < count)
+        {
+            var copy = template.Instantiate(at, Quaternion.Identity);
+            copies.Add(copy, new CopyState(pool));
+            Despawn(copy);
+        }
+    }
+
+    /// <summary>
     /// Deactivates a copy handed out by <see cref="Spawn"/>, takes it off any parent and keeps it for reuse.
     /// Despawning a copy that is already kept changes nothing. An object that did not come from the pool is
     /// destroyed instead.

@@ -19,6 +19,9 @@ public static class Pool
     /// <summary>An active copy of the template at a position and rotation, with no parent.</summary>
     public static SceneObject Spawn(Template template, Vector3 position, Quaternion rotation) => System.Spawn(template, position, rotation);
 
+    /// <summary>Keeps at least that many copies of the template ready, making the missing ones now at a point.</summary>
+    public static void Prewarm(Template template, int count, Vector3 at) => System.Prewarm(template, count, at);
+
     /// <summary>Deactivates and keeps a pooled copy (again: nothing); destroys an object that is not one.</summary>
     public static void Despawn(SceneObject sceneObject) => System.Despawn(sceneObject);
 }

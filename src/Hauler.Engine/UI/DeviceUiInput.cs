@@ -5,8 +5,8 @@ namespace Hauler.Engine.UI;
 
 /// <summary>
 /// The interface's input from the real devices: the mouse is the pointer; the "Confirm" and "Cancel" actions
-/// answer dialogs once the game binds them; arrow keys, Tab (Shift+Tab back), the pad's cross and its left stick (with repeat) move
-/// the focus.
+/// answer dialogs once the game binds them; the four focus actions once bound (else the arrow keys and the pad's
+/// cross), Tab (Shift+Tab back) and the pad's left stick (with repeat) move the focus.
 /// </summary>
 public sealed class DeviceUiInput : IUiInput
 {
@@ -15,6 +15,18 @@ public sealed class DeviceUiInput : IUiInput
 
     /// <summary>The action that answers a dialog no or goes back.</summary>
     public const string CancelAction = "Cancel";
+
+    /// <summary>The action that moves the focus up.</summary>
+    public const string FocusUpAction = "FocusUp";
+
+    /// <summary>The action that moves the focus down.</summary>
+    public const string FocusDownAction = "FocusDown";
+
+    /// <summary>The action that moves the focus left.</summary>
+    public const string FocusLeftAction = "FocusLeft";
+
+    /// <summary>The action that moves the focus right.</summary>
+    public const string FocusRightAction = "FocusRight";
 
     private readonly StickNavigation stick = new();
     private long stickFrame = -1;
@@ -38,22 +50,22 @@ public sealed class DeviceUiInput : IUiInput
         get
         {
             var pad = InputDevices.Gamepad(0);
-            if (InputDevices.WasKeyPressed(Key.Left) || pad.WasButtonPressed(PadButton.DPadLeft))
+            if (Moved(FocusLeftAction, Key.Left, PadButton.DPadLeft, pad))
             {
                 return NavigateDirection.Left;
             }
 
-            if (InputDevices.WasKeyPressed(Key.Right) || pad.WasButtonPressed(PadButton.DPadRight))
+            if (Moved(FocusRightAction, Key.Right, PadButton.DPadRight, pad))
             {
                 return NavigateDirection.Right;
             }
 
-            if (InputDevices.WasKeyPressed(Key.Up) || pad.WasButtonPressed(PadButton.DPadUp))
+            if (Moved(FocusUpAction, Key.Up, PadButton.DPadUp, pad))
             {
                 return NavigateDirection.Up;
             }
 
-            if (InputDevices.WasKeyPressed(Key.Down) || pad.WasButtonPressed(PadButton.DPadDown))
+            if (Moved(FocusDownAction, Key.Down, PadButton.DPadDown, pad))
             {
                 return NavigateDirection.Down;
             }
@@ -79,6 +91,10 @@ public sealed class DeviceUiInput : IUiInput
 
         return stickMove;
     }
+
+    private static bool Moved(string action, Key key, PadButton button, Input.Gamepad pad) => InputDevices.Bindings.Contains(action)
+        ? InputDevices.WasActionPressed(action)
+        : InputDevices.WasKeyPressed(key) || pad.WasButtonPressed(button);
 
     private static bool WasBoundActionPressed(string action) => InputDevices.Bindings.Contains(action) && InputDevices.WasActionPressed(action);
 }

@@ -62,7 +62,7 @@ public sealed class UiLabel : Component
         get
         {
             var ui = SceneObject.Runtime.GetSystem<UiSystem>();
-            var width = UiLayout.TryPlace(SceneObject, ui.ScreenSize, out var placement) ? placement.Size.X : 0f;
+            var width = UiLayout.TryPlace(SceneObject, ui, out var placement) ? placement.Size.X : 0f;
             return Lay(width, ui.FontOf(this).Metrics);
         }
     }

@@ -6,13 +6,16 @@ namespace Hauler.Engine.UI;
 /// <summary>The placement rules: the screen as the root rectangle, and each element placed in its parent's.</summary>
 internal static class UiLayout
 {
-    /// <summary>Pixels per interface unit on a screen: the interface is scaled by the screen's height.</summary>
-    public static float Scale(Vector2 screenSize) => screenSize.Y / Canvas.ReferenceResolution.Y;
+    /// <summary>
+    /// Pixels per interface unit on a screen: the interface is scaled by the screen's height, times the player's
+    /// interface scale (the canvas is then that much smaller in units, and its anchors place everything in it).
+    /// </summary>
+    public static float Scale(Vector2 screenSize, float interfaceScale) => screenSize.Y / Canvas.ReferenceResolution.Y * interfaceScale;
 
     /// <summary>The root rectangle of every canvas: the whole screen, origin at its top-left corner.</summary>
-    public static UiPlacement Root(Vector2 screenSize)
+    public static UiPlacement Root(Vector2 screenSize, float interfaceScale)
     {
-        var scale = Scale(screenSize);
+        var scale = Scale(screenSize, interfaceScale);
         var size = scale > 0f ? screenSize / scale : Vector2.Zero;
         return new UiPlacement(Matrix3x2.CreateScale(scale), size, Vector2.Zero);
     }
@@ -47,10 +50,10 @@ internal static class UiLayout
     /// The placement of an object under a canvas, worked out from the topmost canvas down; an object without
     /// a rect takes its parent's. False when no canvas is above the object.
     /// </summary>
-    public static bool TryPlace(SceneObject sceneObject, Vector2 screenSize, out UiPlacement placement)
+    public static bool TryPlace(SceneObject sceneObject, UiSystem ui, out UiPlacement placement)
     {
         var parent = sceneObject.Parent;
-        if (parent is not null && TryPlace(parent, screenSize, out var parentPlacement))
+        if (parent is not null && TryPlace(parent, ui, out var parentPlacement))
         {
             var rect = sceneObject.GetComponent<UiRect>();
             placement = rect is null ? parentPlacement : Apply(rect, parentPlacement);
@@ -59,7 +62,7 @@ internal static class UiLayout
 
         if (sceneObject.GetComponent<Canvas>() is not null)
         {
-            placement = Root(screenSize);
+            placement = Root(ui.ScreenSize, ui.InterfaceScale);
             return true;
         }
 

@@ -70,5 +70,5 @@ public sealed class UiRect : Component
     }
 
     internal bool TryPlace(out UiPlacement placement) =>
-        UiLayout.TryPlace(SceneObject, SceneObject.Runtime.GetSystem<UiSystem>().ScreenSize, out placement);
+        UiLayout.TryPlace(SceneObject, SceneObject.Runtime.GetSystem<UiSystem>(), out placement);
 }

@@ -118,8 +118,8 @@ public sealed class UiSlider : UiSelectable, IPointerReceiver
     void IPointerReceiver.Receive(PointerEventKind kind, UiPointerEvent pointer)
     {
         var track = HandleRect?.SceneObject.Parent ?? FillRect?.SceneObject.Parent ?? SceneObject;
-        var screen = SceneObject.Runtime.GetSystem<UiSystem>().ScreenSize;
-        if (!Interactable || !UiLayout.TryPlace(track, screen, out var placement) || placement.Size.X <= 0f
+        var ui = SceneObject.Runtime.GetSystem<UiSystem>();
+        if (!Interactable || !UiLayout.TryPlace(track, ui, out var placement) || placement.Size.X <= 0f
             || !placement.TryToLocal(pointer.Position, out var local))
         {
             return;

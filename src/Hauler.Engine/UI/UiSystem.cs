@@ -16,6 +16,13 @@ public sealed class UiSystem : EngineSystem
     private readonly UiTree tree = new();
     private readonly PointerRouter router = new();
     private readonly DialogNavigator navigator = new();
+    private float interfaceScale = 1f;
+
+    /// <summary>The smallest interface scale.</summary>
+    public const float MinInterfaceScale = 0.75f;
+
+    /// <summary>The largest interface scale.</summary>
+    public const float MaxInterfaceScale = 1.5f;
 
     /// <summary>Runs after the device systems (which poll first in phase 1) and before the render backends.</summary>
     public override int Order => 100;
@@ -26,8 +33,15 @@ public sealed class UiSystem : EngineSystem
     /// <summary>The drawable size in pixels; the window backend sets it (1280 × 720 until then).</summary>
     public Vector2 ScreenSize { get; set; } = Canvas.ReferenceResolution;
 
-    /// <summary>Pixels per interface unit: the screen's height over 720.</summary>
-    public float Scale => UiLayout.Scale(ScreenSize);
+    /// <summary>The player's interface scale, 0.75..1.5 (default 1): every canvas grows or shrinks by it.</summary>
+    public float InterfaceScale
+    {
+        get => interfaceScale;
+        set => interfaceScale = Math.Clamp(value, MinInterfaceScale, MaxInterfaceScale);
+    }
+
+    /// <summary>Pixels per interface unit: the screen's height over 720, times the interface scale.</summary>
+    public float Scale => UiLayout.Scale(ScreenSize, InterfaceScale);
 
     /// <summary>The font of labels that name none; the render backend replaces the fixed-advance stand-in.</summary>
     public UiFont DefaultFont { get; set; } = new(0, new FixedAdvanceMetrics());
@@ -93,14 +107,16 @@ public sealed class UiSystem : EngineSystem
     protected internal override void OnInput()
     {
         FollowRenderedScreen();
-        if (Input is null)
+
+        // A click may hand the input to someone else (a key capture); this frame still ends with the one it began with.
+        if (Input is not { } input)
         {
             return;
         }
 
         Layout();
-        router.Route(tree, Input);
-        navigator.Handle(tree, Input);
+        router.Route(tree, input);
+        navigator.Handle(tree, input);
     }
 
     /// <inheritdoc />
@@ -121,7 +137,7 @@ public sealed class UiSystem : EngineSystem
     private void Layout()
     {
         OrderCanvases();
-        tree.Build(ordered, ScreenSize);
+        tree.Build(ordered, ScreenSize, InterfaceScale);
     }
 
     /// <summary>The outermost canvases in drawing order: by sort order, then by place in the scene.</summary>

@@ -27,7 +27,7 @@ internal sealed class UiTree
 
     public ref UiNode this[int index] => ref nodes[index];
 
-    public void Build(List<Canvas> orderedCanvases, Vector2 screenSize)
+    public void Build(List<Canvas> orderedCanvases, Vector2 screenSize, float interfaceScale)
     {
         Serial++;
         Count = 0;
@@ -39,7 +39,7 @@ internal sealed class UiTree
             return;
         }
 
-        var root = UiLayout.Root(screenSize);
+        var root = UiLayout.Root(screenSize, interfaceScale);
         foreach (var canvas in orderedCanvases)
         {
             Visit(canvas.SceneObject, root, 1f, true, isRoot: true);

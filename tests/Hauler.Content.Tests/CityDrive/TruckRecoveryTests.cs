@@ -7,6 +7,7 @@ using Hauler.Engine.Physics;
 using Hauler.Engine.UI;
 using Hauler.Engine.Vehicles;
 using Hauler.Game.Scripts.Car;
+using Hauler.Game.Scripts.UI;
 using Hauler.Testing;
 
 namespace Hauler.Content.Tests.CityDrive;
@@ -72,6 +73,9 @@ public sealed class TruckRecoveryTests
         Assert.InRange(fastest, 36f, 50f);
         Assert.True(truck.Speed < 1f, $"the truck runs at {truck.Speed} km/h against the post");
         Assert.True(recovery.CanRecover, "a truck that makes no progress for 5 s with the throttle held may be recovered");
+        Assert.Equal(1, UIWorld.uiWorld!.BubbleCount);
+        Assert.StartsWith("[R]", UIWorld.uiWorld.LastBubble);
+        Assert.True(UIWorld.uiWorld.panelBubble!.ActiveSelf, "the stuck truck's hint names the recover key");
 
         host.Devices.SetKey(Key.W, false);
         host.Hold(Key.R, 1.1f);

@@ -14,8 +14,8 @@ namespace Hauler.Content.Tests.Missions;
 
 /// <summary>
 /// The real world, one story mission at a time: the world opens at the saved mission, the mission starts, the
-/// truck is driven by its controls along the lanes to the destination, and the payment, the story position
-/// and the saved money are checked.
+/// truck is driven by its controls along the lanes to the destination among the city's traffic, and the
+/// payment, the story position and the saved money are checked.
 /// </summary>
 [Collection("ProcessState")]
 public sealed class StoryDriveTests(ITestOutputHelper output)
@@ -59,8 +59,6 @@ public sealed class StoryDriveTests(ITestOutputHelper output)
         var moneyBefore = GameSaver.PlayerMoney;
         host.Load(WorldScene.Name);
 
-        // The autopilot keeps to its lane and does not steer round traffic, so these drives run on empty roads.
-        MyGameManager.myGameManager!.spawnDistance = 0f;
         host.StepSeconds(SettleSeconds);
 
         var mission = Mission.cMission!;
@@ -73,7 +71,8 @@ public sealed class StoryDriveTests(ITestOutputHelper output)
         var destination = mission.destinationPoint!.Transform.Position;
         var route = new LaneRouter(CityLayoutCache.Shipped).Plan(truck.Transform.Position, MathX.ToEuler(truck.Transform.Rotation).Y, destination);
         Assert.NotNull(route);
-        var follower = new RouteFollower(route, new RouteFollowerTuning());
+        // In the city's traffic: the follower brakes for cars ahead on its lane and passes one that stands.
+        var follower = new RouteFollower(route, new RouteFollowerTuning(), new TrafficAhead(truck));
         PlayerCar.playerCar!.StartEngine();
         vehicle.Input = () => follower.Update(truck.Transform.Position, truck.Transform.Forward, vehicle.ForwardSpeed);
 

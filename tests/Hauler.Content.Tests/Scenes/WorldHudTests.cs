@@ -65,6 +65,26 @@ public sealed class WorldHudTests : IDisposable
     }
 
     [Fact]
+    public void A_hint_shows_in_the_bubble_a_newer_one_replaces_it_and_it_goes_after_its_seconds_even_while_paused()
+    {
+        var (host, ui) = World(level: 0);
+        var bubble = ui.panelBubble!;
+        Assert.False(bubble.ActiveSelf, "no hint before one comes");
+
+        ui.ShowBubble("first hint");
+        host.StepSeconds(UIWorld.BubbleSeconds - 1f);
+        ui.ShowBubble("second hint");
+        Assert.True(bubble.ActiveSelf);
+        Assert.Equal("second hint", host.Label("labelBubble"));
+
+        host.StepSeconds(UIWorld.BubbleSeconds - 0.5f);
+        Assert.True(bubble.ActiveSelf, "the newer hint keeps its own seconds");
+        UIWorld.PauseGame(true);
+        host.StepSeconds(1.5f);
+        Assert.False(bubble.ActiveSelf, "the bubble counts real seconds");
+    }
+
+    [Fact]
     public void The_clock_of_a_running_timed_mission_counts_down_without_making_new_texts()
     {
         var (host, ui) = World(level: 0);

@@ -69,7 +69,7 @@ public sealed class AutoGraphicsTests
     public void The_first_start_measures_three_seconds_at_sixty_then_stores_and_applies_the_level(float frameSeconds, int level)
     {
         var host = Host(frameSeconds);
-        GameSaver.FrameCap = 144;
+        DesktopSettings.FrameCap = 144;
 
         AutoGraphics.StartAutoGraphics();
         Assert.Equal(AutoGraphics.MeasuringFrameRate, QualitySettings.TargetFrameRate);

@@ -65,6 +65,29 @@ public sealed class DeviceDrivingTests
     }
 
     [Theory]
+    [InlineData(PadButton.RightShoulder)]
+    [InlineData(PadButton.LeftTrigger)]
+    public void A_pad_button_or_trigger_bound_to_the_handbrake_pulls_it_and_the_one_it_had_no_longer_does(PadButton bound)
+    {
+        var scene = ControlsScene.Load();
+        BindingEditor.BindButton(InputDevices.Bindings, GameActions.Handbrake, bound);
+
+        scene.Host.Hold(PadButton.South, 0.4f);
+        Assert.Equal(0f, PlayerInput.h);
+        if (bound == PadButton.LeftTrigger)
+        {
+            scene.Host.SetPadAxis(PadAxis.LeftTrigger, 1f);
+            scene.Host.StepSeconds(0.4f);
+        }
+        else
+        {
+            scene.Host.Hold(bound, 0.4f);
+        }
+
+        Assert.Equal(1f, PlayerInput.h);
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     public void The_keys_steer_through_the_hidden_arrows_in_the_wheel_and_tilt_schemes(int scheme)

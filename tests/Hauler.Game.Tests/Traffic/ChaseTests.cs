@@ -36,6 +36,14 @@ public sealed class ChaseTests
 
     private static Color Unlit => new(0.3f, 0.3f, 0.3f, 1f);
 
+    /// <summary>A wall at the truck's nose, so the rammed truck stays against the police car's bumper.</summary>
+    private static void WallAtTheTrucksNose() =>
+        new SceneObject("wall").AddComponent<Hauler.Engine.Physics.BoxCollider>(c =>
+        {
+            c.Center = new Vector3(0f, 1.5f, 4f);
+            c.Size = new Vector3(6f, 3f, 1f);
+        });
+
     private static void StartMission(MissionType kind) =>
         new SceneObject("Mission").AddComponent<Mission>(m => m.missionType = kind);
 
@@ -114,12 +122,7 @@ public sealed class ChaseTests
     [Fact]
     public void After_a_contact_the_car_waits_3_s_steps_while_the_truck_is_right_ahead_then_drives_on_once_it_is_gone()
     {
-        // A wall at the truck's nose, so the rammed truck stays against the police car's bumper.
-        new SceneObject("wall").AddComponent<Hauler.Engine.Physics.BoxCollider>(c =>
-        {
-            c.Center = new Vector3(0f, 1.5f, 4f);
-            c.Size = new Vector3(6f, 3f, 1f);
-        });
+        WallAtTheTrucksNose();
         var car = PursuitGround.PoliceCar(new Vector3(0f, 0f, -12f), Vector3.UnitZ);
         car.SetChaseCar();
         Assert.True(world.Host.RunUntil(() => car.IsPaused, 300));
@@ -144,6 +147,27 @@ public sealed class ChaseTests
     }
 
     [Fact]
+    public void A_car_still_against_the_truck_after_its_second_pause_backs_off_and_then_drives_at_it_again()
+    {
+        WallAtTheTrucksNose();
+        var car = PursuitGround.PoliceCar(new Vector3(0f, 0f, -12f), Vector3.UnitZ);
+        car.SetChaseCar();
+        Assert.True(world.Host.RunUntil(() => car.IsPaused, 300));
+        var pausedAt = world.Host.Clock.WorldTime;
+        var against = Vector3.Distance(car.Transform.Position, world.TruckTransform.Position);
+
+        Assert.True(world.Host.RunUntil(() => car.IsBackingOff, 400));
+        Assert.InRange(world.Host.Clock.WorldTime - pausedAt, 5.95, 6.1);
+        Assert.False(car.IsPaused);
+        Assert.Equal(1, Chase.ChaseLevel);
+
+        Assert.True(world.Host.RunUntil(() => !car.IsBackingOff, 200));
+        Assert.True(Vector3.Distance(car.Transform.Position, world.TruckTransform.Position) > against + 4f);
+        Assert.Equal(9f, car.WantedSpeed);
+        Assert.True(world.Host.RunUntil(() => car.IsPaused, 300), "it rams the truck again");
+    }
+
+    [Fact]
     public void A_pursuing_car_stops_for_a_traffic_car_close_ahead_and_goes_on_when_it_is_gone()
     {
         world.Truck.GetComponent<Hauler.Engine.Physics.RigidBody>()!.Teleport(new Vector3(0f, 0.05f, 100f), Quaternion.Identity);
@@ -162,6 +186,31 @@ public sealed class ChaseTests
 
         traffic.SetActive(false);
         world.Host.StepSeconds(0.3f);
+        Assert.Equal(9f, car.WantedSpeed);
+    }
+
+    [Fact]
+    public void A_pursuing_car_standing_3_s_behind_traffic_backs_off_and_then_drives_on()
+    {
+        world.Truck.GetComponent<Hauler.Engine.Physics.RigidBody>()!.Teleport(new Vector3(30f, 0.05f, 0f), Quaternion.Identity);
+        var car = PursuitGround.PoliceCar(new Vector3(0f, 0f, -10f), Vector3.UnitZ);
+        var traffic = new SceneObject("parked") { Tag = ChaseAICar.CarTag };
+        traffic.Transform.Position = new Vector3(0f, 0f, -5f);
+        traffic.AddComponent<Hauler.Engine.Physics.BoxCollider>(c =>
+        {
+            c.Size = new Vector3(1.9f, 3f, 1f);
+            c.Center = new Vector3(0f, 1.5f, 0f);
+        });
+        car.SetChaseCar();
+
+        world.Host.StepSeconds(ChaseAICar.BlockedBeforeBackingOff - 0.3f);
+        Assert.False(car.IsBackingOff);
+        Assert.Equal(0f, car.WantedSpeed);
+
+        world.Host.StepSeconds(0.5f);
+        Assert.True(car.IsBackingOff);
+        Assert.True(world.Host.RunUntil(() => !car.IsBackingOff, 200));
+        Assert.True(car.Transform.Position.Z < -12f);
         Assert.Equal(9f, car.WantedSpeed);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Physics;
 using Hauler.Game.CarAI.Scripts;
 using Hauler.Game.Scripts.Car;
 using TrafficCar = Hauler.Game.CarAI.Scripts.CarAI;
@@ -35,6 +36,21 @@ public sealed class TrafficSpawningTests
     {
         TruckWatchedFromBehind();
         SpawnerAt(new Vector3(0f, 0f, ahead));
+
+        world.Host.Step(2);
+
+        Assert.Equal(cars, CarsAlive);
+    }
+
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(3f, 0)]
+    [InlineData(6f, 1)]
+    public void The_first_check_does_not_spawn_into_a_car_standing_on_or_beside_the_waypoint(float offset, int cars)
+    {
+        TruckWatchedFromBehind();
+        TrafficWorld.Obstacle(new Vector3(0f, 1f, 20f + offset), TrafficCar.CarTag);
+        SpawnerAt(new Vector3(0f, 0f, 20f));
 
         world.Host.Step(2);
 
@@ -82,6 +98,46 @@ public sealed class TrafficSpawningTests
     }
 
     [Fact]
+    public void A_car_standing_blocked_for_10_s_goes_back_to_the_pool_and_its_spawner_spawns_again()
+    {
+        TruckWatchedFromBehind();
+        SpawnerAt(new Vector3(0f, 0f, -30f));
+        world.Host.Step(2);
+        var car = SceneObject.FindComponent<TrafficCar>()!;
+        TrafficWorld.Obstacle(new Vector3(0f, 1.5f, -42f), TrafficCar.CarTag);
+
+        world.Host.StepSeconds(9f);
+        Assert.True(car.SceneObject.ActiveSelf);
+        Assert.InRange(car.StuckFor, 8f, TrafficCar.StuckSeconds);
+
+        Assert.True(world.Host.RunUntil(() => car.StuckFor < 1f, 150), "the blocked car was not sent back");
+        Assert.Equal(1, CarsAlive);
+        Assert.True(Vector3.Distance(new Vector3(0f, 0f, -30f), SceneObject.FindComponent<TrafficCar>()!.Transform.Position) < 6f);
+    }
+
+    [Theory]
+    [InlineData(5f, false)]
+    [InlineData(8f, true)]
+    public void A_car_held_off_its_path_for_10_s_goes_back_to_the_pool(float aside, bool recycled)
+    {
+        TruckWatchedFromBehind();
+        SpawnerAt(new Vector3(0f, 0f, -30f));
+        world.Host.StepSeconds(1f);
+        var car = SceneObject.FindComponent<TrafficCar>()!;
+        Assert.Equal(0, car.cWP);
+        var sentBack = false;
+        for (var step = 0; step < 530 && !sentBack; step++)
+        {
+            car.Transform.Position = new Vector3(aside, 0f, -40f);
+            world.Host.Step();
+            sentBack = step > 10 && car.StuckFor == 0f && Vector3.Distance(new Vector3(0f, 0f, -30f), car.Transform.Position) < 1.5f;
+        }
+
+        Assert.True(recycled || car.StuckFor == 0f, $"off its path for {car.StuckFor} s");
+        Assert.Equal(recycled, sentBack);
+    }
+
+    [Fact]
     public void A_car_beyond_the_despawn_distance_from_the_camera_goes_back_to_the_pool_and_its_spawner_spawns_again()
     {
         TruckWatchedFromBehind();
@@ -117,6 +173,51 @@ public sealed class TrafficSpawningTests
             world.Host.StepSeconds(3f);
             Assert.Equal(new Vector3(distance, 0f, 0f), car.Transform.Position);
         }
+    }
+
+    [Fact]
+    public void A_parked_car_hit_by_the_rig_is_shoved_aside_and_stands_held_again_when_its_slot_fills_anew()
+    {
+        var camera = TrafficWorld.MainCamera(Vector3.Zero, new Vector3(0f, 0f, 10f));
+        var placeholder = new SceneObject("slot");
+        placeholder.Transform.SetPositionAndRotation(new Vector3(0f, 0f, 20f), MathX.FromEuler(0f, 90f, 0f));
+        var slot = new SceneObject("TrafficSlot", placeholder).AddComponent<TrafficSlot>();
+        world.Host.StepSeconds(1.1f);
+        var car = slot.ParkedCar!;
+        var body = car.GetComponent<RigidBody>()!;
+        Assert.True(body.IsKinematic);
+
+        var rig = new SceneObject("trailer") { Tag = TrafficCar.PlayerTag };
+        rig.Transform.Position = new Vector3(0f, 0.1f, 14f);
+        var rigBody = rig.AddComponent<RigidBody>(b => b.Mass = 5000f);
+        rig.AddComponent<BoxCollider>(c =>
+        {
+            c.Size = new Vector3(2.4f, 2.4f, 8f);
+            c.Center = new Vector3(0f, 1.2f, 0f);
+        });
+        world.Host.Step();
+
+        // Driven on at a walking pace, as the truck's engine would: a held car would stop it dead.
+        Assert.True(world.Host.RunUntil(() =>
+        {
+            rigBody.Velocity = rigBody.Velocity with { Z = 3f };
+            return car.Transform.Position.Z > 22f;
+        }, 150), $"the car stands at {car.Transform.Position}, the rig at {rig.Transform.Position}");
+
+        Assert.False(body.IsKinematic);
+        Assert.Null(car.Transform.Parent);
+        Assert.Equal(world.Manager.carAIMass, body.Mass);
+
+        camera.Transform.Position = new Vector3(0f, 0f, -200f);
+        world.Host.StepSeconds(1.1f);
+        Assert.Null(slot.ParkedCar);
+        rig.SetActive(false);
+        camera.Transform.Position = Vector3.Zero;
+        world.Host.StepSeconds(1.1f);
+
+        var again = slot.ParkedCar!.GetComponent<RigidBody>()!;
+        Assert.True(again.IsKinematic);
+        Assert.Equal(new Vector3(0f, 0f, 20f), slot.ParkedCar.Transform.Position);
     }
 
     [Fact]

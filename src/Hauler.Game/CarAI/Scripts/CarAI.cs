@@ -13,7 +13,8 @@ namespace Hauler.Game.CarAI.Scripts;
 /// A traffic car: it turns toward its current waypoint, eases its speed toward the wanted one and moves along
 /// its nose by setting its transform; four times a second it looks ahead and stands still behind traffic. A hit
 /// stops it for a while, a stop zone parks it for good. Its rigid body is held kinematic while it drives, so it
-/// pushes the truck without being pushed.
+/// pushes the truck without being pushed; once the truck or its trailer hits it, parked or driving, it breaks
+/// loose for the rest of its life, so that the rig shoves it aside rather than being held fast by it.
 /// </summary>
 public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
 {
@@ -27,12 +28,17 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
     /// <summary>The blocked check of a car's life that sounds the horn.</summary>
     public const int HornOnBlockedCheck = 25;
 
+    /// <summary>Seconds a driving car may stand blocked or stay off its path before it goes back to the pool.</summary>
+    public const float StuckSeconds = 10f;
+
+    /// <summary>Farther than this from the stretch of path it drives, a car counts as off its path.</summary>
+    public const float OffPathDistance = 6f;
+
     private const float LookAheadHeight = 2f;
     private const float LookAhead = 15f;
     private const float FixRotationPeriod = 1f;
     private const float HornAfterHit = 1.5f;
     private const float RollTolerance = 5f;
-    private const float WheelRadius = 0.35f;
 
     /// <summary>How far above and below the car the road is looked for when it is set onto its path.</summary>
     private const float GroundSearch = 3f;
@@ -69,6 +75,7 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
     private float speedBeforeHit;
     private Action? endHitStop;
     private Action? hornAfterHit;
+    private float stuckFor;
 
     /// <summary>The speed the car wants to drive at; 0 while it stands still.</summary>
     public float WantedSpeed => moveSpeed;
@@ -76,8 +83,14 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
     /// <summary>Parked for good by a stop zone or a crush.</summary>
     public bool IsParked => stopCar;
 
+    /// <summary>The car drives its path: set onto it and not parked.</summary>
+    public bool IsDriving => onPath && !stopCar;
+
     /// <summary>A collision stop is under way.</summary>
     public bool IsInCollisionStop => startStopAI;
+
+    /// <summary>Seconds in a row the car has stood blocked or been off its path, as of its last check.</summary>
+    public float StuckFor => stuckFor;
 
     /// <summary>The horn has sounded in this car's life.</summary>
     public bool HasHonked => horn;
@@ -106,6 +119,7 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
         }
 
         startStopAI = false;
+        stuckFor = 0f;
         var next = cWP + 1 < wpCount ? cWP + 1 : 0;
         var toNext = wp.GetWPoint(next) - myTransform.Position;
         if (toNext.LengthSquared() > 1e-6f)
@@ -145,9 +159,23 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
         carSpawnerScript?.StopSpawn();
     }
 
-    /// <summary>The obstacle check: stand still while traffic or the truck is ahead, drive on when the way is clear.</summary>
+    /// <summary>
+    /// The obstacle check: stand still while traffic or the truck is ahead, drive on when the way is clear. A
+    /// spawner's car that has stood or been off its path for 10 s goes back to the pool, so that a jam or a car
+    /// knocked off the road does not last, and its spawner may spawn again.
+    /// </summary>
     public void CheckF()
     {
+        if (onPath && !stopCar && carSpawnerScript is not null)
+        {
+            stuckFor = moveSpeed == 0f || IsOffPath() ? stuckFor + CheckPeriod : 0f;
+            if (stuckFor >= StuckSeconds)
+            {
+                Recycle();
+                return;
+            }
+        }
+
         if (startStopAI)
         {
             return;
@@ -189,6 +217,11 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
 
     public void OnCollisionEntered(Collision collision)
     {
+        if (!garageAi && (IsPlayerRig(collision.SceneObject) || (collision.RigidBodyObject is { } rig && IsPlayerRig(rig))))
+        {
+            BreakLoose();
+        }
+
         if (garageAi || startStopAI || !(IsTraffic(collision.SceneObject) || (collision.RigidBodyObject is { } other && IsTraffic(other))))
         {
             return;
@@ -211,6 +244,7 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
     protected override void OnEnabled()
     {
         aSource ??= GetComponent<AudioSource>();
+        HoldBody();
         if (colorBody is not null && materialNumber < colorBody.Materials.Count)
         {
             var red = GameRandom.Range(0f, 1f);
@@ -260,11 +294,7 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
         {
             var turn = moveSpeed * dt;
             r += turn;
-            var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitX, turn / WheelRadius);
-            foreach (var wheel in cWheels)
-            {
-                wheel.LocalRotation *= spin;
-            }
+            CarWheels.Roll(cWheels, turn);
         }
     }
 
@@ -273,6 +303,52 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
     {
         onPath = false;
         CancelCalls();
+    }
+
+    /// <summary>Off the stretch between the waypoint it left and the one it heads for, on the ground.</summary>
+    private bool IsOffPath()
+    {
+        var from = wp!.GetWPoint(cWP == 0 ? wpCount - 1 : cWP - 1);
+        var here = new Vector2(myTransform.Position.X - from.X, myTransform.Position.Z - from.Z);
+        var stretch = new Vector2(targetPosition.X - from.X, targetPosition.Z - from.Z);
+        var length = stretch.LengthSquared();
+        var along = length > 1e-6f ? Math.Clamp(Vector2.Dot(here, stretch) / length, 0f, 1f) : 0f;
+        return Vector2.DistanceSquared(here, stretch * along) > OffPathDistance * OffPathDistance;
+    }
+
+    private void Recycle()
+    {
+        stuckFor = 0f;
+        var spawner = carSpawnerScript!;
+        SpawnManager.Despawn(SceneObject);
+        spawner.CheckAI();
+    }
+
+    private static bool IsPlayerRig(SceneObject other) => other.CompareTag(TruckBodyTag) || other.CompareTag(PlayerTag);
+
+    /// <summary>A car hit by the rig becomes a loose body of the traffic mass, off any parking place; it still drives by its transform.</summary>
+    private void BreakLoose()
+    {
+        if (GetComponent<RigidBody>() is not { IsKinematic: true } body)
+        {
+            return;
+        }
+
+        Transform.SetParent(null);
+        body.Mass = MyGameManager.myGameManager?.carAIMass ?? body.Mass;
+        body.IsKinematic = false;
+    }
+
+    /// <summary>A car taken from the pool holds its body again at the traffic mass, loose as it may have been in its last life.</summary>
+    private void HoldBody()
+    {
+        if (GetComponent<RigidBody>() is { IsKinematic: false } body)
+        {
+            body.Mass = MyGameManager.myGameManager?.carAIMass ?? body.Mass;
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+            body.IsKinematic = true;
+        }
     }
 
     private static bool IsTraffic(SceneObject other) =>

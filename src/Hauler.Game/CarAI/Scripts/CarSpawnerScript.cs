@@ -11,7 +11,8 @@ namespace Hauler.Game.CarAI.Scripts;
 /// <summary>
 /// A traffic spawner on one waypoint: it keeps at most one car alive, spawning it when the truck is between
 /// 25 and 50 units away, the waypoint is off screen and nothing stands on it. At world start it spawns at
-/// once within 50 units. Far from the truck it checks less often; with its car out it does not check at all.
+/// once within 50 units, also close by and on screen, but never into a car or the truck standing there. Far
+/// from the truck it checks less often; with its car out it does not check at all.
 /// </summary>
 public sealed class CarSpawnerScript : Component
 {
@@ -23,7 +24,9 @@ public sealed class CarSpawnerScript : Component
     private const float SlowestCheck = 5f;
     private const float FreeSpotHeight = 3f;
     private static readonly Vector3 SpawnLift = new(0f, 1f, 0f);
-    private static readonly Vector3 FreeSpotHalfSize = Vector3.One;
+
+    /// <summary>The ground a car takes up, the longest of the traffic with a margin, turned to the waypoint's heading.</summary>
+    public static readonly Vector3 FreeSpotHalfSize = new(1.5f, 1f, 4f);
 
     private Transform myTransform = null!;
     private Transform playerTransform = null!;
@@ -52,7 +55,7 @@ public sealed class CarSpawnerScript : Component
         {
             if (d < carAISpawnDistance)
             {
-                spawn = true;
+                spawn = AAA();
             }
 
             firstSpawn = false;
@@ -106,11 +109,11 @@ public sealed class CarSpawnerScript : Component
         return screen.Z < 0f || screen.X < 0f || screen.X > screenWidth || screen.Y < 0f || screen.Y > screenHeight;
     }
 
-    /// <summary>The spot is free: the first thing under the waypoint is not a car or the truck.</summary>
+    /// <summary>The spot is free: the first thing over a car's ground at the waypoint is not a car or the truck.</summary>
     private bool AAA()
     {
         var from = myTransform.Position + new Vector3(0f, FreeSpotHeight, 0f);
-        if (!PhysicsQueries.BoxCast(from, FreeSpotHalfSize, -Vector3.UnitY, out var hit, Quaternion.Identity))
+        if (!PhysicsQueries.BoxCast(from, FreeSpotHalfSize, -Vector3.UnitY, out var hit, myTransform.Rotation))
         {
             return true;
         }

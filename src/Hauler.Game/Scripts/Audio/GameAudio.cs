@@ -66,6 +66,7 @@ public sealed class GameAudio : Component
         var piece = levelMusicClips[c];
         if (a is not null)
         {
+            a.IsMusic = true;
             a.Clip = piece.audioClip;
             a.Volume = GameSaver.CMusic * 0.1f * piece.startVolume;
             a.Loop = true;

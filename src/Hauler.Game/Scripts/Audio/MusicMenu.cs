@@ -41,6 +41,7 @@ public sealed class MusicMenu : Component
         RefreshVolume();
         if (source is not null)
         {
+            source.IsMusic = true;
             source.Clip = mainMenuAudioClip;
             source.Play();
         }

@@ -7,7 +7,9 @@ namespace Hauler.Game.Scripts.Autopilot;
 /// <summary>
 /// Drives a vehicle along a route by its controls only: steers the rear axle toward a point ahead on the route
 /// (further ahead the faster it goes), holds a speed that lets it take each corner and brake in time for the
-/// next one, and stops at the destination with the handbrake on.
+/// next one, and stops at the destination with the handbrake on. Given an obstacle finder, it also brakes for a
+/// car ahead on its route so as to stop short of it, and after standing long behind one that does not move it
+/// passes it on the left.
 /// </summary>
 public sealed class RouteFollower
 {
@@ -15,14 +17,21 @@ public sealed class RouteFollower
     private const float ProjectionWindow = 25f;
     private const float CurvatureSpan = 3f;
 
+    /// <summary>Closer than this beyond the stand-off, a car ahead counts as blocking the way.</summary>
+    private const float BlockedClearance = 2f;
+
     private readonly RouteFollowerTuning tuning;
     private readonly float[] plannedSpeed;
+    private readonly IRouteObstacles? obstacles;
     private int segment;
+    private float blockedSeconds;
+    private float passUntil;
 
-    public RouteFollower(DrivingRoute route, RouteFollowerTuning tuning)
+    public RouteFollower(DrivingRoute route, RouteFollowerTuning tuning, IRouteObstacles? obstacles = null)
     {
         Route = route;
         this.tuning = tuning;
+        this.obstacles = obstacles;
         plannedSpeed = PlanSpeeds(route, tuning);
     }
 
@@ -37,6 +46,12 @@ public sealed class RouteFollower
     /// <summary>The vehicle has stopped at the destination.</summary>
     public bool Arrived { get; private set; }
 
+    /// <summary>Distance from the vehicle's front to the nearest car ahead on its way, at the last update; infinity when clear.</summary>
+    public float ObstacleGap { get; private set; } = float.PositiveInfinity;
+
+    /// <summary>The vehicle is passing a car that blocked its lane, on a line to the left of the route.</summary>
+    public bool Passing => passUntil > 0f;
+
     /// <summary>The speed planned at a distance along the route: cruise, slower in corners and toward the end.</summary>
     public float PlannedSpeedAt(float s)
     {
@@ -46,9 +61,9 @@ public sealed class RouteFollower
 
     /// <summary>
     /// The controls for this step, given the vehicle's position, its forward direction and its speed along it
-    /// (m/s, negative when reversing).
+    /// (m/s, negative when reversing); <paramref name="deltaTime"/> is the time since the last update.
     /// </summary>
-    public DrivingInput Update(Vector3 position, Vector3 forward, float speed)
+    public DrivingInput Update(Vector3 position, Vector3 forward, float speed, float deltaTime = Clock.FixedDeltaTime)
     {
         var ground = new Vector2(position.X, position.Z);
         var heading = new Vector2(forward.X, forward.Z);
@@ -63,13 +78,16 @@ public sealed class RouteFollower
 
         var steering = Steer(ground, heading, speed);
         var wanted = MathF.Min(PlannedSpeedAt(Progress + 2f), MathF.Sqrt(2f * tuning.Deceleration * MathF.Max(0f, Remaining - tuning.ArriveDistance * 0.5f)) + 0.5f);
+        var forObstacle = SpeedForObstacle(speed, deltaTime);
+        var brakeGain = forObstacle < wanted ? tuning.ObstacleBrakeGain : tuning.BrakeGain;
+        wanted = MathF.Min(wanted, forObstacle);
         var error = wanted - speed;
-        if (error >= 0f)
+        if (error >= 0f && wanted > 0f)
         {
             return new DrivingInput(steering, Math.Clamp(error * tuning.ThrottleGain, 0f, 1f), 0f, 0f);
         }
 
-        var brake = Math.Clamp(-error * tuning.BrakeGain, 0f, 1f);
+        var brake = wanted > 0f ? Math.Clamp(-error * brakeGain, 0f, 1f) : 1f;
         return speed > StandingSpeed ? new DrivingInput(steering, 0f, brake, 0f) : new DrivingInput(steering, 0f, 0f, brake);
     }
 
@@ -84,11 +102,40 @@ public sealed class RouteFollower
         return speed > 0f ? new DrivingInput(0f, 0f, 1f, 0.5f) : new DrivingInput(0f, 0f, 0f, 1f);
     }
 
+    /// <summary>
+    /// The speed from which the vehicle still stops short of the car ahead; also starts a pass after standing
+    /// behind one for long, and ends it past the car or when the passing line is blocked for long too.
+    /// </summary>
+    private float SpeedForObstacle(float speed, float deltaTime)
+    {
+        if (obstacles is null)
+        {
+            return float.PositiveInfinity;
+        }
+
+        if (Passing && Progress >= passUntil)
+        {
+            passUntil = 0f;
+        }
+
+        var range = tuning.ObstacleStandOff + tuning.ObstacleMargin + (speed * speed / (2f * tuning.ObstacleDeceleration));
+        ObstacleGap = obstacles.DistanceAhead(Route, Progress + tuning.FrontOverhang, range, Passing ? tuning.PassOffset : 0f);
+        var clearance = ObstacleGap - tuning.ObstacleStandOff;
+        blockedSeconds = clearance < BlockedClearance && MathF.Abs(speed) < StandingSpeed ? blockedSeconds + deltaTime : 0f;
+        if (blockedSeconds >= tuning.PassAfter)
+        {
+            blockedSeconds = 0f;
+            passUntil = Passing ? 0f : Progress + tuning.FrontOverhang + ObstacleGap + tuning.PassLength;
+        }
+
+        return clearance <= 0f ? 0f : MathF.Sqrt(2f * tuning.ObstacleDeceleration * clearance);
+    }
+
     private float Steer(Vector2 ground, Vector2 heading, float speed)
     {
         var rear = ground + (heading * tuning.RearAxle);
         var lookahead = tuning.Lookahead + (tuning.LookaheadPerSpeed * MathF.Max(0f, speed));
-        var target = Route.PointAt(Progress + tuning.RearAxle + lookahead);
+        var target = TrafficAhead.Beside(Route, Progress + tuning.RearAxle + lookahead, Passing ? tuning.PassOffset : 0f);
         var toTarget = target - rear;
         var bearing = MathF.Atan2(toTarget.X, toTarget.Y) - MathF.Atan2(heading.X, heading.Y);
         bearing = MathF.Atan2(MathF.Sin(bearing), MathF.Cos(bearing));

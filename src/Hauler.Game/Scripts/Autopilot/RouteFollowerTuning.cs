@@ -45,4 +45,28 @@ public sealed record RouteFollowerTuning
 
     /// <summary>Brake per m/s above the wanted speed.</summary>
     public float BrakeGain { get; init; } = 0.3f;
+
+    /// <summary>Where the vehicle's front sits along the forward axis; obstacles are measured from there.</summary>
+    public float FrontOverhang { get; init; } = 3f;
+
+    /// <summary>How far short of a car ahead the vehicle stops.</summary>
+    public float ObstacleStandOff { get; init; } = 4f;
+
+    /// <summary>How much farther than its stopping distance the vehicle looks for cars ahead.</summary>
+    public float ObstacleMargin { get; init; } = 6f;
+
+    /// <summary>Braking the driver allows itself for a car ahead; firmer than the planned braking.</summary>
+    public float ObstacleDeceleration { get; init; } = 4f;
+
+    /// <summary>Brake per m/s above the speed from which the vehicle still stops short of a car ahead.</summary>
+    public float ObstacleBrakeGain { get; init; } = 1f;
+
+    /// <summary>Seconds standing behind a car that does not move before the vehicle passes it (or gives up passing).</summary>
+    public float PassAfter { get; init; } = 6f;
+
+    /// <summary>How far to the left of the route the vehicle drives while passing: one lane.</summary>
+    public float PassOffset { get; init; } = 3.5f;
+
+    /// <summary>How far beyond the passed car the vehicle keeps to the passing line.</summary>
+    public float PassLength { get; init; } = 12f;
 }

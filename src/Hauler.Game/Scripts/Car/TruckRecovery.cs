@@ -40,6 +40,7 @@ public sealed class TruckRecovery : Component
     private Vector3 progressAnchor;
     private float setDownHeight;
     private bool hintShown;
+    private bool stuckHintShown;
 
     /// <summary>Where the truck is put back; without one it cannot be recovered.</summary>
     public IRecoveryLanes? Lanes { get; set; }
@@ -111,7 +112,7 @@ public sealed class TruckRecovery : Component
         else if (!hintShown && OverturnedSeconds >= HintSeconds)
         {
             hintShown = true;
-            UIWorld.uiWorld?.ShowBubble(GameLocalization.GetCL(TextIds.HintRecoverTruck));
+            ShowHint();
         }
 
         // Once stuck, the truck stays so until it moves, so the player may let go of the throttle to reach for R.
@@ -120,10 +121,16 @@ public sealed class TruckRecovery : Component
         {
             progressAnchor = position;
             StuckTime = 0f;
+            stuckHintShown = false;
         }
         else if (throttle)
         {
             StuckTime += dt;
+            if (!stuckHintShown && StuckTime >= StuckSeconds)
+            {
+                stuckHintShown = true;
+                ShowHint();
+            }
         }
 
         HeldSeconds = CanRecover && InputDevices.IsActionDown(GameActions.Recover) ? HeldSeconds + dt : 0f;
@@ -132,6 +139,8 @@ public sealed class TruckRecovery : Component
             Recover();
         }
     }
+
+    private static void ShowHint() => UIWorld.uiWorld?.ShowBubble(KeyPrompts.Prompted(TextIds.HintRecoverTruckHold, GameActions.Recover));
 
     /// <summary>Sets the rig down straight on the nearest lane, at rest; returns false without a lane.</summary>
     public bool Recover()

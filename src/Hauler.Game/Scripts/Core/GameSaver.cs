@@ -54,13 +54,6 @@ public static class GameSaver
         set => Store.SetInt("cShadows", value);
     }
 
-    /// <summary>Frames a second the game is held to after the quality measurement; 0 follows the display's refresh.</summary>
-    public static int FrameCap
-    {
-        get => Store.GetInt("frameCap", 0);
-        set => Store.SetInt("frameCap", value);
-    }
-
     public static int CSensitivity
     {
         get => Store.GetInt("cSensitivity", 5);
@@ -143,13 +136,13 @@ public static class GameSaver
         return derived;
     }
 
-    /// <summary>Erases progress, keeping the language, the control scheme and the music volume. Does not save.</summary>
+    /// <summary>Erases progress, keeping the language, the control scheme, the music volume and the desktop settings. Does not save.</summary>
     public static void NewGame()
     {
         var language = GetLocalization();
         var controls = CControls;
         var music = CMusic;
-        Store.DeleteAll();
+        DesktopSettings.KeepThrough(Store.DeleteAll);
         Store.SetInt("cLanguage", language);
         Store.SetInt("cControls", controls);
         Store.SetInt("cMusic", music);

@@ -1,5 +1,6 @@
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
+using Hauler.Game.CarAI.Scripts;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Environment;
 using Hauler.Game.Scripts.Missions;
@@ -133,6 +134,8 @@ public sealed class MyGameManager : Component
         {
             spawner.SetWPSpawner();
         }
+
+        TrafficPoolWarmer.Warm(this);
 
         SceneObject.FindComponent<WeatherSystem>()!.SetWeather();
         playerMapObj = PlayerMap?.Instantiate();

@@ -21,6 +21,10 @@ public static class DefaultBindings
         bindings.Set(GameActions.Pause, [Key.Escape, Key.P], [PadButton.Start]);
         bindings.Set(GameActions.Confirm, [Key.Enter, Key.KeypadEnter], [PadButton.South]);
         bindings.Set(GameActions.Cancel, [Key.Escape, Key.Backspace], [PadButton.East]);
+        bindings.Set(GameActions.FocusUp, [Key.Up], [PadButton.DPadUp]);
+        bindings.Set(GameActions.FocusDown, [Key.Down], [PadButton.DPadDown]);
+        bindings.Set(GameActions.FocusLeft, [Key.Left], [PadButton.DPadLeft]);
+        bindings.Set(GameActions.FocusRight, [Key.Right], [PadButton.DPadRight]);
         bindings.Set(GameActions.Tilt, [Key.LeftShift], []);
     }
 }

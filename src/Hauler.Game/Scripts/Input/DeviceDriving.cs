@@ -7,8 +7,8 @@ namespace Hauler.Game.Scripts.Input;
 
 /// <summary>
 /// Holds the on-screen hold buttons from the keyboard and the pads, so every device drives through the same
-/// ramps: the keys of the driving actions hold them fully, the triggers (gas, brake) and the left stick
-/// (steering) part way. In the tilt scheme the left stick tilts instead, so it does not also steer here.
+/// ramps: the keys and pad buttons of the driving actions hold them fully, a trigger bound to one holds it as far
+/// as it is pressed, and the left stick steers part way. In the tilt scheme the left stick tilts instead, so it does not also steer here.
 /// While a dialog is open (the full map is one) the keys and the pad move the interface's focus and drive nothing.
 /// </summary>
 public sealed class DeviceDriving : Component
@@ -34,12 +34,12 @@ public sealed class DeviceDriving : Component
             return;
         }
 
-        var gas = MathF.Max(KeyHeld(GameActions.Accelerate), StrongestTrigger(PadAxis.RightTrigger));
-        var brake = MathF.Max(KeyHeld(GameActions.Brake), StrongestTrigger(PadAxis.LeftTrigger));
+        var gas = Held(GameActions.Accelerate);
+        var brake = Held(GameActions.Brake);
         var stick = GameSaver.CControls == TiltScheme ? 0f : StrongestStickX();
-        var left = MathF.Max(ActionHeld(GameActions.SteerLeft), -stick);
-        var right = MathF.Max(ActionHeld(GameActions.SteerRight), stick);
-        var handbrake = ActionHeld(GameActions.Handbrake);
+        var left = MathF.Max(Held(GameActions.SteerLeft), -stick);
+        var right = MathF.Max(Held(GameActions.SteerRight), stick);
+        var handbrake = Held(GameActions.Handbrake);
         Driving = gas > 0f || brake > 0f || left > 0f || right > 0f || handbrake > 0f;
 
         Hold(controls.gasButton, gas);
@@ -73,10 +73,11 @@ public sealed class DeviceDriving : Component
         }
     }
 
-    /// <summary>The action's keys only: its pad buttons are read as analogue axes instead.</summary>
-    private static float KeyHeld(string action)
+    /// <summary>How far the action is held: 1 by a key or a pad button, a bound trigger as far as it is pressed.</summary>
+    private static float Held(string action)
     {
-        foreach (var key in InputDevices.Bindings[action].Keys)
+        var binding = InputDevices.Bindings[action];
+        foreach (var key in binding.Keys)
         {
             if (InputDevices.IsKeyDown(key))
             {
@@ -84,10 +85,32 @@ public sealed class DeviceDriving : Component
             }
         }
 
-        return 0f;
+        var held = 0f;
+        foreach (var button in binding.Buttons)
+        {
+            held = MathF.Max(held, button switch
+            {
+                PadButton.RightTrigger => StrongestTrigger(PadAxis.RightTrigger),
+                PadButton.LeftTrigger => StrongestTrigger(PadAxis.LeftTrigger),
+                _ => AnyPadHolds(button) ? 1f : 0f,
+            });
+        }
+
+        return held;
     }
 
-    private static float ActionHeld(string action) => InputDevices.IsActionDown(action) ? 1f : 0f;
+    private static bool AnyPadHolds(PadButton button)
+    {
+        for (var pad = 0; pad < InputSystem.PadCount; pad++)
+        {
+            if (InputDevices.Gamepad(pad).IsButtonDown(button))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static float StrongestTrigger(PadAxis trigger)
     {

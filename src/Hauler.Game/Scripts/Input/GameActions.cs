@@ -39,6 +39,18 @@ public static class GameActions
     /// <summary>Answers a dialog no, or goes back (the interface reads it).</summary>
     public const string Cancel = DeviceUiInput.CancelAction;
 
+    /// <summary>Moves the interface's focus up.</summary>
+    public const string FocusUp = DeviceUiInput.FocusUpAction;
+
+    /// <summary>Moves the interface's focus down.</summary>
+    public const string FocusDown = DeviceUiInput.FocusDownAction;
+
+    /// <summary>Moves the interface's focus left (and steps a focused slider down).</summary>
+    public const string FocusLeft = DeviceUiInput.FocusLeftAction;
+
+    /// <summary>Moves the interface's focus right (and steps a focused slider up).</summary>
+    public const string FocusRight = DeviceUiInput.FocusRightAction;
+
     /// <summary>Held to tilt with the mouse's horizontal position (the emulated accelerometer reads it).</summary>
     public const string Tilt = InputSystem.TiltAction;
 }

@@ -4,6 +4,7 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.Tweening;
+using Hauler.Game.CarAI.Scripts;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Missions;
 
@@ -12,7 +13,10 @@ namespace Hauler.Game.Scripts.Traffic;
 /// <summary>
 /// The pursuit side of a police car. While a pursuit is on it looks for the truck each second; once the truck is
 /// near it drops the traffic driving for good, sounds its siren and heads straight for the truck, braking only for
-/// traffic just ahead and pausing 3 s after every contact. Its body stays kinematic: it rams, it is not pushed.
+/// traffic just ahead and pausing 3 s after every contact. Its body stays kinematic: it rams, it is not pushed;
+/// so that it cannot pin the truck for good, a car still against the truck after a second pause backs off before
+/// it drives at the truck again, and so does a car that has stood 3 s behind traffic, which would otherwise stand
+/// there facing away from the truck for good.
 /// </summary>
 public sealed class ChaseAICar : Component, ICollisionHooks
 {
@@ -37,7 +41,17 @@ public sealed class ChaseAICar : Component, ICollisionHooks
     /// </summary>
     private const float ContactLookHeight = 1.05f;
     private const float PauseBrake = 10f;
-    private const float WheelRadius = 0.35f;
+
+    /// <summary>Pauses in a row with the truck still against the car, after which it backs off.</summary>
+    public const int PausesBeforeBackingOff = 2;
+
+    /// <summary>Seconds the car reverses when it backs off the truck.</summary>
+    public const float BackOffTime = 2f;
+
+    /// <summary>Seconds a pursuing car stands behind traffic before it backs off.</summary>
+    public const float BlockedBeforeBackingOff = 3f;
+
+    private const float BackOffSpeed = 5f;
     private static readonly Vector3 LookHalfSize = Vector3.One;
 
     private Transform myTransform = null!;
@@ -57,12 +71,18 @@ public sealed class ChaseAICar : Component, ICollisionHooks
     private float pausedMoveSpeed;
     private float pausedStopSpeed;
     private Action? endPause;
+    private int pausesAgainstTruck;
+    private float blockedFor;
+    private float backOffLeft;
 
     /// <summary>The car has dropped the traffic driving and pursues the truck.</summary>
     public bool IsPursuing => setChaseCar;
 
     /// <summary>A contact pause is under way.</summary>
     public bool IsPaused => startStopAI;
+
+    /// <summary>The car reverses away from the truck after standing against it through two pauses.</summary>
+    public bool IsBackingOff => backOffLeft > 0f;
 
     /// <summary>The proximity check is running.</summary>
     public bool IsWatching => IsCallPending(nameof(CheckPlayer));
@@ -126,7 +146,7 @@ public sealed class ChaseAICar : Component, ICollisionHooks
     /// <summary>The look ahead in pursuit: stop behind traffic close ahead, drive on when clear; the truck ahead is rammed.</summary>
     public void CheckF()
     {
-        if (startStopAI)
+        if (startStopAI || IsBackingOff)
         {
             return;
         }
@@ -135,10 +155,16 @@ public sealed class ChaseAICar : Component, ICollisionHooks
         if (!PhysicsQueries.BoxCast(origin, LookHalfSize, Transform.Forward, out var hit, Quaternion.Identity, LookAhead, ignore: SceneObject))
         {
             moveSpeed = startMoveSpeed;
+            blockedFor = 0f;
         }
         else if (hit.SceneObject.CompareTag(CarTag) || hit.BodyObject.CompareTag(CarTag))
         {
             moveSpeed = 0f;
+            blockedFor += LookAheadPeriod;
+            if (blockedFor >= BlockedBeforeBackingOff)
+            {
+                BackOff();
+            }
         }
     }
 
@@ -192,6 +218,15 @@ public sealed class ChaseAICar : Component, ICollisionHooks
         }
 
         var dt = Clock.DeltaTime;
+        if (IsBackingOff)
+        {
+            backOffLeft -= dt;
+            if (!IsBackingOff)
+            {
+                moveSpeed = startMoveSpeed;
+            }
+        }
+
         if (moveSpeed > 0f && playerTransform is not null)
         {
             var toTruck = playerTransform.Position - myTransform.Position;
@@ -203,15 +238,11 @@ public sealed class ChaseAICar : Component, ICollisionHooks
 
         _speed += (moveSpeed - _speed) * MathX.Clamp01(dt * stopSpeed);
         myTransform.Position += myTransform.Forward * (_speed * dt);
-        if (moveSpeed > 0f)
+        if (moveSpeed != 0f)
         {
             var turn = moveSpeed * dt;
             r += turn;
-            var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitX, turn / WheelRadius);
-            foreach (var wheel in cWheels)
-            {
-                wheel.LocalRotation *= spin;
-            }
+            CarWheels.Roll(cWheels, turn);
         }
     }
 
@@ -227,8 +258,9 @@ public sealed class ChaseAICar : Component, ICollisionHooks
             return;
         }
 
-        pausedMoveSpeed = moveSpeed;
+        pausedMoveSpeed = IsBackingOff ? startMoveSpeed : moveSpeed;
         pausedStopSpeed = stopSpeed;
+        backOffLeft = 0f;
         startStopAI = true;
         moveSpeed = 0f;
         stopSpeed = PauseBrake;
@@ -237,7 +269,10 @@ public sealed class ChaseAICar : Component, ICollisionHooks
         Tweens.CallAfter(ContactPause, endPause);
     }
 
-    /// <summary>Drives on, unless the truck's body is still right there toward the truck: then it waits another 3 s.</summary>
+    /// <summary>
+    /// Drives on, unless the truck's body is still right there toward the truck: then it waits another 3 s, and
+    /// after the second pause against it backs off instead, leaving the truck room to get away.
+    /// </summary>
     private void EndPause()
     {
         if (IsDestroyed)
@@ -268,8 +303,24 @@ public sealed class ChaseAICar : Component, ICollisionHooks
             && hit.SceneObject.CompareTag(TruckBodyTag))
         {
             Log.Debug($"{Name} still against the truck");
-            StopAI();
+            if (++pausesAgainstTruck < PausesBeforeBackingOff)
+            {
+                StopAI();
+                return;
+            }
+
+            BackOff();
         }
+
+        pausesAgainstTruck = 0;
+    }
+
+    /// <summary>Reverses for a while, then drives at the truck again.</summary>
+    private void BackOff()
+    {
+        blockedFor = 0f;
+        moveSpeed = -BackOffSpeed;
+        backOffLeft = BackOffTime;
     }
 
     /// <summary>Takes the car's and the truck's transforms once the truck exists; false while there is no truck.</summary>

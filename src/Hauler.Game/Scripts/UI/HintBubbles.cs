@@ -1,6 +1,7 @@
 using Hauler.Engine.Core;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.Input;
 
 namespace Hauler.Game.Scripts.UI;
 
@@ -38,7 +39,15 @@ public static class HintBubbles
 
     private static int Pick(int[] ids) => ids[GameRandom.Range(0, ids.Length)];
 
-    private static void Show(int id) => UIWorld.uiWorld?.ShowBubble(GameLocalization.GetCL(id));
+    private static void Show(int id) => UIWorld.uiWorld?.ShowBubble(TextOf(id));
+
+    /// <summary>A hint that names a key names the one bound, for the device used last.</summary>
+    private static string TextOf(int id) => id switch
+    {
+        TextIds.HintOpenMap => KeyPrompts.Prompted(id, GameActions.Map),
+        TextIds.HintSwitchCamera => KeyPrompts.Prompted(id, GameActions.Camera),
+        _ => GameLocalization.GetCL(id),
+    };
 
     [ProcessReset]
     private static void ResetStatics() => hitC = 0;

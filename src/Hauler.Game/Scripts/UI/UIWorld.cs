@@ -24,6 +24,9 @@ public sealed class UIWorld : Component
     /// <summary>Seconds of real time the money flash stays up.</summary>
     public const float FlashSeconds = 0.75f;
 
+    /// <summary>Real seconds a hint bubble stays up, long enough to read a line.</summary>
+    public const float BubbleSeconds = 4f;
+
     /// <summary>The prefix of every amount of money.</summary>
     public const string MoneyPrefix = "T$";
 
@@ -47,6 +50,8 @@ public sealed class UIWorld : Component
 
     /// <summary>The money flash; an audio source on its object plays with it.</summary>
     public UiLabel? labelMM;
+    public SceneObject? panelBubble;
+    public UiLabel? labelBubble;
 
     public UiButton? btnMusic;
 
@@ -94,6 +99,7 @@ public sealed class UIWorld : Component
     private bool firstMission = true;
     private bool mdSkipAd;
     private Routine? flashRoutine;
+    private Routine? bubbleRoutine;
 
     /// <summary>The last text handed to the bubble hook (nothing is drawn for it).</summary>
     public string? LastBubble { get; private set; }
@@ -364,11 +370,19 @@ public sealed class UIWorld : Component
         CloseWithBackground(panelFuelStation);
     }
 
-    /// <summary>Display hook of the hint bubbles; it has no visible effect.</summary>
+    /// <summary>Shows a hint in the bubble above the bottom edge for a few real seconds; a newer hint replaces it.</summary>
     public void ShowBubble(string text)
     {
         LastBubble = text;
         BubbleCount++;
+        if (panelBubble is null)
+        {
+            return;
+        }
+
+        SetText(labelBubble, text);
+        StopRoutine(bubbleRoutine);
+        bubbleRoutine = StartRoutine(ShowBubbleFor(panelBubble));
     }
 
     /// <summary>Sets the music icon and attaches every button's handler.</summary>
@@ -494,6 +508,13 @@ public sealed class UIWorld : Component
         TextIds.MissionChaseDescription,
         TextIds.MissionChaseDamageDescription,
     ];
+
+    private static System.Collections.IEnumerator ShowBubbleFor(SceneObject bubble)
+    {
+        PanelFader.ShowPanel(bubble);
+        yield return new WaitRealSeconds(BubbleSeconds);
+        PanelFader.HidePanel(bubble);
+    }
 
     private System.Collections.IEnumerator StartSetMM()
     {

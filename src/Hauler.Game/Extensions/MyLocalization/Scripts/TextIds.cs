@@ -227,6 +227,26 @@ public static class TextIds
     public const int HintRecoverTruck = 221;
     public const int NewGameLosesProgress = 222;
     public const int KeepProgress = 223;
+    public const int MoreSettings = 224;
+    public const int DisplayPage = 225;
+    public const int SoundPage = 226;
+    public const int ScreenMode = 227;
+    public const int VerticalSync = 228;
+    public const int ShowFrameRate = 229;
+    public const int MuteOnFocusLoss = 230;
+    public const int StickDeadZone = 231;
+    public const int TriggerThreshold = 232;
+    public const int ActionRecover = 233;
+    public const int ActionConfirm = 234;
+    public const int ActionFocusUp = 235;
+    public const int ActionFocusDown = 236;
+    public const int ActionFocusLeft = 237;
+    public const int ActionFocusRight = 238;
+    public const int CaptureEscCancels = 239;
+    public const int CaptureCancelled = 240;
+    public const int BindingSwapped = 241;
+    public const int BindingsReset = 242;
+    public const int HintRecoverTruckHold = 243;
 
     /// <summary>Descriptions of the mission kinds, in the order of the kind values 0 to 7.</summary>
     public static readonly IReadOnlyList<int> MissionKindDescriptions =

@@ -1,0 +1,227 @@
+using System.Numerics;
+using Hauler.Engine.Core;
+using Hauler.Engine.UI;
+using Hauler.Game.Extensions.MyLocalization.Scripts;
+using Hauler.Game.Scripts.Input;
+using Hauler.Game.Scripts.UI.Menu;
+
+namespace Hauler.Content.Scenes;
+
+/// <summary>
+/// The second page of the settings screen: a title, three tabs over three pages (the controls table with the
+/// pad's sliders, the display rows, the sound rows) and Back. Starts closed.
+/// </summary>
+public static class MoreSettingsScreen
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 PanelSize = new(1180f, 690f);
+    private static readonly Vector2 SlotSize = new(108f, 34f);
+    // Far enough below the tabs that left and right on a tab reach the next tab, not the table.
+    private const float FirstBindingY = -140f;
+    private const float BindingSpacing = 40f;
+    private const float ColumnWidth = 590f;
+
+    /// <summary>Builds the page into <paramref name="canvas"/> and its opener onto the first page's panel.</summary>
+    public static SceneObject Build(SceneObject canvas, SceneObject settingsPanel, UiButton open)
+    {
+        var panel = Widgets.Panel(Widgets.FitHolder(canvas, "MoreSettingsFit", PanelSize + new Vector2(20f, 20f)), "panelMoreSettings", PanelSize);
+
+        // Opaque: the first page stays open underneath.
+        panel.GetComponent<UiImage>()!.Color = Widgets.PanelColor with { A = 1f };
+        Widgets.Label(panel, "MoreSettingsTitle", TextIds.MoreSettings, Centre, new Vector2(0f, -314f), new Vector2(700f, 46f), 32f, upper: true);
+        var tabs = new List<UiButton>();
+        var tabIds = new[] { TextIds.Controls, TextIds.DisplayPage, TextIds.SoundPage };
+        for (var i = 0; i < tabIds.Length; i++)
+        {
+            var tab = Widgets.Button(panel, "btnTab" + i, tabIds[i], Centre, new Vector2((i - 1) * 250f, -263f), new Vector2(230f, 44f));
+            MenuFocus.Mark(tab);
+            tabs.Add(tab);
+        }
+
+        var pages = new List<SceneObject> { ControlsPage(panel), DisplayPage(panel), SoundPage(panel) };
+        var back = Widgets.Button(panel, "btnMoreBack", TextIds.Back, Centre, new Vector2(440f, 305f), new Vector2(240f, 56f), accent: true);
+        MenuFocus.Mark(back);
+        panel.AddComponent<UiDialog>(d =>
+        {
+            d.MainButton = back;
+            d.BackButton = back;
+        });
+        settingsPanel.AddComponent<UIMoreSettings>(m =>
+        {
+            m.panelMore = panel;
+            m.tabButtons = tabs;
+            m.pages = pages;
+            m.btnBack = back;
+            m.btnOpen = open;
+        });
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static SceneObject Page(SceneObject panel, string name)
+    {
+        var page = new SceneObject(name, panel);
+        page.AddComponent<UiRect>(r => r.FillParent());
+        return page;
+    }
+
+    private static SceneObject ControlsPage(SceneObject panel)
+    {
+        var page = Page(panel, "pageControls");
+        var rows = new List<BindingRow>();
+        var driving = 0;
+        var other = 0;
+        foreach (var entry in RemappableActions.All)
+        {
+            var column = entry.Group == ActionGroup.Driving ? 0 : 1;
+            var index = column == 0 ? driving++ : other++;
+            rows.Add(BindingLine(page, entry, column, index));
+        }
+
+        for (var column = 0; column < 2; column++)
+        {
+            var x = ColumnX(column);
+            var y = FirstBindingY - 34f;
+            Widgets.Label(page, "HeaderKeys" + column, TextIds.Keyboard, Centre, new Vector2(SlotX(x, 0) + 57f, y), new Vector2(220f, 30f), 18f);
+            Widgets.Label(page, "HeaderPad" + column, TextIds.Gamepad, Centre, new Vector2(SlotX(x, RemappableActions.PadSlot), y), new Vector2(110f, 30f), 18f);
+        }
+
+        var resetY = FirstBindingY + (other * BindingSpacing) + 14f;
+        var reset = Widgets.Button(page, "btnResetBindings", TextIds.ResetToDefaults, Centre, new Vector2(ColumnX(1) + 170f, resetY), new Vector2(330f, 48f));
+        MenuFocus.Mark(reset);
+        var status = Widgets.Label(page, "BindingStatus", -1, Centre, new Vector2(ColumnX(1) + 170f, resetY + 62f), new Vector2(540f, 60f), 19f);
+        status.Color = Widgets.AccentColor;
+
+        var sliderY = FirstBindingY + (driving * BindingSpacing) + 22f;
+        var deadZone = PadSlider(page, "DeadZone", TextIds.StickDeadZone, 0, sliderY, 0f, 0.5f, out var deadZoneText);
+        var trigger = PadSlider(page, "Trigger", TextIds.TriggerThreshold, 1, sliderY, 0.05f, 0.9f, out var triggerText);
+        page.AddComponent<ControlsPage>(c =>
+        {
+            c.rows = rows;
+            c.btnReset = reset;
+            c.statusText = status;
+            (c.sliderDeadZone, c.deadZoneText, c.sliderTrigger, c.triggerText) = (deadZone, deadZoneText, trigger, triggerText);
+        });
+        return page;
+    }
+
+    /// <summary>The name of an action's slot button: "btnAccelerate0", "btnAccelerate1" for its keys, "btnAccelerate2" for its pad button.</summary>
+    public static string SlotButtonName(string action, int slot) => "btn" + action + slot.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static float ColumnX(int column) => -560f + (column * ColumnWidth);
+
+    /// <summary>The centre of a slot button in a column starting at <paramref name="x"/>; the pad's stands a little apart.</summary>
+    private static float SlotX(float x, int slot) => x + 264f + (slot * 114f) + (slot == RemappableActions.PadSlot ? 10f : 0f);
+
+    private static UiLabel CaptionOf(UiButton button) => button.SceneObject.GetComponentInChildren<UiLabel>(includeInactive: true)!;
+
+    private static BindingRow BindingLine(SceneObject page, RemappableAction entry, int column, int index)
+    {
+        var x = ColumnX(column);
+        var y = FirstBindingY + (index * BindingSpacing);
+        var row = new SceneObject("Row" + entry.Action, page);
+        row.AddComponent<UiRect>(r => r.FillParent());
+        Widgets.Label(row, "Caption", entry.CaptionId, Centre, new Vector2(x + 100f, y), new Vector2(200f, 38f), 19f, UiHorizontalAlignment.Left);
+        var buttons = new List<UiButton>();
+        var labels = new List<UiLabel>();
+        for (var slot = 0; slot <= RemappableActions.PadSlot; slot++)
+        {
+            var button = Widgets.Button(row, SlotButtonName(entry.Action, slot), -1, Centre, new Vector2(SlotX(x, slot), y), SlotSize);
+            var caption = CaptionOf(button);
+            caption.FontSize = 17f;
+            MenuFocus.Mark(button);
+            buttons.Add(button);
+            labels.Add(caption);
+        }
+
+        return row.AddComponent<BindingRow>(r =>
+        {
+            r.action = entry.Action;
+            r.slotButtons = buttons;
+            r.slotLabels = labels;
+        });
+    }
+
+    private static UiSlider PadSlider(SceneObject page, string name, int captionId, int column, float y, float min, float max, out UiLabel value)
+    {
+        var x = ColumnX(column);
+        Widgets.Label(page, name + "Caption", captionId, Centre, new Vector2(x + 100f, y), new Vector2(200f, 40f), 19f, UiHorizontalAlignment.Left);
+        var slider = Widgets.Slider(page, "slider" + name, Centre, new Vector2(x + 330f, y), 220f, min, max, wholeNumbers: false);
+        slider.KeyStep = 0.05f;
+        MenuFocus.Mark(slider);
+        value = Widgets.Label(page, name + "Value", -1, Centre, new Vector2(x + 500f, y), new Vector2(80f, 40f), 19f);
+        return slider;
+    }
+
+    private static SceneObject DisplayPage(SceneObject panel)
+    {
+        var page = Page(panel, "pageDisplay");
+        var screenMode = ToggleRow(page, 0, TextIds.ScreenMode, "btnScreenMode", out var screenModeText);
+        var vSync = ToggleRow(page, 1, TextIds.VerticalSync, "btnVSync", out var vSyncText);
+        StepRow(page, 2, TextIds.FrameRateLimit, "btnFrameCap", out var capL, out var capR, out var capText);
+        StepRow(page, 3, TextIds.InterfaceScale, "btnScale", out var scaleL, out var scaleR, out var scaleText);
+        var showFps = ToggleRow(page, 4, TextIds.ShowFrameRate, "btnShowFps", out var showFpsText);
+        page.AddComponent<DisplayPage>(d =>
+        {
+            (d.btnScreenMode, d.screenModeText, d.btnVSync, d.vSyncText) = (screenMode, screenModeText, vSync, vSyncText);
+            (d.btnFrameCapL, d.btnFrameCapR, d.frameCapText) = (capL, capR, capText);
+            (d.btnScaleL, d.btnScaleR, d.scaleText) = (scaleL, scaleR, scaleText);
+            (d.btnShowFps, d.showFpsText) = (showFps, showFpsText);
+        });
+        page.SetActive(false);
+        return page;
+    }
+
+    private static SceneObject SoundPage(SceneObject panel)
+    {
+        var page = Page(panel, "pageSound");
+        var master = VolumeRow(page, 0, TextIds.MasterVolume, "sliderMaster", out var masterText);
+        var effects = VolumeRow(page, 1, TextIds.SoundEffects, "sliderEffects", out var effectsText);
+        var mute = ToggleRow(page, 2, TextIds.MuteOnFocusLoss, "btnMuteUnfocused", out var muteText);
+        page.AddComponent<SoundPage>(s =>
+        {
+            (s.sliderMaster, s.masterText, s.sliderEffects, s.effectsText) = (master, masterText, effects, effectsText);
+            (s.btnMuteUnfocused, s.muteUnfocusedText) = (mute, muteText);
+        });
+        page.SetActive(false);
+        return page;
+    }
+
+    private static float RowY(int index) => -160f + (index * 78f);
+
+    private static void Caption(SceneObject page, int index, int captionId) =>
+        Widgets.Label(page, "Caption" + captionId, captionId, Centre, new Vector2(-250f, RowY(index)), new Vector2(440f, 56f), 24f, UiHorizontalAlignment.Left);
+
+    /// <summary>A row whose one wide button shows the value and flips it.</summary>
+    private static UiButton ToggleRow(SceneObject page, int index, int captionId, string name, out UiLabel value)
+    {
+        Caption(page, index, captionId);
+        var button = Widgets.Button(page, name, -1, Centre, new Vector2(230f, RowY(index)), new Vector2(330f, 56f));
+        MenuFocus.Mark(button);
+        value = CaptionOf(button);
+        return button;
+    }
+
+    /// <summary>A row with previous and next buttons round the value.</summary>
+    private static void StepRow(SceneObject page, int index, int captionId, string name, out UiButton down, out UiButton up, out UiLabel value)
+    {
+        Caption(page, index, captionId);
+        var y = RowY(index);
+        down = Widgets.Button(page, name + "L", -1, Centre, new Vector2(95f, y), new Vector2(60f, 56f), text: "<");
+        up = Widgets.Button(page, name + "R", -1, Centre, new Vector2(365f, y), new Vector2(60f, 56f), text: ">");
+        MenuFocus.Mark(down);
+        MenuFocus.Mark(up);
+        value = Widgets.Label(page, name + "Value", -1, Centre, new Vector2(230f, y), new Vector2(200f, 56f), 26f);
+    }
+
+    private static UiSlider VolumeRow(SceneObject page, int index, int captionId, string name, out UiLabel value)
+    {
+        Caption(page, index, captionId);
+        var y = RowY(index);
+        var slider = Widgets.Slider(page, name, Centre, new Vector2(200f, y), 300f, 0f, 10f, wholeNumbers: true);
+        slider.KeyStep = 1f;
+        MenuFocus.Mark(slider);
+        value = Widgets.Label(page, name + "Value", -1, Centre, new Vector2(420f, y), new Vector2(100f, 56f), 26f);
+        return slider;
+    }
+}

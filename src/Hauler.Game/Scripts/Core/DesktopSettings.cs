@@ -1,0 +1,223 @@
+using Hauler.Engine.Audio;
+using Hauler.Engine.Core;
+using Hauler.Engine.Input;
+using Hauler.Engine.Rendering;
+using Hauler.Engine.Storage;
+using Hauler.Engine.UI;
+using Hauler.Game.Scripts.Input;
+
+namespace Hauler.Game.Scripts.Core;
+
+/// <summary>
+/// The desktop's own settings (the "More settings" pages): key and pad bindings, the pad's dead zone and trigger
+/// threshold, the screen mode, vsync, the frame cap, the interface scale, the frame-rate corner, the master and
+/// effects volumes and muting while the window is in the background. Each lives under a key of its own in the
+/// settings store; a stored value out of its range or of another kind reads as its default.
+/// </summary>
+public static class DesktopSettings
+{
+    public const string BindingsKey = "deskBindings";
+    public const string PadDeadZoneKey = "deskPadDeadZone";
+    public const string TriggerThresholdKey = "deskTriggerThreshold";
+    public const string FullscreenKey = "deskFullscreen";
+    public const string VSyncKey = "deskVSync";
+    public const string FrameCapKey = "frameCap";
+    public const string InterfaceScaleKey = "deskUiScale";
+    public const string ShowFrameRateKey = "deskShowFps";
+    public const string MasterVolumeKey = "deskMasterVolume";
+    public const string EffectsVolumeKey = "deskEffectsVolume";
+    public const string MuteUnfocusedKey = "deskMuteUnfocused";
+
+    public const float MaxPadDeadZone = 0.5f;
+    public const float DefaultPadDeadZone = 0.15f;
+    public const float MinTriggerThreshold = 0.05f;
+    public const float MaxTriggerThreshold = 0.9f;
+    public const float DefaultTriggerThreshold = 0.3f;
+    public const int MinInterfaceScale = 75;
+    public const int MaxInterfaceScale = 150;
+    public const int InterfaceScaleStep = 5;
+    public const int MaxVolume = 10;
+
+    /// <summary>The frame caps offered; 0 is no cap.</summary>
+    public static readonly IReadOnlyList<int> FrameCaps = [30, 60, 120, 144, 0];
+
+    private static readonly string[] IntKeys =
+        [FullscreenKey, VSyncKey, FrameCapKey, InterfaceScaleKey, ShowFrameRateKey, MasterVolumeKey, EffectsVolumeKey, MuteUnfocusedKey];
+
+    private static readonly string[] FloatKeys = [PadDeadZoneKey, TriggerThresholdKey];
+
+    private static ISettingsStore Store => Runtime.Current.Settings;
+
+    public static float PadDeadZone
+    {
+        get => StoredValues.Float(Store, PadDeadZoneKey, DefaultPadDeadZone, 0f, MaxPadDeadZone);
+        set => Store.SetFloat(PadDeadZoneKey, Math.Clamp(value, 0f, MaxPadDeadZone));
+    }
+
+    public static float TriggerThreshold
+    {
+        get => StoredValues.Float(Store, TriggerThresholdKey, DefaultTriggerThreshold, MinTriggerThreshold, MaxTriggerThreshold);
+        set => Store.SetFloat(TriggerThresholdKey, Math.Clamp(value, MinTriggerThreshold, MaxTriggerThreshold));
+    }
+
+    /// <summary>The stored screen mode, or null before the player chose one (the window keeps its own then).</summary>
+    public static bool? Fullscreen
+    {
+        get => Store.HasKey(FullscreenKey) ? StoredValues.Flag(Store, FullscreenKey, false) : null;
+        set
+        {
+            if (value is { } fullscreen)
+            {
+                Store.SetInt(FullscreenKey, fullscreen ? 1 : 0);
+            }
+        }
+    }
+
+    public static bool VSync
+    {
+        get => StoredValues.Flag(Store, VSyncKey, true);
+        set => Store.SetInt(VSyncKey, value ? 1 : 0);
+    }
+
+    /// <summary>Frames a second the game is held to, one of <see cref="FrameCaps"/>; 0 holds it to nothing but vsync.</summary>
+    public static int FrameCap
+    {
+        get => StoredValues.Int(Store, FrameCapKey, 0, static v => Contains(FrameCaps, v));
+        set => Store.SetInt(FrameCapKey, value);
+    }
+
+    /// <summary>The interface scale in percent, 75 to 150.</summary>
+    public static int InterfaceScale
+    {
+        get => StoredValues.Int(Store, InterfaceScaleKey, 100, static v => v is >= MinInterfaceScale and <= MaxInterfaceScale);
+        set => Store.SetInt(InterfaceScaleKey, Math.Clamp(value, MinInterfaceScale, MaxInterfaceScale));
+    }
+
+    public static bool ShowFrameRate
+    {
+        get => StoredValues.Flag(Store, ShowFrameRateKey, false);
+        set => Store.SetInt(ShowFrameRateKey, value ? 1 : 0);
+    }
+
+    /// <summary>The master volume in tenths, 0 to 10.</summary>
+    public static int MasterVolume
+    {
+        get => StoredValues.Int(Store, MasterVolumeKey, MaxVolume, static v => v is >= 0 and <= MaxVolume);
+        set => Store.SetInt(MasterVolumeKey, Math.Clamp(value, 0, MaxVolume));
+    }
+
+    /// <summary>The sound-effects volume in tenths, 0 to 10.</summary>
+    public static int EffectsVolume
+    {
+        get => StoredValues.Int(Store, EffectsVolumeKey, MaxVolume, static v => v is >= 0 and <= MaxVolume);
+        set => Store.SetInt(EffectsVolumeKey, Math.Clamp(value, 0, MaxVolume));
+    }
+
+    public static bool MuteUnfocused
+    {
+        get => StoredValues.Flag(Store, MuteUnfocusedKey, true);
+        set => Store.SetInt(MuteUnfocusedKey, value ? 1 : 0);
+    }
+
+    /// <summary>Fills the bindings table from the defaults and then from the stored bindings.</summary>
+    public static void LoadBindings(InputBindings bindings)
+    {
+        DefaultBindings.Apply(bindings);
+        if (StoredValues.Text(Store, BindingsKey) is { } text)
+        {
+            BindingsText.Read(text, bindings, BindingsKey);
+        }
+    }
+
+    /// <summary>Stores the bindings table.</summary>
+    public static void SaveBindings(InputBindings bindings) => Store.SetString(BindingsKey, BindingsText.Write(bindings));
+
+    /// <summary>Applies every setting to the running game (at start, and after a store was replaced).</summary>
+    public static void Apply()
+    {
+        LoadBindings(InputDevices.Bindings);
+        ApplyPad();
+        ApplyDisplay();
+        ApplySound();
+        DesktopWatch.Ensure();
+    }
+
+    public static void ApplyPad()
+    {
+        InputDevices.GamepadDeadzone = PadDeadZone;
+        InputDevices.TriggerThreshold = TriggerThreshold;
+    }
+
+    public static void ApplyDisplay()
+    {
+        var runtime = Runtime.Current;
+        runtime.GetSystem<UiSystem>().InterfaceScale = InterfaceScale / 100f;
+        QualitySettings.TargetFrameRate = FrameCap;
+        runtime.Display.VSync = VSync;
+        if (Fullscreen is { } fullscreen)
+        {
+            runtime.Display.Fullscreen = fullscreen;
+        }
+    }
+
+    public static void ApplySound()
+    {
+        var audio = Runtime.Current.GetSystem<AudioSystem>();
+        audio.MasterVolume = MasterVolume / (float)MaxVolume;
+        audio.EffectsVolume = EffectsVolume / (float)MaxVolume;
+    }
+
+    /// <summary>Runs <paramref name="erase"/> (a new game's wipe) and puts these settings back as they were.</summary>
+    public static void KeepThrough(Action erase)
+    {
+        ArgumentNullException.ThrowIfNull(erase);
+        var store = Store;
+        var ints = new List<(string Key, int Value)>();
+        var floats = new List<(string Key, float Value)>();
+        foreach (var key in IntKeys)
+        {
+            if (store.HasKey(key) && store.GetInt(key, int.MinValue) is var value && value == store.GetInt(key, int.MaxValue))
+            {
+                ints.Add((key, value));
+            }
+        }
+
+        foreach (var key in FloatKeys)
+        {
+            if (store.GetFloat(key, float.NaN) is var value && !float.IsNaN(value))
+            {
+                floats.Add((key, value));
+            }
+        }
+
+        var bindings = StoredValues.Text(store, BindingsKey);
+        erase();
+        foreach (var (key, value) in ints)
+        {
+            store.SetInt(key, value);
+        }
+
+        foreach (var (key, value) in floats)
+        {
+            store.SetFloat(key, value);
+        }
+
+        if (bindings is not null)
+        {
+            store.SetString(BindingsKey, bindings);
+        }
+    }
+
+    private static bool Contains(IReadOnlyList<int> list, int value)
+    {
+        foreach (var item in list)
+        {
+            if (item == value)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
