@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Hauler.Content;
+using Hauler.Content.City;
 using Hauler.Content.Showcase;
 using Hauler.Content.World;
 using Hauler.Engine.Core;
@@ -10,6 +11,7 @@ using Hauler.Engine.Physics;
 using Hauler.Engine.Rendering;
 using Hauler.Game;
 using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.Environment;
 using Hauler.Raylib;
 
 namespace Hauler.Benchmarks;
@@ -20,13 +22,15 @@ namespace Hauler.Benchmarks;
 /// window at 1280 × 720 (first as the game's first world load, after a small scene has run as the menu would have,
 /// so it also generates the layout; then a reload) and headless, and the fly-over, whose first frame sees the whole
 /// city from above. Then the frames a
-/// second of the fly-over at every graphics level: each level flies the whole round, sampled at evenly spaced
-/// moments; a level's figure is all frames over all the time they took, and its slowest moment is printed too.
+/// second of the fly-over at every graphics level, at night in the rain (the night lights on, the day cycle running
+/// where the level runs it, the rain carried by the camera): each level flies the whole round, sampled at evenly
+/// spaced moments; a level's figure is all frames over all the time they took, and its slowest moment is printed too.
 /// </summary>
 public static class CityBenchmark
 {
     private const string WorldScene = "world-city";
     private const string LobbyScene = "lobby";
+    private static readonly string[] NightLightNames = ["StreetLights", "NightWindows"];
     private const int Samples = 16;
     private const int WarmUpFrames = 15;
     private const int FramesPerSample = 60;
@@ -36,6 +40,8 @@ public static class CityBenchmark
 
     public static int Run()
     {
+        // As the game does when it starts: the city is generated and its faces made while the window opens.
+        CityBuilder.WarmUp();
         GameContent.TrackProcessState();
         if (DisplayCheck.Current() is { Usable: false } display)
         {
@@ -60,6 +66,7 @@ public static class CityBenchmark
         {
             var render = new RenderSystem(backend);
             var (_, tour) = Load(window, render, level, CityTourScene.Name);
+            NightInTheRain();
             var (fps, slowest, drawCalls) = Fly(tour, render);
             var name = level < 0 ? "minus1" : level.ToString(CultureInfo.InvariantCulture);
             Print($"city-fps-quality{name}", fps);
@@ -88,6 +95,22 @@ public static class CityBenchmark
         runtime.Scenes.Load(scene);
         host.Run(2);
         return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, host);
+    }
+
+    /// <summary>The heaviest weather to fly through: the city's night lights on, its day cycle running, rain falling round the camera.</summary>
+    internal static void NightInTheRain()
+    {
+        var city = SceneObject.FindComponent<CityDetailCuller>()!.SceneObject;
+        var lights = new List<SceneObject>();
+        foreach (var name in NightLightNames)
+        {
+            var switched = city.Transform.Find(name)!.SceneObject;
+            switched.SetActive(true);
+            lights.Add(switched);
+        }
+
+        new SceneObject("Environment").AddComponent<DayNightCycle>(c => c.lightsGOList.AddRange(lights));
+        EnvironmentPart.Rain(Camera.Main!.SceneObject).SetActive(true);
     }
 
     /// <summary>The city as the world opens it: a camera where the truck stands at the first mission, looking along the lane.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hauler.Content;
+using Hauler.Content.City;
 using Hauler.Content.Fonts;
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
@@ -66,6 +67,7 @@ internal static class GameLauncher
 
     private static int Run(LaunchOptions options, ShutdownSignals signals)
     {
+        CityBuilder.WarmUp();
         var faults = GameContent.ValidateData();
         if (faults.Count > 0)
         {

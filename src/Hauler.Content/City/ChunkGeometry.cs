@@ -8,10 +8,14 @@ namespace Hauler.Content.City;
 /// <summary>
 /// Everything drawn of one chunk, by material: the ground slabs, the paint and lamp posts, the solid boxes, the
 /// window facades, the trees and benches; and, switched on only at night, the lit windows and the lamps' glow.
+/// A far region is one of these too, merging the big things of several chunks under names starting "Far ".
 /// </summary>
-internal sealed class ChunkGeometry(ChunkId id, Rect area)
+internal sealed class ChunkGeometry(ChunkId id, Rect area, string prefix = "")
 {
     public ChunkId Id { get; } = id;
+
+    /// <summary>What the names of the objects made start with.</summary>
+    public string Prefix { get; } = prefix;
 
     /// <summary>The chunk's square; its quarters hold the small and the solid things, so each view draws fewer of them.</summary>
     public Rect Area { get; } = area;
@@ -54,18 +58,56 @@ internal sealed class ChunkGeometry(ChunkId id, Rect area)
         }
     }
 
+    /// <summary>Closes every mesh: the chunk is complete and may be read from any thread.</summary>
+    public void Seal()
+    {
+        Ground.Seal();
+        Facades.Seal();
+        LampGlow.Seal();
+        LightPools.Seal();
+        foreach (var list in (ReadOnlySpan<PartedMesh[]>)[Markings, Solids, Details, NightWindows])
+        {
+            foreach (var mesh in list)
+            {
+                mesh.Seal();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Adds everything of a chunk that shows from far away (ground, facades, solids into the first quarter's, lit
+    /// windows, lamps and their pools), leaving out the paint, posts and small things.
+    /// </summary>
+    public void Merge(ChunkGeometry chunk)
+    {
+        Ground.Append(chunk.Ground);
+        Facades.Append(chunk.Facades);
+        foreach (var solids in chunk.Solids)
+        {
+            Solids[0].Append(solids);
+        }
+
+        for (var i = 0; i < NightWindows.Length; i++)
+        {
+            NightWindows[i].Append(chunk.NightWindows[i]);
+        }
+
+        LampGlow.Append(chunk.LampGlow);
+        LightPools.Append(chunk.LightPools);
+    }
+
     /// <summary>The chunk's day scenery under <paramref name="parent"/>; the small things go to the culler, which hides them far away.</summary>
     public void AddDayObjects(SceneObject parent, CityMaterials materials, CityDetailCuller culler)
     {
         var suffix = $"{Id.X},{Id.Z}";
-        Ground.ToObject($"Ground {suffix}", parent, materials.Ground, castShadows: false);
-        Facades.ToObject($"Facades {suffix}", parent, materials.Facade, castShadows: true);
+        Ground.ToObject($"{Prefix}Ground {suffix}", parent, materials.Ground, castShadows: false);
+        Facades.ToObject($"{Prefix}Facades {suffix}", parent, materials.Facade, castShadows: true);
         for (var q = 0; q < 4; q++)
         {
             var area = QuarterArea(q);
-            Solids[q].ToObject($"Solids {suffix} #{q}", parent, materials.Plain, castShadows: true);
-            culler.Add(area, Markings[q].ToObject($"Markings {suffix} #{q}", parent, materials.Plain, castShadows: false));
-            culler.Add(area, Details[q].ToObject($"Details {suffix} #{q}", parent, materials.Plain, castShadows: true));
+            Solids[q].ToObject($"{Prefix}Solids {suffix} #{q}", parent, materials.Plain, castShadows: true);
+            culler.Add(area, Markings[q].ToObject($"{Prefix}Markings {suffix} #{q}", parent, materials.Plain, castShadows: false));
+            culler.Add(area, Details[q].ToObject($"{Prefix}Details {suffix} #{q}", parent, materials.Plain, castShadows: true));
         }
     }
 
@@ -97,8 +139,8 @@ internal sealed class ChunkGeometry(ChunkId id, Rect area)
                 continue;
             }
 
-            holder ??= new SceneObject($"Lit Windows {Id.X},{Id.Z}", parent);
-            NightWindows[i].ToObject($"Lit Windows {Id.X},{Id.Z} #{i}", holder, materials.NightWindows[i], castShadows: false);
+            holder ??= new SceneObject($"{Prefix}Lit Windows {Id.X},{Id.Z}", parent);
+            NightWindows[i].ToObject($"{Prefix}Lit Windows {Id.X},{Id.Z} #{i}", holder, materials.NightWindows[i], castShadows: false);
         }
 
         return holder;
@@ -112,9 +154,9 @@ internal sealed class ChunkGeometry(ChunkId id, Rect area)
             return null;
         }
 
-        var holder = new SceneObject($"Lamps {Id.X},{Id.Z}", parent);
-        LampGlow.ToObject($"Lamp Glow {Id.X},{Id.Z}", holder, materials.LampGlow, castShadows: false);
-        LightPools.ToObject($"Light Pools {Id.X},{Id.Z}", holder, materials.LightPool, castShadows: false);
+        var holder = new SceneObject($"{Prefix}Lamps {Id.X},{Id.Z}", parent);
+        LampGlow.ToObject($"{Prefix}Lamp Glow {Id.X},{Id.Z}", holder, materials.LampGlow, castShadows: false);
+        LightPools.ToObject($"{Prefix}Light Pools {Id.X},{Id.Z}", holder, materials.LightPool, castShadows: false);
         return holder;
     }
 }

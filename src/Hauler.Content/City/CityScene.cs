@@ -23,11 +23,12 @@ public sealed class CityScene
     public required DirectionalLight Sun { get; init; }
 
     /// <summary>
-    /// The street lamps' glow and light on the road; inactive by day. Its children are one object per chunk.
+    /// The street lamps' glow and light on the road; inactive by day. Its children are one object per chunk, and one
+    /// per region of chunks once the region has been seen from far away.
     /// </summary>
     public required SceneObject StreetLights { get; init; }
 
-    /// <summary>The lit windows of the buildings; inactive by day. Its children are one object per chunk.</summary>
+    /// <summary>The lit windows of the buildings; inactive by day. Its children are one object per chunk (and far region, as the lamps').</summary>
     public required SceneObject NightWindows { get; init; }
 
     /// <summary>What a day and night cycle switches on for the night and off for the day.</summary>

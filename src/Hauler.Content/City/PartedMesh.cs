@@ -20,6 +20,7 @@ internal sealed class PartedMesh
     private readonly List<SubMesh> parts = [];
     private int partVertexStart;
     private int partIndexStart;
+    private Mesh? made;
 
     public int VertexCount => positions.Count;
 
@@ -86,9 +87,34 @@ internal sealed class PartedMesh
         }
     }
 
+    /// <summary>Adds a copy of everything another mesh has gathered, part by part, so no part outgrows the vertex limit.</summary>
+    public void Append(PartedMesh other)
+    {
+        other.ClosePart();
+        foreach (var part in other.parts)
+        {
+            var first = Reserve(part.VertexCount);
+            var end = part.VertexStart + part.VertexCount;
+            for (var i = part.VertexStart; i < end; i++)
+            {
+                Vertex(other.positions[i], other.normals[i], other.colours[i], other.uvs[i]);
+            }
+
+            var indexEnd = part.IndexStart + part.IndexCount;
+            for (var i = part.IndexStart; i < indexEnd; i++)
+            {
+                indices.Add((ushort)(first + other.indices[i]));
+            }
+        }
+    }
+
+    /// <summary>Closes the part being gathered: nothing more is added, and what was gathered may be read from any thread.</summary>
+    public void Seal() => ClosePart();
+
     /// <summary>
     /// A child object drawing everything gathered with one material, or null when nothing was; static scenery
-    /// never moves, so its world-space vertices sit under an object at the origin.
+    /// never moves, so its world-space vertices sit under an object at the origin. The mesh is made at the first
+    /// call and shared by the objects of later calls (each scene built from the same faces).
     /// </summary>
     public SceneObject? ToObject(string name, SceneObject parent, Material material, bool castShadows)
     {
@@ -98,8 +124,13 @@ internal sealed class PartedMesh
         }
 
         ClosePart();
-        var mesh = new Mesh(name);
-        mesh.Set([.. positions], [.. normals], [.. colours], [.. uvs], [.. indices], [.. parts]);
+        if (made is null)
+        {
+            made = new Mesh(name);
+            made.Set([.. positions], [.. normals], [.. colours], [.. uvs], [.. indices], [.. parts]);
+        }
+
+        var mesh = made;
         var item = new SceneObject(name, parent);
         item.AddComponent<MeshRenderer>(r =>
         {
@@ -120,8 +151,6 @@ internal sealed class PartedMesh
         if (positions.Count - partVertexStart + vertices > Mesh.MaxVerticesPerPart)
         {
             ClosePart();
-            partVertexStart = positions.Count;
-            partIndexStart = indices.Count;
         }
 
         return positions.Count - partVertexStart;
@@ -132,6 +161,8 @@ internal sealed class PartedMesh
         if (positions.Count > partVertexStart)
         {
             parts.Add(new SubMesh(partVertexStart, positions.Count - partVertexStart, partIndexStart, indices.Count - partIndexStart));
+            partVertexStart = positions.Count;
+            partIndexStart = indices.Count;
         }
     }
 

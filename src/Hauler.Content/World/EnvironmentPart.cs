@@ -48,8 +48,8 @@ public static class EnvironmentPart
         });
     }
 
-    /// <summary>Rain over a box round the truck, high enough to fall past a camera behind and above it.</summary>
-    private static SceneObject Rain(SceneObject parent)
+    /// <summary>Rain over a box round the truck, high enough to fall past a camera behind and above it; made inactive.</summary>
+    public static SceneObject Rain(SceneObject parent)
     {
         var rain = new SceneObject(RainName, parent);
         var drops = new SceneObject("Drops", rain);

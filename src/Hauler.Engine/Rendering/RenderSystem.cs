@@ -13,6 +13,9 @@ public sealed class RenderSystem : EngineSystem
     /// <summary>How far ahead of the main camera sun shadows reach, in metres.</summary>
     public const float ShadowDistance = 140f;
 
+    /// <summary>Meshes of renderers that joined out of view uploaded each frame, so a scene load does not wait for them all.</summary>
+    public const int UploadsPerFrame = 32;
+
     private const float ShadowDepth = 600f;
     private readonly List<Camera> cameras = [];
     private readonly List<Camera> orderedCameras = [];
@@ -20,9 +23,12 @@ public sealed class RenderSystem : EngineSystem
     private readonly List<MeshRenderer> dynamicRenderers = [];
     private readonly List<MeshRenderer> staticRenderers = [];
     private readonly Dictionary<Mesh, (MeshHandle Handle, int Version)> meshes = [];
+    private readonly Queue<Mesh> uploads = new();
     private readonly Dictionary<Texture, TextureHandle> textures = [];
     private readonly Dictionary<RenderTexture, TextureHandle> targets = [];
     private readonly Dictionary<int, Vector2> textureSizes = [];
+    private readonly RenderList<(float Distance, DrawItem Item)> opaque = new();
+    private readonly RenderList<(float Distance, int Index)> opaqueOrder = new();
     private readonly RenderList<(float Distance, DrawItem Item)> transparent = new();
     private readonly RenderList<(float Distance, DrawItem Item)> onTop = new();
     private readonly List<IBillboardSource> billboardSources = [];
@@ -168,10 +174,11 @@ public sealed class RenderSystem : EngineSystem
         {
             batcher.Add(renderer);
         }
-        else if (renderer.Mesh is { } mesh)
+        else if (renderer.Mesh is { } mesh && !meshes.ContainsKey(mesh))
         {
-            // Uploaded as it joins (while its scene loads), not the first time it comes into view mid-drive.
-            GetMeshHandle(mesh);
+            // Uploaded in the first frames after it joins, not the first time it comes into view mid-drive;
+            // one in view sooner is uploaded as it is drawn.
+            uploads.Enqueue(mesh);
         }
     }
 
@@ -240,6 +247,7 @@ public sealed class RenderSystem : EngineSystem
             AddShadowCasters();
         }
 
+        UploadQueued();
         Overlay.CloseOpenClips();
         Backend.Render(frame);
         Overlay.Clear();
@@ -247,6 +255,38 @@ public sealed class RenderSystem : EngineSystem
 
     /// <inheritdoc />
     protected internal override void OnSceneUnloading() => purgePending = true;
+
+    /// <summary>Meshes that joined and are not uploaded yet (those drawn already excepted).</summary>
+    internal int PendingUploads
+    {
+        get
+        {
+            var pending = 0;
+            foreach (var mesh in uploads)
+            {
+                pending += meshes.ContainsKey(mesh) ? 0 : 1;
+            }
+
+            return pending;
+        }
+    }
+
+    /// <summary>True when the mesh has been handed to the backend.</summary>
+    internal bool IsUploaded(Mesh mesh) => meshes.ContainsKey(mesh);
+
+    /// <summary>Uploads up to <see cref="UploadsPerFrame"/> of the queued meshes, in the order they joined.</summary>
+    private void UploadQueued()
+    {
+        var uploaded = 0;
+        while (uploaded < UploadsPerFrame && uploads.TryDequeue(out var mesh))
+        {
+            if (!meshes.ContainsKey(mesh))
+            {
+                GetMeshHandle(mesh);
+                uploaded++;
+            }
+        }
+    }
 
     private void AddPass(Camera camera)
     {
@@ -259,6 +299,7 @@ public sealed class RenderSystem : EngineSystem
         var draws = frame.DrawList;
         var first = draws.Count;
         var stamp = RenderCount;
+        opaque.Clear();
         transparent.Clear();
         onTop.Clear();
 
@@ -277,13 +318,14 @@ public sealed class RenderSystem : EngineSystem
                     Unlit = batch.Unlit,
                     CastsShadows = batch.CastsShadows,
                 };
+                var distance = Vector3.DistanceSquared(batch.Bounds.Center, position);
                 if (RenderLayers.Contains(onTopMask, batch.Layer))
                 {
-                    onTop.Add((Vector3.DistanceSquared(batch.Bounds.Center, position), item));
+                    onTop.Add((distance, item));
                 }
                 else
                 {
-                    draws.Add(item);
+                    opaque.Add((OrderKey(item, batch.Bounds.Center, position), item));
                 }
             }
         }
@@ -337,9 +379,15 @@ public sealed class RenderSystem : EngineSystem
                 }
                 else
                 {
-                    draws.Add(item);
+                    opaque.Add((OrderKey(item, bounds.Center, position), item));
                 }
             }
+        }
+
+        SortNearestFirst(opaque, opaqueOrder);
+        foreach (var (_, index) in opaqueOrder.Span)
+        {
+            draws.Add(opaque[index].Item);
         }
 
         SortFarthestFirst(transparent);
@@ -540,6 +588,33 @@ public sealed class RenderSystem : EngineSystem
         }
     }
 
+    /// <summary>
+    /// Where a solid item goes in the drawing order: lit ones by their squared distance, nearest first, so that what
+    /// they hide fails the depth test before it is shaded; unlit ones (glows, lit windows, pools of light, whose
+    /// images may blend with what lies behind them) after every lit one, in the order they came.
+    /// </summary>
+    private static float OrderKey(in DrawItem item, Vector3 center, Vector3 eye) =>
+        item.Unlit ? float.MaxValue : Vector3.DistanceSquared(center, eye);
+
+    /// <summary>The order to draw solid items in by their keys, equal keys as they came; the small keys are sorted rather than the items.</summary>
+    private static void SortNearestFirst(RenderList<(float Distance, DrawItem Item)> items, RenderList<(float Distance, int Index)> order)
+    {
+        order.Clear();
+        for (var i = 0; i < items.Count; i++)
+        {
+            var current = (items[i].Distance, i);
+            var j = order.Count;
+            order.Add(current);
+            while (j > 0 && order[j - 1].Distance > current.Distance)
+            {
+                order[j] = order[j - 1];
+                j--;
+            }
+
+            order[j] = current;
+        }
+    }
+
     private static bool HasTransparentMaterial(MeshRenderer renderer)
     {
         foreach (var material in renderer.Materials)
@@ -561,6 +636,16 @@ public sealed class RenderSystem : EngineSystem
             if (renderer.Mesh is { } mesh)
             {
                 used.Add(mesh);
+            }
+        }
+
+        // Meshes of the scene that left, still waiting for their upload, are not uploaded any more.
+        for (var waiting = uploads.Count; waiting > 0; waiting--)
+        {
+            var mesh = uploads.Dequeue();
+            if (used.Contains(mesh))
+            {
+                uploads.Enqueue(mesh);
             }
         }
 

@@ -1,0 +1,99 @@
+using Hauler.City;
+using Hauler.Engine.Core;
+using Hauler.Game.Scripts.Environment;
+
+namespace Hauler.Content.City;
+
+/// <summary>
+/// The city seen from far away: squares of <see cref="ChunksAcross"/> by <see cref="ChunksAcross"/> chunks, each with
+/// the big things of its chunks (ground, facades, solids, lit windows, lamps) merged into one mesh per material, so a
+/// view over the whole city takes a few draws per region instead of a dozen per chunk. The culler swaps a region's
+/// chunks for its far objects beyond its far distance; the merged faces are the chunks' own, so nothing changes look.
+/// </summary>
+internal static class CityFarRegions
+{
+    public const int ChunksAcross = 2;
+
+    /// <summary>The region a chunk belongs to.</summary>
+    public static ChunkId RegionOf(ChunkId chunk) =>
+        new((int)MathF.Floor(chunk.X / (float)ChunksAcross), (int)MathF.Floor(chunk.Z / (float)ChunksAcross));
+
+    /// <summary>
+    /// Hands each region to the culler with its chunks' objects (<paramref name="near"/>, by chunk) and the making of
+    /// its far objects (under the scenery and the two night-light holders), which waits until the culler needs them.
+    /// </summary>
+    public static void Add(
+        List<ChunkGeometry> chunks,
+        Dictionary<ChunkId, List<SceneObject>> near,
+        (SceneObject Scenery, SceneObject StreetLights, SceneObject NightWindows) parents,
+        CityMaterials materials,
+        CityDetailCuller culler)
+    {
+        var members = new Dictionary<ChunkId, List<ChunkGeometry>>();
+        var order = new List<ChunkId>();
+        foreach (var chunk in chunks)
+        {
+            var region = RegionOf(chunk.Id);
+            if (!members.TryGetValue(region, out var list))
+            {
+                list = [];
+                members.Add(region, list);
+                order.Add(region);
+            }
+
+            list.Add(chunk);
+        }
+
+        foreach (var region in order)
+        {
+            var list = members[region];
+            var area = list[0].Area;
+            var nearObjects = new List<SceneObject>();
+            foreach (var chunk in list)
+            {
+                area = new Rect(
+                    MathF.Min(area.MinX, chunk.Area.MinX),
+                    MathF.Min(area.MinZ, chunk.Area.MinZ),
+                    MathF.Max(area.MaxX, chunk.Area.MaxX),
+                    MathF.Max(area.MaxZ, chunk.Area.MaxZ));
+                nearObjects.AddRange(near[chunk.Id]);
+            }
+
+            culler.AddRegion(area, nearObjects, () => MakeFar(new ChunkGeometry(region, area, "Far "), list, parents, materials, culler));
+        }
+    }
+
+    /// <summary>Merges the chunks into <paramref name="merged"/> and makes its objects, inactive until the culler shows them.</summary>
+    private static List<SceneObject> MakeFar(
+        ChunkGeometry merged,
+        List<ChunkGeometry> chunks,
+        (SceneObject Scenery, SceneObject StreetLights, SceneObject NightWindows) parents,
+        CityMaterials materials,
+        CityDetailCuller culler)
+    {
+        foreach (var chunk in chunks)
+        {
+            merged.Merge(chunk);
+        }
+
+        var day = new SceneObject($"Far {merged.Id.X},{merged.Id.Z}", parents.Scenery);
+        merged.AddDayObjects(day, materials, culler);
+        var objects = new List<SceneObject> { day };
+        if (merged.AddLamps(parents.StreetLights, materials) is { } lamps)
+        {
+            objects.Add(lamps);
+        }
+
+        if (merged.AddNightWindows(parents.NightWindows, materials) is { } windows)
+        {
+            objects.Add(windows);
+        }
+
+        foreach (var item in objects)
+        {
+            item.SetActive(false);
+        }
+
+        return objects;
+    }
+}
