@@ -10,6 +10,7 @@ var suites = new Dictionary<string, Func<int>>(StringComparer.Ordinal)
     ["fx"] = FxBenchmark.Run,
     ["drive"] = DriveBenchmark.Run,
     ["traffic"] = TrafficBenchmark.Run,
+    ["soak"] = SoakBenchmark.Run,
 };
 
 if (args.Length != 1 || !suites.TryGetValue(args[0], out var run))

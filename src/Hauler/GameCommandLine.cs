@@ -34,9 +34,11 @@ internal static class GameCommandLine
             CustomParser = InvariantNumber.ParseFloat,
         };
 
+        var autopilot = new Option<bool>("--autopilot") { Description = "The game plays itself through its own inputs; any key or click hands the controls back" };
+        var missions = IntOption("--missions", "With --autopilot: quit once this many missions are delivered, printing a line for each");
         var root = new RootCommand("Hauler: deliver cargo by truck through the city.")
         {
-            width, height, fullscreen, headless, frames, screenshot, at, scene, settingsDir, seed, record, replay, replaySpeed,
+            width, height, fullscreen, headless, frames, screenshot, at, scene, settingsDir, seed, record, replay, replaySpeed, autopilot, missions,
         };
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -67,6 +69,8 @@ internal static class GameCommandLine
                 Record = result.GetValue(record),
                 Replay = result.GetValue(replay),
                 ReplaySpeed = result.GetValue(replaySpeed),
+                Autopilot = result.GetValue(autopilot),
+                Missions = result.GetValue(missions),
             };
             if (options.Problem() is { } problem)
             {

@@ -11,6 +11,7 @@ using Hauler.Engine.Platform;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.Storage;
 using Hauler.Engine.UI;
+using Hauler.Game.Scripts.Autopilot;
 using Hauler.Game.Scripts.Core;
 using Hauler.Raylib;
 
@@ -133,13 +134,21 @@ internal static class GameLauncher
         var height = replay?.Header.ScreenHeight ?? 720;
         runtime.AddSystem(new RenderSystem(new NullRenderBackend(width, height)));
         using var fixedWindow = new FixedStepWindow(width: width, height: height);
-        return RunSession(
+        var devices = new VirtualInputBackend();
+        var autopilot = options.Autopilot ? AutopilotRun.Start(runtime, options.Missions, devices, null, Console.Out) : null;
+        var outcome = RunSession(
             new SessionRun(runtime, options, replay, start, signals),
             fixedWindow,
-            new VirtualInputBackend(),
+            devices,
             () => false,
-            host => ReplayPacer.Attach(host, replay is null ? 0f : options.ReplaySpeed),
-            replay is null ? 600 : long.MaxValue);
+            host =>
+            {
+                ReplayPacer.Attach(host, replay is null ? 0f : options.ReplaySpeed);
+                autopilot?.Attach(host);
+            },
+            replay is null && autopilot is null ? 600 : long.MaxValue);
+        autopilot?.Conclude(runtime);
+        return Math.Max(outcome, autopilot?.Outcome ?? 0);
     }
 
     private static int RunWindowed(Runtime runtime, LaunchOptions options, SessionReader? replay, string start, ShutdownSignals signals)
@@ -167,15 +176,18 @@ internal static class GameLauncher
         var ui = runtime.GetSystem<UiSystem>();
         window.CursorWanted = () => ui.TopDialog is not null;
         var devices = new RaylibInputBackend(window);
+        var sessionDevices = options.Autopilot ? new AutopilotDevices(devices) : null;
+        var autopilot = sessionDevices is null ? null : AutopilotRun.Start(runtime, options.Missions, sessionDevices.Pilot, sessionDevices, Console.Out);
         var outcome = 0;
         var screenshotTaken = false;
         var sessionOutcome = RunSession(
             new SessionRun(runtime, options, replay, start, signals),
             window,
-            devices,
+            (IInputBackend?)sessionDevices ?? devices,
             () => devices.IsKeyDown(Key.Escape),
             host =>
             {
+                autopilot?.Attach(host);
                 if (options.ScreenshotPath is { } path)
                 {
                     TakeScreenshotAt(host, render, path, options.ScreenshotAt, written =>
@@ -194,7 +206,8 @@ internal static class GameLauncher
             return 1;
         }
 
-        return Math.Max(outcome, sessionOutcome);
+        autopilot?.Conclude(runtime);
+        return Math.Max(Math.Max(outcome, sessionOutcome), autopilot?.Outcome ?? 0);
     }
 
     /// <summary>Connects the input (recorded, replayed or plain), loads the start scene and runs frames to the end.</summary>

@@ -38,6 +38,12 @@ public sealed record LaunchOptions
     /// <summary>How many times faster than recorded a headless replay runs; 0 runs it as fast as it goes.</summary>
     public float ReplaySpeed { get; init; } = 1f;
 
+    /// <summary>The game plays itself, from the menu through every mission, by its own inputs.</summary>
+    public bool Autopilot { get; init; }
+
+    /// <summary>With the autopilot: the run ends once this many missions are delivered.</summary>
+    public int? Missions { get; init; }
+
     /// <summary>What is wrong with the options, one line for the player, or null when they can be run.</summary>
     public string? Problem()
     {
@@ -74,6 +80,11 @@ public sealed record LaunchOptions
             }
         }
 
+        if (AutopilotProblem() is { } autopilotProblem)
+        {
+            return autopilotProblem;
+        }
+
         if (SessionProblem() is { } sessionProblem)
         {
             return sessionProblem;
@@ -85,6 +96,21 @@ public sealed record LaunchOptions
         }
 
         return null;
+    }
+
+    private string? AutopilotProblem()
+    {
+        if (Missions is not null && !Autopilot)
+        {
+            return "--missions counts the autopilot's missions; add --autopilot.";
+        }
+
+        if (Missions is < 1)
+        {
+            return $"--missions {Missions}: the run needs at least 1 mission.";
+        }
+
+        return Autopilot && Replay is not null ? "--autopilot and --replay cannot be used together: both would play the game." : null;
     }
 
     private string? SessionProblem()

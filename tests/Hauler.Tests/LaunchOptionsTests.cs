@@ -24,6 +24,10 @@ public sealed class LaunchOptionsTests
         { new LaunchOptions { Replay = "/no/such/folder/a.rec" }, "--replay /no/such/folder/a.rec: there is no such file" },
         { new LaunchOptions { ReplaySpeed = -2f }, "--replay-speed -2" },
         { new LaunchOptions { ReplaySpeed = float.PositiveInfinity }, "--replay-speed" },
+        { new LaunchOptions { Autopilot = true, Missions = 3, Headless = true }, null },
+        { new LaunchOptions { Missions = 3 }, "--missions counts the autopilot's missions" },
+        { new LaunchOptions { Autopilot = true, Missions = 0 }, "--missions 0" },
+        { new LaunchOptions { Autopilot = true, Replay = "/tmp/a.rec" }, "--autopilot and --replay cannot be used together" },
     };
 
     [Theory]

@@ -248,6 +248,9 @@ public static class TextIds
     public const int BindingsReset = 242;
     public const int HintRecoverTruckHold = 243;
 
+    /// <summary>The label shown while the game plays itself.</summary>
+    public const int AutopilotBadge = 244;
+
     /// <summary>Descriptions of the mission kinds, in the order of the kind values 0 to 7.</summary>
     public static readonly IReadOnlyList<int> MissionKindDescriptions =
     [

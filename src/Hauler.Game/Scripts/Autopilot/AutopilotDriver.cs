@@ -1,0 +1,265 @@
+using System.Numerics;
+using Hauler.Engine.Core;
+using Hauler.Engine.Vehicles;
+using Hauler.Game.Scripts.Car;
+using Hauler.Game.Scripts.Missions;
+
+namespace Hauler.Game.Scripts.Autopilot;
+
+/// <summary>
+/// Drives the player's truck through its controls to a destination along the lanes: plans the way, follows it
+/// at a pace fit for the cargo (the follower brakes for traffic ahead and passes a car that stands), backs off
+/// from what holds the truck and puts it back on the road when it is stuck.
+/// </summary>
+public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls controls)
+{
+    /// <summary>Metres the destination may move before the way is planned again.</summary>
+    private const float DestinationMoved = 2f;
+
+    /// <summary>Metres off the planned way after which it is planned again from where the truck is.</summary>
+    private const float StrayDistance = 10f;
+
+    /// <summary>World seconds between attempts when the roads do not connect the truck to the destination.</summary>
+    private const float PlanRetrySeconds = 2f;
+
+    /// <summary>World seconds the truck may stand at the end of the way with the mission still running.</summary>
+    private const float ArrivedPatience = 3f;
+
+    /// <summary>The recover action is held a little longer than the truck needs, so one hold always does it.</summary>
+    private const float RecoverHold = TruckRecovery.HoldSeconds + 0.3f;
+
+    /// <summary>World seconds without progress along the way before the truck counts as stuck.</summary>
+    private const float StuckSeconds = 10f;
+
+    /// <summary>Metres along the way that count as progress.</summary>
+    private const float ProgressStep = 2f;
+
+    /// <summary>World seconds the truck backs away from what holds it, wheel turned, before it plans again.</summary>
+    private const float BackOffSeconds = 3f;
+
+    /// <summary>World seconds the throttle is held against what holds it, long enough for the truck to count as stuck.</summary>
+    private const float PushSeconds = TruckRecovery.StuckSeconds + 1.5f;
+
+    /// <summary>Every third time the truck is held, it is pushed and put back on the road instead of backed off.</summary>
+    private const int PushEvery = 3;
+
+    private RouteFollower? follower;
+    private VehicleController? vehicle;
+    private TruckRecovery? recovery;
+    private TrafficAhead? traffic;
+    private RouteFollowerTuning truckTuning = new();
+    private Vector3 plannedTo;
+    private MissionBase.MissionType plannedKind;
+    private float planWait;
+    private float arrivedFor;
+    private float recoverFor;
+    private float progressMark;
+    private float stillFor;
+    private float backOffFor;
+    private float pushFor;
+
+    /// <summary>How many times a way was planned.</summary>
+    public int Plans { get; private set; }
+
+    /// <summary>How many times the truck was put back on the road.</summary>
+    public int Recoveries { get; private set; }
+
+    /// <summary>How many times the truck was held by something, or put back on the road, since <see cref="NewAttempt"/>.</summary>
+    public int HeldThisAttempt { get; private set; }
+
+    /// <summary>The way being driven, or null.</summary>
+    public RouteFollower? Follower => follower;
+
+    /// <summary>One frame toward <paramref name="destination"/>; <paramref name="kind"/> sets the pace.</summary>
+    public void Drive(Vector3 destination, MissionBase.MissionType kind, float dt)
+    {
+        if (PlayerCar.playerCarGo is not { } truck || PlayerCar.carController is not { } car)
+        {
+            Rest();
+            return;
+        }
+
+        if (car != vehicle)
+        {
+            vehicle = car;
+            recovery = SceneObject.FindComponent<TruckRecovery>();
+            traffic = new TrafficAhead(truck);
+            truckTuning = TuningOf(car);
+            follower = null;
+        }
+
+        if (recoverFor > 0f)
+        {
+            recoverFor -= dt;
+            controls.Drive(default, recover: true);
+            if (recoverFor <= 0f)
+            {
+                follower = null;
+            }
+
+            return;
+        }
+
+        if (recovery is { CanRecover: true })
+        {
+            recoverFor = RecoverHold;
+            stillFor = 0f;
+            pushFor = 0f;
+            Recoveries++;
+            HeldThisAttempt++;
+            controls.Drive(default, recover: true);
+            return;
+        }
+
+        if (backOffFor > 0f)
+        {
+            // Backing with the wheel turned swings the nose out of the lane, past what held the truck.
+            backOffFor -= dt;
+            controls.Drive(new DrivingInput(1f, 0f, 1f, 0f), recover: false);
+            follower = backOffFor > 0f ? follower : null;
+            return;
+        }
+
+        var position = truck.Transform.Position;
+        var forward = truck.Transform.Forward;
+        if (NeedsPlan(position, destination, kind))
+        {
+            planWait -= dt;
+            if (planWait > 0f || !Plan(truck, destination, kind))
+            {
+                controls.Drive(new DrivingInput(0f, 0f, 1f, 0f), recover: false);
+                return;
+            }
+        }
+
+        var input = follower!.Update(position, forward, car.ForwardSpeed, dt);
+        if (follower.Progress > progressMark + ProgressStep || follower.Arrived)
+        {
+            progressMark = follower.Progress;
+            stillFor = 0f;
+        }
+
+        stillFor += dt;
+        if (stillFor > StuckSeconds)
+        {
+            Held();
+        }
+
+        if (pushFor > 0f)
+        {
+            // The throttle held against it lets the truck count as stuck, and be put back on the road.
+            pushFor -= dt;
+            input = input with { Throttle = 1f, Brake = 0f, Handbrake = 0f };
+            follower = pushFor > 0f ? follower : null;
+        }
+
+        arrivedFor = follower?.Arrived == true ? arrivedFor + dt : 0f;
+        if (arrivedFor > ArrivedPatience)
+        {
+            follower = null;
+            arrivedFor = 0f;
+        }
+
+        controls.Drive(input, recover: false);
+    }
+
+    /// <summary>A new mission, or a new try of one: the count of holds starts again.</summary>
+    public void NewAttempt()
+    {
+        HeldThisAttempt = 0;
+        backOffFor = 0f;
+        pushFor = 0f;
+        follower = null;
+    }
+
+    private void Held()
+    {
+        stillFor = 0f;
+        HeldThisAttempt++;
+        if (HeldThisAttempt % PushEvery == 0)
+        {
+            pushFor = PushSeconds;
+        }
+        else
+        {
+            backOffFor = BackOffSeconds;
+        }
+    }
+
+    /// <summary>Lets go of the controls and forgets the way.</summary>
+    public void Rest()
+    {
+        follower = null;
+        recoverFor = 0f;
+        backOffFor = 0f;
+        pushFor = 0f;
+        controls.Release();
+    }
+
+    /// <summary>
+    /// How each kind of cargo is driven: fragile and explosive cargo gently, races at full pace; chases at the
+    /// truck's own pace (the police do more harm to a fragile load than the corners, and a faster truck only
+    /// meets them harder).
+    /// </summary>
+    public static RouteFollowerTuning PaceOf(RouteFollowerTuning truck, MissionBase.MissionType kind) => kind switch
+    {
+        MissionBase.MissionType.Damage or MissionBase.MissionType.TimeDamage =>
+            truck with { CruiseSpeed = truck.CruiseSpeed * 0.85f, LateralAcceleration = truck.LateralAcceleration * 0.75f, Deceleration = truck.Deceleration * 0.85f },
+        MissionBase.MissionType.Bomb or MissionBase.MissionType.BombTime =>
+            truck with { CruiseSpeed = truck.CruiseSpeed * 0.9f, LateralAcceleration = truck.LateralAcceleration * 0.8f },
+        MissionBase.MissionType.Race => truck with { CruiseSpeed = truck.CruiseSpeed * 1.3f, LateralAcceleration = truck.LateralAcceleration * 1.15f },
+        _ => truck,
+    };
+
+    /// <summary>The steering geometry of a truck, read from its wheels: the front axle and the first rear one.</summary>
+    public static RouteFollowerTuning TuningOf(VehicleController car)
+    {
+        var front = float.NegativeInfinity;
+        foreach (var wheel in car.Wheels)
+        {
+            front = MathF.Max(front, wheel.LocalMount.Z);
+        }
+
+        var rear = float.NegativeInfinity;
+        foreach (var wheel in car.Wheels)
+        {
+            if (wheel.LocalMount.Z < front - 0.5f)
+            {
+                rear = MathF.Max(rear, wheel.LocalMount.Z);
+            }
+        }
+
+        var tuning = new RouteFollowerTuning { MaxSteerAngle = car.MaxSteerAngle, HighSpeedSteerShare = car.HighSpeedSteerShare, SteerFadeSpeed = car.SteerFadeSpeed, ArriveDistance = 1.75f };
+        return float.IsFinite(front) && float.IsFinite(rear) ? tuning with { Wheelbase = front - rear, RearAxle = rear } : tuning;
+    }
+
+    private bool NeedsPlan(Vector3 position, Vector3 destination, MissionBase.MissionType kind)
+    {
+        if (follower is null || kind != plannedKind || Vector3.DistanceSquared(destination, plannedTo) > DestinationMoved * DestinationMoved)
+        {
+            return true;
+        }
+
+        var ground = new Vector2(position.X, position.Z);
+        return Vector2.DistanceSquared(ground, follower.Route.PointAt(follower.Progress)) > StrayDistance * StrayDistance;
+    }
+
+    private bool Plan(SceneObject truck, Vector3 destination, MissionBase.MissionType kind)
+    {
+        var route = planner.Plan(truck.Transform.Position, MathX.ToEuler(truck.Transform.Rotation).Y, destination);
+        plannedTo = destination;
+        plannedKind = kind;
+        if (route is null)
+        {
+            follower = null;
+            planWait = PlanRetrySeconds;
+            return false;
+        }
+
+        Plans++;
+        follower = new RouteFollower(route, PaceOf(truckTuning, kind), traffic);
+        progressMark = 0f;
+        stillFor = 0f;
+        return true;
+    }
+}

@@ -1,0 +1,144 @@
+using System.Diagnostics;
+using System.Globalization;
+using Hauler.Engine.Storage;
+using Hauler.Testing;
+using Xunit.Abstractions;
+
+namespace Hauler.Tests;
+
+/// <summary>
+/// The built game, headless with the autopilot, killed outright again and again (at once after start, during the
+/// scene loads of the way into the world, right after the settings file was written, in the middle of a drive) and
+/// started again on the same folder: the file always loads whole, and the story position never falls behind the
+/// last mission the game reported delivered.
+/// </summary>
+public sealed class AutopilotKillTests(ITestOutputHelper output)
+{
+    /// <summary>Kill at the moment the settings file next changes.</summary>
+    private const double AfterWrite = -1;
+
+    /// <summary>Kill at the moment the game reports the next mission delivered (just after its save).</summary>
+    private const double AfterDelivery = double.PositiveInfinity;
+
+    /// <summary>When each run is killed: seconds after its start, or one of the moments above.</summary>
+    private static readonly double[] KillMoments = [0.3, 1.2, AfterWrite, 0.8, AfterDelivery, AfterWrite, AfterDelivery, 3.0];
+
+    private static readonly TimeSpan Budget = TimeSpan.FromSeconds(35);
+
+    [Fact]
+    public void Killing_the_playing_game_at_any_moment_never_loses_a_delivered_mission_or_the_file()
+    {
+        using var folder = new TempFolder();
+        var settingsFile = folder.Combine(FileSettingsStore.FileName);
+        var clock = Stopwatch.StartNew();
+        var delivered = 0;
+        var kills = 0;
+        foreach (var moment in KillMoments)
+        {
+            if (clock.Elapsed > Budget)
+            {
+                break;
+            }
+
+            var reported = new List<int>();
+            using (var game = StartGame(folder.Path, reported))
+            {
+                WaitForMoment(game, settingsFile, moment, reported);
+                game.Kill(entireProcessTree: true);
+                game.WaitForExit();
+            }
+
+            kills++;
+            lock (reported)
+            {
+                foreach (var number in reported)
+                {
+                    delivered = Math.Max(delivered, number);
+                }
+            }
+
+            var level = SavedLevel(folder.Path);
+            output.WriteLine($"killed at {moment} s: {reported.Count} missions reported, story position {level}, highest delivered {delivered}");
+            Assert.True(level >= delivered, $"the story position {level} fell behind mission {delivered}, which was reported delivered");
+        }
+
+        Assert.True(kills >= 6, $"only {kills} kills fit in the time");
+        Assert.True(delivered >= 1, "no run lived long enough to deliver a mission");
+    }
+
+    private static Process StartGame(string folder, List<int> reported)
+    {
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Hauler.dll"), "--autopilot", "--headless", "--settings-dir", folder })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        var game = Process.Start(start)!;
+        game.OutputDataReceived += (_, line) =>
+        {
+            // "mission 3 Time delivered pay ..." counts mission 3 as the last the game finished.
+            var words = line.Data?.Split(' ');
+            if (words is { Length: > 3 } && words[0] == "mission" && words[3] == "delivered")
+            {
+                lock (reported)
+                {
+                    reported.Add(int.Parse(words[1], CultureInfo.InvariantCulture));
+                }
+            }
+        };
+        game.ErrorDataReceived += (_, _) => { };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        return game;
+    }
+
+    private static void WaitForMoment(Process game, string settingsFile, double moment, List<int> reported)
+    {
+        if (moment == AfterDelivery)
+        {
+            var giveUp = DateTime.UtcNow.AddSeconds(25);
+            while (DateTime.UtcNow < giveUp && !game.HasExited && Count(reported) == 0)
+            {
+                Thread.Sleep(1);
+            }
+
+            return;
+        }
+
+        if (moment >= 0)
+        {
+            game.WaitForExit(TimeSpan.FromSeconds(moment));
+            return;
+        }
+
+        var written = File.Exists(settingsFile) ? File.GetLastWriteTimeUtc(settingsFile) : DateTime.MinValue;
+        var deadline = DateTime.UtcNow.AddSeconds(15);
+        while (DateTime.UtcNow < deadline && !game.HasExited
+            && (File.Exists(settingsFile) ? File.GetLastWriteTimeUtc(settingsFile) : DateTime.MinValue) == written)
+        {
+            Thread.Sleep(1);
+        }
+    }
+
+    private static int Count(List<int> reported)
+    {
+        lock (reported)
+        {
+            return reported.Count;
+        }
+    }
+
+    /// <summary>The story position in the settings file, which must open without a damaged entry.</summary>
+    private static int SavedLevel(string folder)
+    {
+        if (!File.Exists(Path.Combine(folder, FileSettingsStore.FileName)))
+        {
+            return 0;
+        }
+
+        using var store = new FileSettingsStore(folder);
+        Assert.Null(store.KeptAsideCopy);
+        return store.GetInt("CLevel", 0);
+    }
+}
