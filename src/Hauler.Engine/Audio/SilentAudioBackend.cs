@@ -10,6 +10,7 @@ public sealed class SilentAudioBackend : IAudioBackend
     private readonly Dictionary<int, AudioClip> clips = [];
     private readonly Dictionary<int, SilentVoice> voices = [];
     private readonly Stack<SilentVoice> stopped = new();
+    private int made;
     private int nextHandle;
 
     /// <inheritdoc />
@@ -44,6 +45,10 @@ public sealed class SilentAudioBackend : IAudioBackend
         else
         {
             voice = new SilentVoice(source, volume, pitch, loop);
+            made++;
+
+            // Room for every voice ever made to stop at once: stopping never grows the stack.
+            stopped.EnsureCapacity(made);
         }
 
         voices.Add(handle, voice);
