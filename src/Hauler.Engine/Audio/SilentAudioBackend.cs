@@ -9,6 +9,8 @@ public sealed class SilentAudioBackend : IAudioBackend
 {
     private readonly Dictionary<int, AudioClip> clips = [];
     private readonly Dictionary<int, SilentVoice> voices = [];
+    private readonly Stack<SilentVoice> stopped = new();
+    private int made;
     private int nextHandle;
 
     /// <inheritdoc />
@@ -36,7 +38,20 @@ public sealed class SilentAudioBackend : IAudioBackend
     {
         var source = clips[clip.Id];
         var handle = ++nextHandle;
-        voices.Add(handle, new SilentVoice(source, volume, pitch, loop));
+        if (stopped.TryPop(out var voice))
+        {
+            voice.Restart(source, volume, pitch, loop);
+        }
+        else
+        {
+            voice = new SilentVoice(source, volume, pitch, loop);
+            made++;
+
+            // Room for every voice ever made to stop at once: stopping never grows the stack.
+            stopped.EnsureCapacity(made);
+        }
+
+        voices.Add(handle, voice);
         return new VoiceHandle(handle);
     }
 
@@ -77,7 +92,14 @@ public sealed class SilentAudioBackend : IAudioBackend
     }
 
     /// <inheritdoc />
-    public void Stop(VoiceHandle voice) => voices.Remove(voice.Id);
+    public void Stop(VoiceHandle voice)
+    {
+        // Stopped voices are started again by later plays, as a device reuses its channels, so playing allocates nothing.
+        if (voices.Remove(voice.Id, out var stoppedVoice))
+        {
+            stopped.Push(stoppedVoice);
+        }
+    }
 
     /// <inheritdoc />
     public void Update()
@@ -88,6 +110,7 @@ public sealed class SilentAudioBackend : IAudioBackend
     public void Dispose()
     {
         voices.Clear();
+        stopped.Clear();
         clips.Clear();
     }
 }

@@ -4,7 +4,7 @@ namespace Hauler.Engine.Audio;
 public sealed class SilentVoice(AudioClip clip, float volume, float pitch, bool loop)
 {
     /// <summary>The clip.</summary>
-    public AudioClip Clip { get; } = clip;
+    public AudioClip Clip { get; private set; } = clip;
 
     /// <summary>The latest volume.</summary>
     public float Volume { get; internal set; } = volume;
@@ -13,8 +13,18 @@ public sealed class SilentVoice(AudioClip clip, float volume, float pitch, bool 
     public float Pitch { get; internal set; } = pitch;
 
     /// <summary>True when it loops.</summary>
-    public bool Loop { get; } = loop;
+    public bool Loop { get; private set; } = loop;
 
     /// <summary>True while paused.</summary>
     public bool Paused { get; internal set; }
+
+    /// <summary>Starts a stopped voice again as a new one.</summary>
+    internal void Restart(AudioClip clip, float volume, float pitch, bool loop)
+    {
+        Clip = clip;
+        Volume = volume;
+        Pitch = pitch;
+        Loop = loop;
+        Paused = false;
+    }
 }

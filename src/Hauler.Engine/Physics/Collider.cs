@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hauler.Engine.Core;
 using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Hauler.Engine.Physics;
 
@@ -19,6 +20,8 @@ public abstract class Collider : Component
     internal readonly List<RigidBodyShape> shapes = [];
     internal uint attachId;
     internal bool pending;
+    private ColliderShape? keptShape;
+    private Vector3 keptShapeScale;
 
     /// <summary>A trigger detects overlap and raises trigger hooks without pushing anything.</summary>
     public bool IsTrigger
@@ -90,6 +93,24 @@ public abstract class Collider : Component
 
     internal uint NewAttachId() => attachId = ++nextAttachId;
 
+    /// <summary>
+    /// The collider's shape at a world scale, placed in its body: the one made last time when the scale and the
+    /// collider's shape are unchanged and it is in no body now, so a collider joining again makes nothing new.
+    /// </summary>
+    internal ColliderShape PlacedShape(Vector3 scale, JVector translation, JMatrix orientation)
+    {
+        if (keptShape is null || keptShapeScale != scale || keptShape.RigidBody is not null)
+        {
+            keptShape = new ColliderShape(this, CreateShape(scale), translation, orientation);
+            keptShapeScale = scale;
+            return keptShape;
+        }
+
+        keptShape.Translation = translation;
+        keptShape.Transformation = orientation;
+        return keptShape;
+    }
+
     /// <inheritdoc />
     protected internal sealed override void OnEnabled() => World.ColliderEnabled(this);
 
@@ -99,6 +120,7 @@ public abstract class Collider : Component
     /// <summary>Rebuilds the collider's shapes in its body after a change of size or kind.</summary>
     protected void ShapeChanged()
     {
+        keptShape = null;
         if (home is not null)
         {
             World.ColliderChanged(this);

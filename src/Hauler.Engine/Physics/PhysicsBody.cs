@@ -64,6 +64,24 @@ internal sealed class PhysicsBody(JBody body, RigidBody? component, SceneObject 
 
     public Vector3 Position => Body.Position.ToV();
 
+    /// <summary>Back to the state of a new body, for a kept body taken into the simulation again.</summary>
+    public void Revive()
+    {
+        Colliders.Clear();
+        Depth = 0;
+        CenterOfMass = Vector3.Zero;
+        PoseVersion = -1;
+        ShapesDirty = true;
+        Moved = false;
+        MoveVelocity = Vector3.Zero;
+        MoveAngularVelocity = Vector3.Zero;
+        PreStepVelocity = Vector3.Zero;
+        WheelCount = 0;
+        GroundedWheels = 0;
+        Partner = null;
+        WasAwake = false;
+    }
+
     public Quaternion Orientation => Body.Orientation.ToQ();
 
     /// <summary>The world pose the anchor object has when the body stands where it is.</summary>

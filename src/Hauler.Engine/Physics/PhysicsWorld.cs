@@ -61,6 +61,9 @@ public sealed class PhysicsWorld : EngineSystem, IDisposable
     /// <summary>Number of simulated (dynamic and kinematic) bodies.</summary>
     public int BodyCount => bodies.Count;
 
+    /// <summary>Bodies in the Jitter2 world, those kept for disabled rigid bodies included.</summary>
+    internal int JitterBodyCount => world.RigidBodies.Count;
+
     /// <summary>Number of static collider bodies.</summary>
     public int StaticBodyCount => statics.Count;
 
@@ -294,9 +297,7 @@ public sealed class PhysicsWorld : EngineSystem, IDisposable
 
     internal void RigidBodyEnabled(RigidBody component)
     {
-        var body = world.CreateRigidBody();
-        var physicsBody = new PhysicsBody(body, component, component.SceneObject, ++nextBodyId);
-        body.Tag = physicsBody;
+        var physicsBody = TakeParked(component) ?? NewBody(component);
         component.body = physicsBody;
         component.ApplySettings();
         physicsBody.PlaceAtAnchor();
@@ -328,9 +329,18 @@ public sealed class PhysicsWorld : EngineSystem, IDisposable
             return;
         }
 
+        var body = physicsBody.Body;
         foreach (var collider in physicsBody.Colliders)
         {
             collider.home = null;
+            if (!world.IsDisposed)
+            {
+                foreach (var shape in collider.shapes)
+                {
+                    body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+                }
+            }
+
             collider.shapes.Clear();
             triggers.Remove(collider);
             ColliderEnabled(collider);
@@ -340,10 +350,55 @@ public sealed class PhysicsWorld : EngineSystem, IDisposable
         bodies.Remove(physicsBody);
         component.Transform.ClearDrawnPose();
         component.body = null;
-        if (!world.IsDisposed)
+        if (world.IsDisposed)
         {
-            world.Remove(physicsBody.Body);
+            return;
         }
+
+        if (body.Constraints.Count > 0)
+        {
+            world.Remove(body);
+            return;
+        }
+
+        // Kept out of the simulation for the component's next enabling (a pooled copy coming back):
+        // a body without shapes touches nothing, and reusing it makes no new one.
+        body.Velocity = JVector.Zero;
+        body.AngularVelocity = JVector.Zero;
+        body.MotionType = MotionType.Static;
+        component.parked = physicsBody;
+    }
+
+    internal void RigidBodyDestroyed(RigidBody component)
+    {
+        var parked = component.parked;
+        component.parked = null;
+        if (parked is not null && !world.IsDisposed && parked.Body.World == world)
+        {
+            world.Remove(parked.Body);
+        }
+    }
+
+    private PhysicsBody? TakeParked(RigidBody component)
+    {
+        var parked = component.parked;
+        component.parked = null;
+        if (parked is null || world.IsDisposed || parked.Body.World != world)
+        {
+            return null;
+        }
+
+        parked.Revive();
+        parked.Body.SetActivationState(true);
+        return parked;
+    }
+
+    private PhysicsBody NewBody(RigidBody component)
+    {
+        var body = world.CreateRigidBody();
+        var physicsBody = new PhysicsBody(body, component, component.SceneObject, ++nextBodyId);
+        body.Tag = physicsBody;
+        return physicsBody;
     }
 
     internal bool Inside(Collider trigger, Collider other) => triggers.Inside(trigger, other);
@@ -481,9 +536,8 @@ public sealed class PhysicsWorld : EngineSystem, IDisposable
             else
             {
                 var (center, rotation) = Placement(collider, anchorPosition, inverse);
-                var inner = collider.CreateShape(collider.SceneObject.Transform.LossyScale);
                 var orientation = JMatrix.CreateFromQuaternion(Quaternion.Normalize(rotation * collider.ShapeRotation).ToJ());
-                var shape = new ColliderShape(collider, inner, (center - physicsBody.CenterOfMass).ToJ(), orientation);
+                var shape = collider.PlacedShape(collider.SceneObject.Transform.LossyScale, (center - physicsBody.CenterOfMass).ToJ(), orientation);
                 body.AddShape(shape, MassInertiaUpdateMode.Preserve);
                 collider.shapes.Add(shape);
             }

@@ -31,6 +31,9 @@ public sealed class RigidBody : Component
 
     internal PhysicsBody? body;
 
+    /// <summary>The body kept, out of the simulation, while the component is disabled.</summary>
+    internal PhysicsBody? parked;
+
     /// <summary>The body's mass in kilograms; the inertia follows from the colliders' shapes.</summary>
     public float Mass
     {
@@ -351,6 +354,9 @@ public sealed class RigidBody : Component
 
     /// <inheritdoc />
     protected internal override void OnDisabled() => World.RigidBodyDisabled(this);
+
+    /// <inheritdoc />
+    protected internal override void OnDestroyed() => World.RigidBodyDestroyed(this);
 
     internal void ApplySettings()
     {

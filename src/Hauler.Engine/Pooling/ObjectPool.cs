@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Physics;
 
 namespace Hauler.Engine.Pooling;
 
@@ -43,26 +44,12 @@ public sealed class ObjectPool : EngineSystem
     /// Makes sure at least <paramref name="count"/> copies of the template are kept, making the missing ones now,
     /// so that spawning that many later makes nothing new.
     /// </summary>
-    public void Prewarm(Template template, int count)
-    {
-        ArgumentNullException.ThrowIfNull(template);
-        if (!pools.TryGetValue(template, out var pool))
-        {
-            pool = new Stack<SceneObject>(count);
-            pools.Add(template, pool);
-        }
-
-        while (pool.Count < count)
-        {
-            var copy = template.Instantiate(Vector3.Zero, Quaternion.Identity);
-            copies.Add(copy, new CopyState(pool));
-            Despawn(copy);
-        }
-    }
+    public void Prewarm(Template template, int count) => Prewarm(template, count, Vector3.Zero);
 
     /// <summary>
     /// Makes sure at least <paramref name="count"/> copies of the template are kept, making the missing ones now at
-    /// <paramref name="at"/>, so that spawning that many later makes no new copy.
+    /// <paramref name="at"/>, so that spawning that many later makes no new copy. Each new copy is put in the
+    /// physics world before it is put away, so that its first spawn builds no bodies or shapes either.
     /// </summary>
     public void Prewarm(Template template, int count, Vector3 at)
     {
@@ -73,10 +60,12 @@ public sealed class ObjectPool : EngineSystem
             pools.Add(template, pool);
         }
 
+        var physics = Runtime.FindSystem<PhysicsWorld>();
         while (pool.Count < count)
         {
             var copy = template.Instantiate(at, Quaternion.Identity);
             copies.Add(copy, new CopyState(pool));
+            physics?.Reconcile();
             Despawn(copy);
         }
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Physics;
 using Hauler.Engine.Pooling;
 using Hauler.Testing;
 
@@ -157,5 +158,72 @@ public sealed class PoolTests
 
         Assert.NotSame(car, next);
         Assert.False(next.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_prewarmed_copy_with_a_body_falls_and_is_put_away_again_without_allocating()
+    {
+        var host = HeadlessHost.Create(0.02f);
+        Template[] warmUps = [BodyTemplate("first warm-up"), BodyTemplate("second warm-up")];
+        var template = BodyTemplate("crate");
+        foreach (var warmUp in warmUps)
+        {
+            Pool.Prewarm(warmUp, 1, KeepingPlace);
+        }
+
+        Pool.Prewarm(template, 1, KeepingPlace);
+
+        // The first runs through the frame and the physics step make their one-time lists and caches.
+        foreach (var warmUp in warmUps)
+        {
+            DropAndPutAway(host, warmUp);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var (crate, fell) = DropAndPutAway(host, template);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(fell);
+        Assert.False(crate.GetComponent<RigidBody>()!.IsInWorld);
+        Assert.Equal(0L, allocated);
+    }
+
+    [Fact]
+    public void A_body_put_away_is_kept_out_of_the_simulation_and_leaves_the_physics_world_when_destroyed()
+    {
+        var host = HeadlessHost.Create(0.02f);
+        var physics = Runtime.Current.GetSystem<PhysicsWorld>();
+        var empty = physics.JitterBodyCount;
+        var (crate, _) = DropAndPutAway(host, BodyTemplate("crate"));
+
+        Assert.Equal((0, empty + 1), (physics.BodyCount, physics.JitterBodyCount));
+        Assert.False(PhysicsQueries.RayCast(DropPoint + new Vector3(0f, 50f, 0f), -Vector3.UnitY, out _, 100f));
+
+        crate.Destroy();
+        host.Step();
+
+        Assert.Equal(empty, physics.JitterBodyCount);
+    }
+
+    private static readonly Vector3 KeepingPlace = new(0f, -500f, 0f);
+    private static readonly Vector3 DropPoint = new(0f, 20f, 0f);
+
+    /// <summary>A body on the root with its box on a child, as a traffic car is built.</summary>
+    private static Template BodyTemplate(string name) => new(name, () =>
+    {
+        var root = new SceneObject("built");
+        root.AddComponent<RigidBody>(b => b.Mass = 10f);
+        new SceneObject("shell", root).AddComponent<BoxCollider>(c => c.Size = new Vector3(2f, 1f, 4f));
+        return root;
+    });
+
+    private static (SceneObject Copy, bool Fell) DropAndPutAway(HeadlessHost host, Template template)
+    {
+        var copy = Pool.Spawn(template, DropPoint);
+        host.Step(5);
+        var fell = copy.Transform.Position.Y < DropPoint.Y - 0.01f;
+        Pool.Despawn(copy);
+        host.Step();
+        return (copy, fell);
     }
 }
