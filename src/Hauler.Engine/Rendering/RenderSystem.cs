@@ -40,6 +40,7 @@ public sealed class RenderSystem : EngineSystem
     private RenderQuality quality = RenderQuality.Default;
     private bool qualityChanged = true;
     private bool purgePending;
+    private Frustum shadowFrustum;
 
     /// <summary>A render system over the null backend (headless runs and tests).</summary>
     public RenderSystem()
@@ -236,6 +237,11 @@ public sealed class RenderSystem : EngineSystem
         frame.Clear();
         frame.ScreenSize = Backend.ScreenSize;
         frame.Lighting = ComputeLighting();
+        if (frame.Lighting.SunShadows)
+        {
+            PlaceShadowMap();
+        }
+
         OrderCameras();
         foreach (var camera in orderedCameras)
         {
@@ -317,6 +323,7 @@ public sealed class RenderSystem : EngineSystem
                     Tiling = batch.Tiling,
                     Unlit = batch.Unlit,
                     CastsShadows = batch.CastsShadows,
+                    ReceivesShadows = ReceivesShadows(batch.Unlit, batch.Bounds),
                 };
                 var distance = Vector3.DistanceSquared(batch.Bounds.Center, position);
                 if (RenderLayers.Contains(onTopMask, batch.Layer))
@@ -368,6 +375,7 @@ public sealed class RenderSystem : EngineSystem
                     Unlit = material.Unlit,
                     Transparent = material.IsTransparent,
                     CastsShadows = renderer.CastShadows && !material.IsTransparent,
+                    ReceivesShadows = ReceivesShadows(material.Unlit, bounds),
                 };
                 if (RenderLayers.Contains(onTopMask, renderer.SceneObject.Layer))
                 {
@@ -466,7 +474,7 @@ public sealed class RenderSystem : EngineSystem
     /// The sun's shadow map covers a square around the ground ahead of the main camera; its centre moves in
     /// whole shadow-map pixels so that shadow edges do not crawl as the camera moves.
     /// </summary>
-    private void AddShadowCasters()
+    private void PlaceShadowMap()
     {
         var camera = MainCamera!;
         var lighting = frame.Lighting;
@@ -491,7 +499,16 @@ public sealed class RenderSystem : EngineSystem
             0f, 0f, -1f, 1f);
         var matrix = view * projection;
         frame.ShadowMatrix = matrix;
-        var frustum = new Frustum(matrix);
+        shadowFrustum = new Frustum(matrix);
+    }
+
+    /// <summary>A lit item outside the shadow map's reach is drawn without sampling it.</summary>
+    private bool ReceivesShadows(bool unlit, in Bounds bounds) => frame.Lighting.SunShadows && !unlit && shadowFrustum.Intersects(bounds);
+
+    private void AddShadowCasters()
+    {
+        var camera = MainCamera!;
+        var frustum = shadowFrustum;
         var mask = camera.CullingMask;
         var casters = frame.ShadowDrawList;
         foreach (var batch in batcher.Batches)

@@ -87,6 +87,33 @@ public sealed class RenderFrameTests
     }
 
     [Fact]
+    public void Only_lit_items_within_the_shadow_map_sample_it()
+    {
+        var fixture = new RenderFixture();
+        var sun = new SceneObject("Directional Light");
+        sun.Transform.EulerAngles = new Vector3(50f, 30f, 0f);
+        sun.AddComponent<DirectionalLight>();
+        var near = fixture.AddBox(new Vector3(0f, 0f, 10f));
+        near.Material = new Material(Color.Red);
+        var glowing = fixture.AddBox(new Vector3(0f, 0f, 12f));
+        glowing.Material = new Material(Color.Green) { Unlit = true };
+        var far = fixture.AddBox(new Vector3(0f, 0f, 600f));
+        far.Material = new Material(Color.Blue);
+        fixture.Camera.FarClip = 1000f;
+        fixture.Host.Step();
+
+        var draws = fixture.Render.LastFrame.Draws.ToArray();
+        Assert.True(draws.Single(d => d.Color == Color.Red).ReceivesShadows);
+        Assert.False(draws.Single(d => d.Color == Color.Green).ReceivesShadows);
+        Assert.False(draws.Single(d => d.Color == Color.Blue).ReceivesShadows);
+
+        QualitySettings.Shadows = ShadowQuality.Disabled;
+        fixture.Host.Step();
+
+        Assert.DoesNotContain(fixture.Render.LastFrame.Draws.ToArray(), d => d.ReceivesShadows);
+    }
+
+    [Fact]
     public void Ambient_sky_tint_and_fog_are_handed_to_the_backend()
     {
         var fixture = new RenderFixture();
