@@ -21,6 +21,10 @@ public sealed class MeshRenderer : Component
     internal int slot = -1;
     internal int visibleStamp = -1;
     internal StaticChunk? chunk;
+    internal int shadowPoseVersion = -1;
+    internal int shadowMeshVersion = -1;
+    internal int shadowStillSince;
+    internal int shadowGeneration = -1;
 
     /// <summary>The mesh drawn.</summary>
     public Mesh? Mesh { get; set; }

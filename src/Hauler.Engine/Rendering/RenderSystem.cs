@@ -17,6 +17,7 @@ public sealed class RenderSystem : EngineSystem
     public const int UploadsPerFrame = 32;
 
     private const float ShadowDepth = 600f;
+    private const float ShadowStep = 8f;
     private readonly List<Camera> cameras = [];
     private readonly List<Camera> orderedCameras = [];
     private readonly List<DirectionalLight> lights = [];
@@ -41,6 +42,8 @@ public sealed class RenderSystem : EngineSystem
     private bool qualityChanged = true;
     private bool purgePending;
     private Frustum shadowFrustum;
+    private bool sceneryRebuilt;
+    private readonly ShadowCasterCache shadowCache = new();
 
     /// <summary>A render system over the null backend (headless runs and tests).</summary>
     public RenderSystem()
@@ -232,7 +235,7 @@ public sealed class RenderSystem : EngineSystem
             PurgeUnusedMeshes();
         }
 
-        batcher.RebuildDirty();
+        sceneryRebuilt |= batcher.RebuildDirty();
         RenderCount++;
         frame.Clear();
         frame.ScreenSize = Backend.ScreenSize;
@@ -472,7 +475,8 @@ public sealed class RenderSystem : EngineSystem
 
     /// <summary>
     /// The sun's shadow map covers a square around the ground ahead of the main camera; its centre moves in
-    /// whole shadow-map pixels so that shadow edges do not crawl as the camera moves.
+    /// steps of whole shadow-map pixels, so that shadow edges do not crawl as the camera moves and the map stays
+    /// put (its cached image still good) while the camera moves within a step.
     /// </summary>
     private void PlaceShadowMap()
     {
@@ -490,7 +494,8 @@ public sealed class RenderSystem : EngineSystem
         var view = Matrix4x4.Transpose(rotation);
         var local = Vector3.Transform(center, view);
         var texel = 2f * radius / Math.Max(1, lighting.ShadowMapSize);
-        local = new Vector3(MathF.Round(local.X / texel) * texel, MathF.Round(local.Y / texel) * texel, local.Z);
+        var step = MathF.Max(1f, MathF.Round(ShadowStep / texel)) * texel;
+        local = new Vector3(MathF.Round(local.X / step) * step, MathF.Round(local.Y / step) * step, MathF.Round(local.Z / step) * step);
         var depth = ShadowDepth;
         var projection = Matrix4x4.CreateTranslation(-local.X, -local.Y, -(local.Z - (depth * 0.5f))) * new Matrix4x4(
             1f / radius, 0f, 0f, 0f,
@@ -510,12 +515,13 @@ public sealed class RenderSystem : EngineSystem
         var camera = MainCamera!;
         var frustum = shadowFrustum;
         var mask = camera.CullingMask;
-        var casters = frame.ShadowDrawList;
+        shadowCache.Begin(frame.ShadowMatrix, sceneryRebuilt);
+        sceneryRebuilt = false;
         foreach (var batch in batcher.Batches)
         {
             if (batch.CastsShadows && !batch.Unlit && RenderLayers.Contains(mask, batch.Layer) && frustum.Intersects(batch.Bounds))
             {
-                casters.Add(new DrawItem { Mesh = batch.Mesh, Part = batch.Part, World = Matrix4x4.Identity, Color = Color.White, CastsShadows = true });
+                shadowCache.AddScenery(new DrawItem { Mesh = batch.Mesh, Part = batch.Part, World = Matrix4x4.Identity, Color = Color.White, CastsShadows = true });
             }
         }
 
@@ -527,6 +533,7 @@ public sealed class RenderSystem : EngineSystem
                 continue;
             }
 
+            var still = shadowCache.Track(renderer, mesh, RenderCount);
             var handle = GetMeshHandle(mesh);
             var world = renderer.DrawnWorld;
             for (var part = 0; part < mesh.PartCount; part++)
@@ -534,10 +541,12 @@ public sealed class RenderSystem : EngineSystem
                 var material = renderer.MaterialFor(part);
                 if (!material.IsTransparent && !material.Unlit)
                 {
-                    casters.Add(new DrawItem { Mesh = handle, Part = part, World = world, Color = Color.White, CastsShadows = true });
+                    shadowCache.AddPart(renderer, still, new DrawItem { Mesh = handle, Part = part, World = world, Color = Color.White, CastsShadows = true });
                 }
             }
         }
+
+        (frame.CachedShadowDrawCount, frame.CachedShadowsChanged) = shadowCache.Finish(frame.ShadowDrawList);
     }
 
     private FrameLighting ComputeLighting()

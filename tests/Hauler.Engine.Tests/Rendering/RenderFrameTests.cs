@@ -114,6 +114,45 @@ public sealed class RenderFrameTests
     }
 
     [Fact]
+    public void Shadow_casters_that_keep_still_go_into_the_cached_image_and_leave_it_when_they_move()
+    {
+        var fixture = new RenderFixture();
+        var sun = new SceneObject("Directional Light");
+        sun.Transform.EulerAngles = new Vector3(50f, 30f, 0f);
+        sun.AddComponent<DirectionalLight>();
+        var box = fixture.AddBox(new Vector3(0f, 0f, 10f));
+        fixture.AddBox(new Vector3(2f, 0f, 12f));
+        var frame = fixture.Render.LastFrame;
+
+        fixture.Host.Step();
+        Assert.Equal((2, 0, true), (frame.ShadowDraws.Length, frame.CachedShadowDrawCount, frame.CachedShadowsChanged));
+        for (var i = 1; i < ShadowCasterCache.SettleRenders; i++)
+        {
+            fixture.Host.Step();
+            Assert.Equal((0, false), (frame.CachedShadowDrawCount, frame.CachedShadowsChanged));
+        }
+
+        fixture.Host.Step();
+        Assert.Equal((2, true), (frame.CachedShadowDrawCount, frame.CachedShadowsChanged));
+        fixture.Host.Step();
+        Assert.Equal((2, 2, false), (frame.ShadowDraws.Length, frame.CachedShadowDrawCount, frame.CachedShadowsChanged));
+
+        box.Transform.Position = new Vector3(0f, 0.5f, 10f);
+        fixture.Host.Step();
+        Assert.Equal((2, 1, true), (frame.ShadowDraws.Length, frame.CachedShadowDrawCount, frame.CachedShadowsChanged));
+        fixture.Host.Step();
+        Assert.Equal((1, false), (frame.CachedShadowDrawCount, frame.CachedShadowsChanged));
+
+        box.SceneObject.SetActive(false);
+        fixture.Host.Step();
+        Assert.Equal((1, 1, false), (frame.ShadowDraws.Length, frame.CachedShadowDrawCount, frame.CachedShadowsChanged));
+
+        fixture.Camera.Transform.Position += new Vector3(0f, 0f, 20f);
+        fixture.Host.Step();
+        Assert.True(frame.CachedShadowsChanged);
+    }
+
+    [Fact]
     public void Ambient_sky_tint_and_fog_are_handed_to_the_backend()
     {
         var fixture = new RenderFixture();
