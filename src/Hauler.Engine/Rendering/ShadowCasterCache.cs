@@ -6,7 +6,8 @@ namespace Hauler.Engine.Rendering;
 /// Splits the sun's shadow casters into those the backend keeps in a cached shadow image and those drawn over a copy
 /// of it every frame. The cached image holds the merged scenery and every caster that has kept still for
 /// <see cref="SettleRenders"/> renders; it is drawn again only when the map moves, the merged scenery changes, a cached
-/// caster moves or goes, or another caster settles. Until then a frame draws only what moved lately.
+/// caster moves or goes, or another caster settles (one met for the first time counts as settled). Until then a frame
+/// draws only what moved lately.
 /// </summary>
 internal sealed class ShadowCasterCache
 {
@@ -40,9 +41,10 @@ internal sealed class ShadowCasterCache
         var pose = renderer.Transform.PoseVersion;
         if (pose != renderer.shadowPoseVersion || mesh.Version != renderer.shadowMeshVersion)
         {
+            // Most casters never move: one met for the first time counts as still, and leaves the cache if it moves.
+            renderer.shadowStillSince = renderer.shadowPoseVersion < 0 ? renderCount - SettleRenders : renderCount;
             renderer.shadowPoseVersion = pose;
             renderer.shadowMeshVersion = mesh.Version;
-            renderer.shadowStillSince = renderCount;
             renderer.shadowGeneration = -1;
         }
 

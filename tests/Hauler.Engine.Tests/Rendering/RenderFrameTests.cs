@@ -125,23 +125,24 @@ public sealed class RenderFrameTests
         var frame = fixture.Render.LastFrame;
 
         fixture.Host.Step();
-        Assert.Equal((2, 0, true), (frame.ShadowDraws.Length, frame.CachedShadowDrawCount, frame.CachedShadowsChanged));
-        for (var i = 1; i < ShadowCasterCache.SettleRenders; i++)
-        {
-            fixture.Host.Step();
-            Assert.Equal((0, false), (frame.CachedShadowDrawCount, frame.CachedShadowsChanged));
-        }
-
-        fixture.Host.Step();
-        Assert.Equal((2, true), (frame.CachedShadowDrawCount, frame.CachedShadowsChanged));
+        Assert.Equal((2, 2, true), (frame.ShadowDraws.Length, frame.CachedShadowDrawCount, frame.CachedShadowsChanged));
         fixture.Host.Step();
         Assert.Equal((2, 2, false), (frame.ShadowDraws.Length, frame.CachedShadowDrawCount, frame.CachedShadowsChanged));
 
         box.Transform.Position = new Vector3(0f, 0.5f, 10f);
         fixture.Host.Step();
         Assert.Equal((2, 1, true), (frame.ShadowDraws.Length, frame.CachedShadowDrawCount, frame.CachedShadowsChanged));
+        for (var i = 1; i < ShadowCasterCache.SettleRenders; i++)
+        {
+            fixture.Host.Step();
+            Assert.Equal((2, 1, false), (frame.ShadowDraws.Length, frame.CachedShadowDrawCount, frame.CachedShadowsChanged));
+        }
+
         fixture.Host.Step();
-        Assert.Equal((1, false), (frame.CachedShadowDrawCount, frame.CachedShadowsChanged));
+        Assert.Equal((2, true), (frame.CachedShadowDrawCount, frame.CachedShadowsChanged));
+        box.Transform.Position = new Vector3(0f, 0f, 10f);
+        fixture.Host.Step();
+        Assert.Equal((1, true), (frame.CachedShadowDrawCount, frame.CachedShadowsChanged));
 
         box.SceneObject.SetActive(false);
         fixture.Host.Step();
