@@ -21,7 +21,8 @@ public sealed class MeshRenderer : Component
     internal int slot = -1;
     internal int visibleStamp = -1;
     internal StaticChunk? chunk;
-    internal int shadowPoseVersion = -1;
+    internal Matrix4x4 shadowWorld;
+    internal Mesh? shadowMesh;
     internal int shadowMeshVersion = -1;
     internal int shadowStillSince;
     internal int shadowGeneration = -1;

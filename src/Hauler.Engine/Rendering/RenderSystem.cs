@@ -533,9 +533,9 @@ public sealed class RenderSystem : EngineSystem
                 continue;
             }
 
-            var still = shadowCache.Track(renderer, mesh, RenderCount);
-            var handle = GetMeshHandle(mesh);
             var world = renderer.DrawnWorld;
+            var still = shadowCache.Track(renderer, mesh, world, RenderCount);
+            var handle = GetMeshHandle(mesh);
             for (var part = 0; part < mesh.PartCount; part++)
             {
                 var material = renderer.MaterialFor(part);

@@ -35,15 +35,15 @@ internal sealed class ShadowCasterCache
     /// <summary>A part of the merged scenery: always in the cached image.</summary>
     public void AddScenery(in DrawItem item) => kept.Add(item);
 
-    /// <summary>Notes where a renderer stands this render; true when it has kept still long enough to be cached.</summary>
-    public bool Track(MeshRenderer renderer, Mesh mesh, int renderCount)
+    /// <summary>Notes where a renderer is drawn this render; true when it has kept still long enough to be cached.</summary>
+    public bool Track(MeshRenderer renderer, Mesh mesh, in Matrix4x4 world, int renderCount)
     {
-        var pose = renderer.Transform.PoseVersion;
-        if (pose != renderer.shadowPoseVersion || mesh.Version != renderer.shadowMeshVersion)
+        if (world != renderer.shadowWorld || !ReferenceEquals(mesh, renderer.shadowMesh) || mesh.Version != renderer.shadowMeshVersion)
         {
             // Most casters never move: one met for the first time counts as still, and leaves the cache if it moves.
-            renderer.shadowStillSince = renderer.shadowPoseVersion < 0 ? renderCount - SettleRenders : renderCount;
-            renderer.shadowPoseVersion = pose;
+            renderer.shadowStillSince = renderer.shadowMesh is null ? renderCount - SettleRenders : renderCount;
+            renderer.shadowWorld = world;
+            renderer.shadowMesh = mesh;
             renderer.shadowMeshVersion = mesh.Version;
             renderer.shadowGeneration = -1;
         }

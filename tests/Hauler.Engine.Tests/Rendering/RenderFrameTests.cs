@@ -121,7 +121,7 @@ public sealed class RenderFrameTests
         sun.Transform.EulerAngles = new Vector3(50f, 30f, 0f);
         sun.AddComponent<DirectionalLight>();
         var box = fixture.AddBox(new Vector3(0f, 0f, 10f));
-        fixture.AddBox(new Vector3(2f, 0f, 12f));
+        var other = fixture.AddBox(new Vector3(2f, 0f, 12f));
         var frame = fixture.Render.LastFrame;
 
         fixture.Host.Step();
@@ -151,6 +151,11 @@ public sealed class RenderFrameTests
         fixture.Camera.Transform.Position += new Vector3(0f, 0f, 20f);
         fixture.Host.Step();
         Assert.True(frame.CachedShadowsChanged);
+
+        // A body drawn smoothed between physics steps moves in the picture while its transform stays put.
+        other.Transform.PublishDrawnPose(new Vector3(2f, 0.3f, 12f), Quaternion.Identity);
+        fixture.Host.Step();
+        Assert.Equal((0, true), (frame.CachedShadowDrawCount, frame.CachedShadowsChanged));
     }
 
     [Fact]
