@@ -71,9 +71,7 @@ public sealed class RenderFrameTests
     public void The_sun_casts_shadows_only_when_the_quality_allows_them()
     {
         var fixture = new RenderFixture();
-        var sun = new SceneObject("Directional Light");
-        sun.Transform.EulerAngles = new Vector3(50f, 30f, 0f);
-        sun.AddComponent<DirectionalLight>();
+        AddSun();
         fixture.AddBox(new Vector3(0f, 0f, 10f));
         fixture.Host.Step();
         Assert.True(fixture.Render.LastFrame.Lighting.SunShadows);
@@ -90,9 +88,7 @@ public sealed class RenderFrameTests
     public void Only_lit_items_within_the_shadow_map_sample_it()
     {
         var fixture = new RenderFixture();
-        var sun = new SceneObject("Directional Light");
-        sun.Transform.EulerAngles = new Vector3(50f, 30f, 0f);
-        sun.AddComponent<DirectionalLight>();
+        AddSun();
         var near = fixture.AddBox(new Vector3(0f, 0f, 10f));
         near.Material = new Material(Color.Red);
         var glowing = fixture.AddBox(new Vector3(0f, 0f, 12f));
@@ -117,9 +113,7 @@ public sealed class RenderFrameTests
     public void Shadow_casters_that_keep_still_go_into_the_cached_image_and_leave_it_when_they_move()
     {
         var fixture = new RenderFixture();
-        var sun = new SceneObject("Directional Light");
-        sun.Transform.EulerAngles = new Vector3(50f, 30f, 0f);
-        sun.AddComponent<DirectionalLight>();
+        AddSun();
         var box = fixture.AddBox(new Vector3(0f, 0f, 10f));
         var other = fixture.AddBox(new Vector3(2f, 0f, 12f));
         var frame = fixture.Render.LastFrame;
@@ -204,5 +198,12 @@ public sealed class RenderFrameTests
         var size = fixture.Render.MeasureText(FontHandle.BuiltIn, "abcd\nab", 20f);
 
         Assert.Equal(new Vector2(40f, 40f), size);
+    }
+
+    private static void AddSun()
+    {
+        var sun = new SceneObject("Directional Light");
+        sun.Transform.EulerAngles = new Vector3(50f, 30f, 0f);
+        sun.AddComponent<DirectionalLight>();
     }
 }
