@@ -3,7 +3,10 @@ using System.Runtime.InteropServices;
 
 namespace Hauler.Raylib;
 
-/// <summary>The one OpenGL call Raylib does not expose: the depth comparison, for drawing the sky behind everything.</summary>
+/// <summary>
+/// The graphics calls the Raylib binding lacks: the depth comparison (for drawing the sky behind everything) and the
+/// framebuffer copy, which the binding declares without its arguments.
+/// </summary>
 internal static partial class NativeGl
 {
     public const int Less = 0x0201;
@@ -14,6 +17,10 @@ internal static partial class NativeGl
 
     [LibraryImport(Library, EntryPoint = "glDepthFunc")]
     public static partial void DepthFunc(int function);
+
+    /// <summary>Copies the bound read framebuffer's buffers in the mask to the bound draw framebuffer, pixel for pixel.</summary>
+    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    public static partial void BlitFramebuffer(int sourceX, int sourceY, int sourceWidth, int sourceHeight, int targetX, int targetY, int targetWidth, int targetHeight, int bufferMask);
 
     private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? path)
     {

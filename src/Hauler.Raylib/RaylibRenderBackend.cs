@@ -21,8 +21,8 @@ public sealed class RaylibRenderBackend : IRenderBackend
     private readonly RaylibFontStore fonts = new();
     private readonly LitProgram litPlain;
     private readonly LitProgram litShadowed;
-    private LitProgram lit;
     private bool shadowed;
+    private bool passShadowed;
     private readonly SkyDome sky;
     private readonly ShadowMap shadowMap;
     private readonly PostProcess post;
@@ -37,7 +37,6 @@ public sealed class RaylibRenderBackend : IRenderBackend
     {
         litPlain = new LitProgram(shadows: false);
         litShadowed = new LitProgram(shadows: true);
-        lit = litPlain;
         sky = new SkyDome();
         shadowMap = new ShadowMap();
         post = new PostProcess();
@@ -208,9 +207,14 @@ public sealed class RaylibRenderBackend : IRenderBackend
 
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(pass.Projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(pass.View));
-        lit = shadowed && pass.Shadows ? litShadowed : litPlain;
-        lit.SetCamera(pass.Position);
-        lit.SetFog(frame.Lighting, pass.Fog);
+        passShadowed = shadowed && pass.Shadows;
+        litPlain.SetCamera(pass.Position);
+        litPlain.SetFog(frame.Lighting, pass.Fog);
+        if (passShadowed)
+        {
+            litShadowed.SetCamera(pass.Position);
+            litShadowed.SetFog(frame.Lighting, pass.Fog);
+        }
         Rlgl.EnableDepthTest();
         var calls = 0;
         var seeThrough = false;
@@ -272,6 +276,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
     private void DrawItemMesh(in DrawItem item, Raylib_cs.Mesh mesh)
     {
         var hasTexture = textures.TryGet(item.Texture, out var texture, out _);
+        var lit = passShadowed && item.ReceivesShadows ? litShadowed : litPlain;
         lit.SetDraw(item, texture, hasTexture);
         DrawMesh(mesh, lit.Material, Matrix4x4.Transpose(item.World));
     }

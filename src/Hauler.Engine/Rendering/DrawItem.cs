@@ -31,4 +31,7 @@ public readonly record struct DrawItem
 
     /// <summary>True when the item casts sun shadows.</summary>
     public bool CastsShadows { get; init; }
+
+    /// <summary>True when the item is lit and lies within the sun's shadow map, so it samples it.</summary>
+    public bool ReceivesShadows { get; init; }
 }

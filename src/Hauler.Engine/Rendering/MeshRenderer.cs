@@ -21,6 +21,11 @@ public sealed class MeshRenderer : Component
     internal int slot = -1;
     internal int visibleStamp = -1;
     internal StaticChunk? chunk;
+    internal Matrix4x4 shadowWorld;
+    internal Mesh? shadowMesh;
+    internal int shadowMeshVersion = -1;
+    internal int shadowStillSince;
+    internal int shadowGeneration = -1;
 
     /// <summary>The mesh drawn.</summary>
     public Mesh? Mesh { get; set; }

@@ -34,6 +34,12 @@ public sealed class RenderFrame
     /// <summary>What is drawn into the sun's shadow map, when the sun casts shadows.</summary>
     public ReadOnlySpan<DrawItem> ShadowDraws => shadowDraws.Span;
 
+    /// <summary>How many of the first shadow casters the backend may keep in a cached image (the rest are drawn over it).</summary>
+    public int CachedShadowDrawCount { get; internal set; }
+
+    /// <summary>True when the cached casters differ from the last frame's, so their image must be drawn again.</summary>
+    public bool CachedShadowsChanged { get; internal set; }
+
     /// <summary>The 2D overlay, drawn last over the screen.</summary>
     public OverlayDrawList Overlay { get; }
 

@@ -17,6 +17,7 @@ public sealed class RenderSystem : EngineSystem
     public const int UploadsPerFrame = 32;
 
     private const float ShadowDepth = 600f;
+    private const float ShadowStep = 8f;
     private readonly List<Camera> cameras = [];
     private readonly List<Camera> orderedCameras = [];
     private readonly List<DirectionalLight> lights = [];
@@ -40,6 +41,9 @@ public sealed class RenderSystem : EngineSystem
     private RenderQuality quality = RenderQuality.Default;
     private bool qualityChanged = true;
     private bool purgePending;
+    private Frustum shadowFrustum;
+    private bool sceneryRebuilt;
+    private readonly ShadowCasterCache shadowCache = new();
 
     /// <summary>A render system over the null backend (headless runs and tests).</summary>
     public RenderSystem()
@@ -231,11 +235,16 @@ public sealed class RenderSystem : EngineSystem
             PurgeUnusedMeshes();
         }
 
-        batcher.RebuildDirty();
+        sceneryRebuilt |= batcher.RebuildDirty();
         RenderCount++;
         frame.Clear();
         frame.ScreenSize = Backend.ScreenSize;
         frame.Lighting = ComputeLighting();
+        if (frame.Lighting.SunShadows)
+        {
+            PlaceShadowMap();
+        }
+
         OrderCameras();
         foreach (var camera in orderedCameras)
         {
@@ -317,6 +326,7 @@ public sealed class RenderSystem : EngineSystem
                     Tiling = batch.Tiling,
                     Unlit = batch.Unlit,
                     CastsShadows = batch.CastsShadows,
+                    ReceivesShadows = ReceivesShadows(batch.Unlit, batch.Bounds),
                 };
                 var distance = Vector3.DistanceSquared(batch.Bounds.Center, position);
                 if (RenderLayers.Contains(onTopMask, batch.Layer))
@@ -368,6 +378,7 @@ public sealed class RenderSystem : EngineSystem
                     Unlit = material.Unlit,
                     Transparent = material.IsTransparent,
                     CastsShadows = renderer.CastShadows && !material.IsTransparent,
+                    ReceivesShadows = ReceivesShadows(material.Unlit, bounds),
                 };
                 if (RenderLayers.Contains(onTopMask, renderer.SceneObject.Layer))
                 {
@@ -464,9 +475,10 @@ public sealed class RenderSystem : EngineSystem
 
     /// <summary>
     /// The sun's shadow map covers a square around the ground ahead of the main camera; its centre moves in
-    /// whole shadow-map pixels so that shadow edges do not crawl as the camera moves.
+    /// steps of whole shadow-map pixels, so that shadow edges do not crawl as the camera moves and the map stays
+    /// put (its cached image still good) while the camera moves within a step.
     /// </summary>
-    private void AddShadowCasters()
+    private void PlaceShadowMap()
     {
         var camera = MainCamera!;
         var lighting = frame.Lighting;
@@ -482,7 +494,8 @@ public sealed class RenderSystem : EngineSystem
         var view = Matrix4x4.Transpose(rotation);
         var local = Vector3.Transform(center, view);
         var texel = 2f * radius / Math.Max(1, lighting.ShadowMapSize);
-        local = new Vector3(MathF.Round(local.X / texel) * texel, MathF.Round(local.Y / texel) * texel, local.Z);
+        var step = MathF.Max(1f, MathF.Round(ShadowStep / texel)) * texel;
+        local = new Vector3(MathF.Round(local.X / step) * step, MathF.Round(local.Y / step) * step, MathF.Round(local.Z / step) * step);
         var depth = ShadowDepth;
         var projection = Matrix4x4.CreateTranslation(-local.X, -local.Y, -(local.Z - (depth * 0.5f))) * new Matrix4x4(
             1f / radius, 0f, 0f, 0f,
@@ -491,14 +504,24 @@ public sealed class RenderSystem : EngineSystem
             0f, 0f, -1f, 1f);
         var matrix = view * projection;
         frame.ShadowMatrix = matrix;
-        var frustum = new Frustum(matrix);
+        shadowFrustum = new Frustum(matrix);
+    }
+
+    /// <summary>A lit item outside the shadow map's reach is drawn without sampling it.</summary>
+    private bool ReceivesShadows(bool unlit, in Bounds bounds) => frame.Lighting.SunShadows && !unlit && shadowFrustum.Intersects(bounds);
+
+    private void AddShadowCasters()
+    {
+        var camera = MainCamera!;
+        var frustum = shadowFrustum;
         var mask = camera.CullingMask;
-        var casters = frame.ShadowDrawList;
+        shadowCache.Begin(frame.ShadowMatrix, sceneryRebuilt);
+        sceneryRebuilt = false;
         foreach (var batch in batcher.Batches)
         {
             if (batch.CastsShadows && !batch.Unlit && RenderLayers.Contains(mask, batch.Layer) && frustum.Intersects(batch.Bounds))
             {
-                casters.Add(new DrawItem { Mesh = batch.Mesh, Part = batch.Part, World = Matrix4x4.Identity, Color = Color.White, CastsShadows = true });
+                shadowCache.AddScenery(new DrawItem { Mesh = batch.Mesh, Part = batch.Part, World = Matrix4x4.Identity, Color = Color.White, CastsShadows = true });
             }
         }
 
@@ -510,17 +533,20 @@ public sealed class RenderSystem : EngineSystem
                 continue;
             }
 
-            var handle = GetMeshHandle(mesh);
             var world = renderer.DrawnWorld;
+            var still = shadowCache.Track(renderer, mesh, world, RenderCount);
+            var handle = GetMeshHandle(mesh);
             for (var part = 0; part < mesh.PartCount; part++)
             {
                 var material = renderer.MaterialFor(part);
                 if (!material.IsTransparent && !material.Unlit)
                 {
-                    casters.Add(new DrawItem { Mesh = handle, Part = part, World = world, Color = Color.White, CastsShadows = true });
+                    shadowCache.AddPart(renderer, still, new DrawItem { Mesh = handle, Part = part, World = world, Color = Color.White, CastsShadows = true });
                 }
             }
         }
+
+        (frame.CachedShadowDrawCount, frame.CachedShadowsChanged) = shadowCache.Finish(frame.ShadowDrawList);
     }
 
     private FrameLighting ComputeLighting()

@@ -71,9 +71,7 @@ public sealed class RenderFrameTests
     public void The_sun_casts_shadows_only_when_the_quality_allows_them()
     {
         var fixture = new RenderFixture();
-        var sun = new SceneObject("Directional Light");
-        sun.Transform.EulerAngles = new Vector3(50f, 30f, 0f);
-        sun.AddComponent<DirectionalLight>();
+        AddSun();
         fixture.AddBox(new Vector3(0f, 0f, 10f));
         fixture.Host.Step();
         Assert.True(fixture.Render.LastFrame.Lighting.SunShadows);
@@ -84,6 +82,74 @@ public sealed class RenderFrameTests
 
         Assert.False(fixture.Render.LastFrame.Lighting.SunShadows);
         Assert.Equal(0, fixture.Render.LastFrame.ShadowDraws.Length);
+    }
+
+    [Fact]
+    public void Only_lit_items_within_the_shadow_map_sample_it()
+    {
+        var fixture = new RenderFixture();
+        AddSun();
+        var near = fixture.AddBox(new Vector3(0f, 0f, 10f));
+        near.Material = new Material(Color.Red);
+        var glowing = fixture.AddBox(new Vector3(0f, 0f, 12f));
+        glowing.Material = new Material(Color.Green) { Unlit = true };
+        var far = fixture.AddBox(new Vector3(0f, 0f, 600f));
+        far.Material = new Material(Color.Blue);
+        fixture.Camera.FarClip = 1000f;
+        fixture.Host.Step();
+
+        var draws = fixture.Render.LastFrame.Draws.ToArray();
+        Assert.True(draws.Single(d => d.Color == Color.Red).ReceivesShadows);
+        Assert.False(draws.Single(d => d.Color == Color.Green).ReceivesShadows);
+        Assert.False(draws.Single(d => d.Color == Color.Blue).ReceivesShadows);
+
+        QualitySettings.Shadows = ShadowQuality.Disabled;
+        fixture.Host.Step();
+
+        Assert.DoesNotContain(fixture.Render.LastFrame.Draws.ToArray(), d => d.ReceivesShadows);
+    }
+
+    [Fact]
+    public void Shadow_casters_that_keep_still_go_into_the_cached_image_and_leave_it_when_they_move()
+    {
+        var fixture = new RenderFixture();
+        AddSun();
+        var box = fixture.AddBox(new Vector3(0f, 0f, 10f));
+        var other = fixture.AddBox(new Vector3(2f, 0f, 12f));
+        var frame = fixture.Render.LastFrame;
+
+        fixture.Host.Step();
+        Assert.Equal((2, 2, true), (frame.ShadowDraws.Length, frame.CachedShadowDrawCount, frame.CachedShadowsChanged));
+        fixture.Host.Step();
+        Assert.Equal((2, 2, false), (frame.ShadowDraws.Length, frame.CachedShadowDrawCount, frame.CachedShadowsChanged));
+
+        box.Transform.Position = new Vector3(0f, 0.5f, 10f);
+        fixture.Host.Step();
+        Assert.Equal((2, 1, true), (frame.ShadowDraws.Length, frame.CachedShadowDrawCount, frame.CachedShadowsChanged));
+        for (var i = 1; i < ShadowCasterCache.SettleRenders; i++)
+        {
+            fixture.Host.Step();
+            Assert.Equal((2, 1, false), (frame.ShadowDraws.Length, frame.CachedShadowDrawCount, frame.CachedShadowsChanged));
+        }
+
+        fixture.Host.Step();
+        Assert.Equal((2, true), (frame.CachedShadowDrawCount, frame.CachedShadowsChanged));
+        box.Transform.Position = new Vector3(0f, 0f, 10f);
+        fixture.Host.Step();
+        Assert.Equal((1, true), (frame.CachedShadowDrawCount, frame.CachedShadowsChanged));
+
+        box.SceneObject.SetActive(false);
+        fixture.Host.Step();
+        Assert.Equal((1, 1, false), (frame.ShadowDraws.Length, frame.CachedShadowDrawCount, frame.CachedShadowsChanged));
+
+        fixture.Camera.Transform.Position += new Vector3(0f, 0f, 20f);
+        fixture.Host.Step();
+        Assert.True(frame.CachedShadowsChanged);
+
+        // A body drawn smoothed between physics steps moves in the picture while its transform stays put.
+        other.Transform.PublishDrawnPose(new Vector3(2f, 0.3f, 12f), Quaternion.Identity);
+        fixture.Host.Step();
+        Assert.Equal((0, true), (frame.CachedShadowDrawCount, frame.CachedShadowsChanged));
     }
 
     [Fact]
@@ -132,5 +198,12 @@ public sealed class RenderFrameTests
         var size = fixture.Render.MeasureText(FontHandle.BuiltIn, "abcd\nab", 20f);
 
         Assert.Equal(new Vector2(40f, 40f), size);
+    }
+
+    private static void AddSun()
+    {
+        var sun = new SceneObject("Directional Light");
+        sun.Transform.EulerAngles = new Vector3(50f, 30f, 0f);
+        sun.AddComponent<DirectionalLight>();
     }
 }
