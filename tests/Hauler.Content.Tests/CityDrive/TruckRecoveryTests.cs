@@ -24,6 +24,8 @@ public sealed class TruckRecoveryTests
         body.Teleport(body.Transform.Position + new Vector3(6f, 1.5f, 4f), roof);
         host.StepSeconds(3.5f);
         Assert.True(recovery.CanRecover, "a truck on its roof may be recovered");
+        Assert.Equal(1, UIWorld.uiWorld!.BubbleCount);
+        Assert.StartsWith("[R]", UIWorld.uiWorld.LastBubble);
 
         host.Hold(Key.R, 0.5f);
         Assert.True(recovery.Truck!.Transform.Up.Y < 0f, "half a second is not enough");

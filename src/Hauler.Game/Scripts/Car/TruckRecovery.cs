@@ -39,8 +39,6 @@ public sealed class TruckRecovery : Component
     private VehicleController? vehicle;
     private Vector3 progressAnchor;
     private float setDownHeight;
-    private bool hintShown;
-    private bool stuckHintShown;
 
     /// <summary>Where the truck is put back; without one it cannot be recovered.</summary>
     public IRecoveryLanes? Lanes { get; set; }
@@ -104,16 +102,9 @@ public sealed class TruckRecovery : Component
 
         var dt = Clock.DeltaTime;
         var position = Rig.Position;
+        var overturnedBefore = OverturnedSeconds;
         OverturnedSeconds = Rig.Up.Y < OverturnedUp ? OverturnedSeconds + dt : 0f;
-        if (OverturnedSeconds == 0f)
-        {
-            hintShown = false;
-        }
-        else if (!hintShown && OverturnedSeconds >= HintSeconds)
-        {
-            hintShown = true;
-            ShowHint();
-        }
+        ShowHintOnCrossing(overturnedBefore, OverturnedSeconds, HintSeconds);
 
         // Once stuck, the truck stays so until it moves, so the player may let go of the throttle to reach for R.
         var throttle = vehicle.LastInput.Throttle > 0.1f;
@@ -121,16 +112,12 @@ public sealed class TruckRecovery : Component
         {
             progressAnchor = position;
             StuckTime = 0f;
-            stuckHintShown = false;
         }
         else if (throttle)
         {
+            var stuckBefore = StuckTime;
             StuckTime += dt;
-            if (!stuckHintShown && StuckTime >= StuckSeconds)
-            {
-                stuckHintShown = true;
-                ShowHint();
-            }
+            ShowHintOnCrossing(stuckBefore, StuckTime, StuckSeconds);
         }
 
         HeldSeconds = CanRecover && InputDevices.IsActionDown(GameActions.Recover) ? HeldSeconds + dt : 0f;
@@ -140,7 +127,14 @@ public sealed class TruckRecovery : Component
         }
     }
 
-    private static void ShowHint() => UIWorld.uiWorld?.ShowBubble(KeyPrompts.Prompted(TextIds.HintRecoverTruckHold, GameActions.Recover));
+    /// <summary>The recover hint shows once, the moment a count of seconds first reaches its threshold.</summary>
+    private static void ShowHintOnCrossing(float before, float after, float threshold)
+    {
+        if (before < threshold && after >= threshold)
+        {
+            UIWorld.uiWorld?.ShowBubble(KeyPrompts.Prompted(TextIds.HintRecoverTruckHold, GameActions.Recover));
+        }
+    }
 
     /// <summary>Sets the rig down straight on the nearest lane, at rest; returns false without a lane.</summary>
     public bool Recover()
@@ -164,7 +158,6 @@ public sealed class TruckRecovery : Component
 
         OverturnedSeconds = 0f;
         StuckTime = 0f;
-        hintShown = false;
         progressAnchor = origin;
         Recoveries++;
         return true;
