@@ -33,6 +33,9 @@ public static class SoakBenchmark
 
     private const int MostFailedFirstTries = 40;
 
+    /// <summary>Frames played once the story position has passed the last mission: its report comes a frame after the delivery.</summary>
+    private const int FramesAfterStory = 60;
+
     /// <summary>A mission failed this many times in a row is skipped through the failed dialog's video, so the run reaches the end of the story.</summary>
     private const int TriesBeforeSkipping = 8;
     private const double BudgetGrowthPercent = 10.0;
@@ -86,7 +89,12 @@ public static class SoakBenchmark
         long baseline = 0;
         pilot.MissionEnded += mission =>
         {
-            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"soak: mission {mission.Number + 1} {mission.Kind} {(mission.Delivered ? "delivered" : "failed")} in {mission.SimSeconds:0.0} s"));
+            using (var process = Process.GetCurrentProcess())
+            {
+                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"soak: mission {mission.Number + 1} {mission.Kind} {(mission.Delivered ? "delivered" : "failed")} in {mission.SimSeconds:0.0} s (working set {process.WorkingSet64 >> 20} MB, heap {GC.GetTotalMemory(false) >> 20} MB)"));
+            }
+
             if (!mission.Delivered)
             {
                 failedFirstTries += mission.Number != lastFailed ? 1 : 0;
@@ -105,8 +113,10 @@ public static class SoakBenchmark
         runtime.Scenes.Load(GameContent.StartScene);
         var times = new List<double>(1 << 20);
         var allocations = new List<long>(1 << 20);
-        while (GameSaver.CLevel < Missions && runtime.Clock.WorldTime < MostWorldSeconds && failedFirstTries < MostFailedFirstTries)
+        var framesAfterStory = 0;
+        while (framesAfterStory < FramesAfterStory && runtime.Clock.WorldTime < MostWorldSeconds && failedFirstTries < MostFailedFirstTries)
         {
+            framesAfterStory += GameSaver.CLevel >= Missions ? 1 : 0;
             var inWorld = runtime.Scenes.Current == LevelLoader.WorldScene && runtime.Scenes.Requested is null;
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();

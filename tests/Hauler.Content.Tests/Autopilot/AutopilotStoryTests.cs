@@ -143,6 +143,27 @@ public sealed class AutopilotStoryTests(ITestOutputHelper output)
         }
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void In_the_roadside_store_the_autopilot_takes_the_shield_for_breakable_cargo_and_speed_against_the_clock(int level, bool shield)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("CLevel", level);
+        var (host, _) = Start(store);
+        float? standardSpeed = null;
+
+        Assert.True(host.StepUntil(() => Mission.cMission is { activeM: true }, SecondsPerMission, () =>
+            standardSpeed ??= Game.Scripts.Car.PlayerCar.carController?.MaxSpeed));
+
+        var truck = Game.Scripts.Car.PlayerCar.playerCar!;
+        Assert.Equal(shield, truck.NoDamage);
+        var boosted = Game.Scripts.Car.PlayerCar.carController!.MaxSpeed > standardSpeed;
+        Assert.Equal(!shield, boosted);
+        host.StepSeconds(2f);
+        Assert.False(Game.Scripts.UI.UIWorld.uiWorld!.AnyDialogOpen, "a dialog stayed up after the store");
+    }
+
     [Fact]
     public void A_mission_failed_too_often_is_skipped_through_the_failed_dialogs_video()
     {
@@ -153,6 +174,9 @@ public sealed class AutopilotStoryTests(ITestOutputHelper output)
         var skipped = host.StepUntil(() => GameSaver.CLevel == 1, SecondsPerMission);
 
         Assert.True(skipped, $"the story stayed at {GameSaver.CLevel}");
+        Assert.True(host.StepUntil(() => Mission.cMission is { activeM: true }, SecondsPerMission), "the next mission never started");
+        host.StepSeconds(5f);
+        Assert.Equal(1, GameSaver.CLevel);
         var failed = Assert.Single(ended);
         Assert.False(failed.Delivered);
         Assert.Equal(0, failed.Number);

@@ -53,11 +53,13 @@ public sealed class AutopilotDevicesTests
     }
 
     [Theory]
-    [InlineData(Key.A, null)]
-    [InlineData(Key.Escape, null)]
-    [InlineData(Key.None, MouseButton.Left)]
-    [InlineData(Key.None, MouseButton.Right)]
-    public void A_real_key_or_click_hands_the_controls_back_and_lets_go_of_everything(Key key, MouseButton? button)
+    [InlineData(Key.A, null, PadButton.None)]
+    [InlineData(Key.Escape, null, PadButton.None)]
+    [InlineData(Key.None, MouseButton.Left, PadButton.None)]
+    [InlineData(Key.None, MouseButton.Right, PadButton.None)]
+    [InlineData(Key.None, null, PadButton.South)]
+    [InlineData(Key.None, null, PadButton.Start)]
+    public void A_real_key_click_or_pad_button_hands_the_controls_back_and_lets_go_of_everything(Key key, MouseButton? button, PadButton padButton)
     {
         var host = HeadlessHost.Create();
         var real = new VirtualInputBackend();
@@ -76,6 +78,11 @@ public sealed class AutopilotDevicesTests
         if (button is { } pressed)
         {
             real.SetMouseButton(pressed, true);
+        }
+
+        if (padButton != PadButton.None)
+        {
+            real.SetGamepadButton(0, padButton, true);
         }
 
         host.Step();

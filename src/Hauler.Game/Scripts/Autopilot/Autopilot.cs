@@ -199,6 +199,13 @@ public sealed class Autopilot : EngineSystem
             return;
         }
 
+        if (UIWorld.uiWorld is { } roadside && dialog.SceneObject == roadside.panelStore
+            && roadside.panelStore.GetComponent<UIStore>() is { FirstUpgradeTaken: false } store && Mission.cMission is { } offered)
+        {
+            Press(FreeBoost(store, offered.missionType));
+            return;
+        }
+
         if (UIWorld.uiWorld is { } world && dialog.SceneObject == world.panelPause)
         {
             Press(givingUp ? world.btnPRestart : garageTrip ? world.btnPExit : world.btnPResume);
@@ -421,6 +428,13 @@ public sealed class Autopilot : EngineSystem
         lastFailed = mission.Delivered ? -1 : mission.Number;
         MissionEnded?.Invoke(mission);
     }
+
+    /// <summary>
+    /// The free boost of the roadside store: more speed where only the clock or the rivals count, else the shield,
+    /// which keeps the truck, fragile or explosive cargo whole through every impact and ramming.
+    /// </summary>
+    public static UiButton? FreeBoost(UIStore store, MissionBase.MissionType kind) =>
+        kind is MissionBase.MissionType.Time or MissionBase.MissionType.Race ? store.btnSpeed : store.btnShield;
 
     /// <summary>Focuses the button and presses the confirm key on it, as the keyboard would.</summary>
     private void Press(UiButton? button)

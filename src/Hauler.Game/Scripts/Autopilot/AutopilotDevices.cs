@@ -5,15 +5,18 @@ namespace Hauler.Game.Scripts.Autopilot;
 
 /// <summary>
 /// The devices the game reads while the autopilot may drive: the real ones with the autopilot's own keys, pad
-/// and buttons held on top. A key or a mouse button the player presses is noticed, so the autopilot can hand back.
+/// and buttons held on top. A key, a mouse button or a button of the first pad the player presses is noticed, so
+/// the autopilot can hand back.
 /// </summary>
 public sealed class AutopilotDevices : IInputBackend
 {
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private static readonly MouseButton[] AllButtons = Enum.GetValues<MouseButton>();
+    private static readonly PadButton[] AllPadButtons = Enum.GetValues<PadButton>();
     private readonly IInputBackend real;
     private readonly bool[] keysWereDown = new bool[512];
     private readonly bool[] buttonsWereDown = new bool[8];
+    private readonly bool[] padButtonsWereDown = new bool[32];
 
     /// <summary>Over <paramref name="real"/>; what is held there already does not count as a press.</summary>
     public AutopilotDevices(IInputBackend real)
@@ -31,7 +34,7 @@ public sealed class AutopilotDevices : IInputBackend
     /// <inheritdoc />
     public float MouseWheel => real.MouseWheel + Pilot.MouseWheel;
 
-    /// <summary>True when a real key or mouse button went down since the previous call.</summary>
+    /// <summary>True when a real key, mouse button or pad button went down since the previous call.</summary>
     public bool PlayerPressedSomething()
     {
         var pressed = false;
@@ -52,6 +55,13 @@ public sealed class AutopilotDevices : IInputBackend
             var down = real.IsMouseButtonDown(button);
             pressed |= down && !buttonsWereDown[(int)button];
             buttonsWereDown[(int)button] = down;
+        }
+
+        foreach (var button in AllPadButtons)
+        {
+            var down = button != PadButton.None && real.IsGamepadButtonDown(0, button);
+            pressed |= down && !padButtonsWereDown[(int)button];
+            padButtonsWereDown[(int)button] = down;
         }
 
         return pressed;
