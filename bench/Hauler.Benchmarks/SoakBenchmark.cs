@@ -162,12 +162,15 @@ public static class SoakBenchmark
         return withinBudget ? 0 : 1;
     }
 
-    /// <summary>The working set once the garbage of the run so far is collected, so only what stays is counted.</summary>
+    /// <summary>
+    /// The working set once the garbage of the run so far is collected and the memory the collector kept in reserve
+    /// is given back, so only what stays is counted.
+    /// </summary>
     private static long SettledWorkingSet()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         using var process = Process.GetCurrentProcess();
         return process.WorkingSet64;
     }

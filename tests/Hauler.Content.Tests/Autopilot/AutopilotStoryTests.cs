@@ -165,6 +165,22 @@ public sealed class AutopilotStoryTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_truck_held_at_one_spot_again_and_again_gives_the_try_up_and_starts_the_mission_again()
+    {
+        var (host, ended) = Start(store: null);
+        Assert.True(host.StepUntil(() => Mission.cMission is { activeM: true }, SecondsPerMission));
+        var truck = Game.Scripts.Car.PlayerCar.playerCarGo!.GetComponent<Engine.Physics.RigidBody>()!;
+        truck.Constraints = Engine.Physics.RigidBodyConstraints.FreezeAll;
+
+        var gaveUp = host.StepUntil(() => ended.Count > 0, (Game.Scripts.Autopilot.Autopilot.MostHoldsPerTry + 2) * 15f);
+
+        Assert.True(gaveUp, "the autopilot kept trying a truck that cannot move");
+        Assert.False(ended[0].Delivered);
+        Assert.True(host.StepUntil(() => Mission.cMission is { activeM: true }, SecondsPerMission), "the mission was not started again");
+        Assert.Equal(0, GameSaver.CLevel);
+    }
+
+    [Fact]
     public void A_mission_failed_too_often_is_skipped_through_the_failed_dialogs_video()
     {
         var (host, ended) = Start(store: null, skipAfterFailures: 1);

@@ -20,7 +20,7 @@ public sealed class Autopilot : EngineSystem
     /// <summary>Real seconds the autopilot waits after each press and each new scene, so fades and loads settle.</summary>
     public const float SettleSeconds = 0.6f;
 
-    /// <summary>Times the truck may be held by something in one try of a mission before the try is given up and restarted.</summary>
+    /// <summary>Times the truck may be held by something without getting nearer its destination before the try is given up and restarted.</summary>
     public const int MostHoldsPerTry = 7;
 
     /// <summary>Fuel in percent below which the truck calls at the nearest fuel station on its way.</summary>
@@ -271,7 +271,7 @@ public sealed class Autopilot : EngineSystem
                 return;
             }
 
-            if (!givingUp && driver.HeldThisAttempt >= MostHoldsPerTry)
+            if (!givingUp && driver.HeldSinceNearer >= MostHoldsPerTry)
             {
                 GiveUp();
                 return;

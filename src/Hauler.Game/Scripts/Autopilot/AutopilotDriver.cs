@@ -43,6 +43,9 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
     /// <summary>Every third time the truck is held, it is pushed and put back on the road instead of backed off.</summary>
     private const int PushEvery = 3;
 
+    /// <summary>Metres nearer the destination, as the crow flies, that count as getting on; the count of holds starts again.</summary>
+    private const float NearerStep = 25f;
+
     private RouteFollower? follower;
     private VehicleController? vehicle;
     private TruckRecovery? recovery;
@@ -57,6 +60,9 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
     private float stillFor;
     private float backOffFor;
     private float pushFor;
+    private Vector3 trackedDestination;
+    private float nearest = float.PositiveInfinity;
+    private int holds;
 
     /// <summary>How many times a way was planned.</summary>
     public int Plans { get; private set; }
@@ -64,8 +70,12 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
     /// <summary>How many times the truck was put back on the road.</summary>
     public int Recoveries { get; private set; }
 
-    /// <summary>How many times the truck was held by something, or put back on the road, since <see cref="NewAttempt"/>.</summary>
-    public int HeldThisAttempt { get; private set; }
+    /// <summary>
+    /// How many times the truck was held by something, or put back on the road, since it last came
+    /// <see cref="NearerStep"/> metres nearer its destination (or since <see cref="NewAttempt"/>): a truck hemmed in
+    /// again and again on its way still gets on, one held at the same spot does not.
+    /// </summary>
+    public int HeldSinceNearer { get; private set; }
 
     /// <summary>The way being driven, or null.</summary>
     public RouteFollower? Follower => follower;
@@ -88,6 +98,7 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
             follower = null;
         }
 
+        WatchProgress(truck.Transform.Position, destination);
         if (recoverFor > 0f)
         {
             recoverFor -= dt;
@@ -106,7 +117,7 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
             stillFor = 0f;
             pushFor = 0f;
             Recoveries++;
-            HeldThisAttempt++;
+            HeldSinceNearer++;
             controls.Drive(default, recover: true);
             return;
         }
@@ -166,7 +177,8 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
     /// <summary>A new mission, or a new try of one: the count of holds starts again.</summary>
     public void NewAttempt()
     {
-        HeldThisAttempt = 0;
+        HeldSinceNearer = 0;
+        nearest = float.PositiveInfinity;
         backOffFor = 0f;
         pushFor = 0f;
         follower = null;
@@ -175,14 +187,31 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
     private void Held()
     {
         stillFor = 0f;
-        HeldThisAttempt++;
-        if (HeldThisAttempt % PushEvery == 0)
+        HeldSinceNearer++;
+        holds++;
+        if (holds % PushEvery == 0)
         {
             pushFor = PushSeconds;
         }
         else
         {
             backOffFor = BackOffSeconds;
+        }
+    }
+
+    private void WatchProgress(Vector3 position, Vector3 destination)
+    {
+        if (Vector3.DistanceSquared(destination, trackedDestination) > DestinationMoved * DestinationMoved)
+        {
+            trackedDestination = destination;
+            nearest = float.PositiveInfinity;
+        }
+
+        var left = Vector2.Distance(new Vector2(position.X, position.Z), new Vector2(destination.X, destination.Z));
+        if (left < nearest - NearerStep || float.IsPositiveInfinity(nearest))
+        {
+            nearest = left;
+            HeldSinceNearer = 0;
         }
     }
 
