@@ -87,6 +87,7 @@ public static class SoakBenchmark
         var failedFirstTries = 0;
         var lastFailed = -1;
         long baseline = 0;
+        long baselineHeap = 0;
         pilot.MissionEnded += mission =>
         {
             using (var process = Process.GetCurrentProcess())
@@ -106,6 +107,7 @@ public static class SoakBenchmark
             if (delivered == BaselineMission)
             {
                 baseline = SettledWorkingSet();
+                baselineHeap = GC.GetTotalMemory(false);
             }
         };
 
@@ -139,6 +141,7 @@ public static class SoakBenchmark
         }
 
         var final = SettledWorkingSet();
+        var finalHeap = GC.GetTotalMemory(false);
         Log.SetSink(null);
         times.Sort();
         allocations.Sort();
@@ -156,6 +159,10 @@ public static class SoakBenchmark
         Print("soak-garage-trips", pilot.GarageTrips);
         Print("soak-recoveries", pilot.Driver.Recoveries);
         Print("soak-story-position", GameSaver.CLevel);
+        Print("soak-working-set-mb-mission5", baseline >> 20);
+        Print("soak-working-set-mb-end", final >> 20);
+        Print("soak-heap-mb-mission5", baselineHeap >> 20);
+        Print("soak-heap-mb-end", finalHeap >> 20);
 
         var withinBudget = delivered == Missions && exceptions == 0 && growth <= BudgetGrowthPercent
             && medianMs <= BudgetFrameMilliseconds && medianBytes <= BudgetFrameBytes;
