@@ -88,6 +88,8 @@ public static class SoakBenchmark
         var lastFailed = -1;
         long baseline = 0;
         long baselineHeap = 0;
+        long final = 0;
+        long finalHeap = 0;
         pilot.MissionEnded += mission =>
         {
             using (var process = Process.GetCurrentProcess())
@@ -109,12 +111,19 @@ public static class SoakBenchmark
                 baseline = SettledWorkingSet();
                 baselineHeap = GC.GetTotalMemory(false);
             }
+            else if (mission.Number == Missions - 1)
+            {
+                // Measured at the same moment of the game as the baseline: the delivery's result on screen.
+                final = SettledWorkingSet();
+                finalHeap = GC.GetTotalMemory(false);
+            }
         };
 
         var host = new GameHost(runtime, new FixedStepWindow(FrameSeconds));
         runtime.Scenes.Load(GameContent.StartScene);
-        var times = new List<double>(1 << 20);
-        var allocations = new List<long>(1 << 20);
+        var times = new MedianHistogram(binWidth: 0.001, bins: 50_000);
+        var allocations = new MedianHistogram(binWidth: 1, bins: 4096);
+        var worldFrames = 0;
         var framesAfterStory = 0;
         while (framesAfterStory < FramesAfterStory && runtime.Clock.WorldTime < MostWorldSeconds && failedFirstTries < MostFailedFirstTries)
         {
@@ -137,24 +146,27 @@ public static class SoakBenchmark
             {
                 times.Add(elapsed);
                 allocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+                worldFrames++;
             }
         }
 
-        var final = SettledWorkingSet();
-        var finalHeap = GC.GetTotalMemory(false);
+        if (final == 0)
+        {
+            final = SettledWorkingSet();
+            finalHeap = GC.GetTotalMemory(false);
+        }
+
         Log.SetSink(null);
-        times.Sort();
-        allocations.Sort();
         var growth = baseline > 0 && final > 0 ? (final - baseline) * 100.0 / baseline : double.NaN;
-        var medianMs = times.Count > 0 ? times[times.Count / 2] : double.NaN;
-        var medianBytes = allocations.Count > 0 ? allocations[allocations.Count / 2] : long.MaxValue;
+        var medianMs = times.Median();
+        var medianBytes = allocations.Median();
         Print("soak-missions-done", delivered);
         Print("soak-missions-failed", failedFirstTries);
         Print("soak-exceptions", exceptions);
         Print("soak-memory-growth-pct", growth);
         Print("soak-frame-ms-median", medianMs);
-        Print("soak-frame-alloc-bytes", medianBytes);
-        Print("soak-world-frames", times.Count);
+        Print("soak-frame-alloc-bytes", double.IsFinite(medianBytes) ? (long)medianBytes : long.MaxValue);
+        Print("soak-world-frames", worldFrames);
         Print("soak-world-seconds", runtime.Clock.WorldTime);
         Print("soak-garage-trips", pilot.GarageTrips);
         Print("soak-recoveries", pilot.Driver.Recoveries);
