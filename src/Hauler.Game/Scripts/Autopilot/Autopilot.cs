@@ -200,9 +200,10 @@ public sealed class Autopilot : EngineSystem
         }
 
         if (UIWorld.uiWorld is { } roadside && dialog.SceneObject == roadside.panelStore
-            && roadside.panelStore.GetComponent<UIStore>() is { FirstUpgradeTaken: false } store && Mission.cMission is { } offered)
+            && roadside.panelStore.GetComponent<UIStore>() is { FirstUpgradeTaken: false } store && Mission.cMission is { } offered
+            && FreeBoost(store, offered.missionType) is { Interactable: true, SceneObject.ActiveInHierarchy: true } boost)
         {
-            Press(FreeBoost(store, offered.missionType));
+            Press(boost);
             return;
         }
 
