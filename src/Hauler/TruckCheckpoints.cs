@@ -1,4 +1,3 @@
-using Hauler.Content.Templates.Trucks;
 using Hauler.Engine.Core;
 using Hauler.Engine.Input.Replay;
 using Hauler.Game.Scripts.Core;
@@ -33,7 +32,7 @@ internal sealed class TruckCheckpoints : ICheckpointSource
     // The truck's root comes before its trailer's, which shares the tag, in hierarchy order.
     private static SceneObject? FindTagged(SceneObject sceneObject)
     {
-        if (sceneObject.ActiveInHierarchy && sceneObject.CompareTag(TruckTemplate.PlayerTag))
+        if (sceneObject.ActiveInHierarchy && sceneObject.CompareTag(GameTags.Player))
         {
             return sceneObject;
         }

@@ -40,7 +40,7 @@ public sealed class WorldRaceTests(ITestOutputHelper output)
         foreach (var path in paths)
         {
             var rival = path.Rival!;
-            Assert.Equal(DestinationPoint.RaceTruckTag, rival.SceneObject.Tag);
+            Assert.Equal(GameTags.RaceTruck, rival.SceneObject.Tag);
             Assert.False(rival.IsDriving);
             Assert.True(Vector3.Distance(truck, rival.Transform.Position) < 25f, $"{rival.Name} waits {Vector3.Distance(truck, rival.Transform.Position):F1} m from the truck");
         }

@@ -4,6 +4,7 @@ using Hauler.Engine.Physics;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.Vehicles;
 using Hauler.Game.Scripts.Cameras;
+using Hauler.Game.Scripts.Core;
 using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Cameras;
@@ -20,7 +21,7 @@ internal sealed class CameraRig
         Host = GameFixture.Create();
         Host.Register("rig", () =>
         {
-            Truck = new SceneObject("Truck") { Tag = PlayerTruck.Tag };
+            Truck = new SceneObject("Truck") { Tag = GameTags.Player };
             Body = Truck.AddComponent<RigidBody>(b =>
             {
                 b.Mass = 1000f;

@@ -115,7 +115,7 @@ public sealed class DayNightCycleTests
     {
         var host = Host(2, menuDay: false);
         host.Step();
-        var truck = new SceneObject("Truck") { Tag = PlayerTruck.Tag };
+        var truck = new SceneObject("Truck") { Tag = GameTags.Player };
         var head = new SceneObject(DayNightCycle.VehicleLampNames[0], truck);
         head.SetActive(false);
         var cycle = Cycle();

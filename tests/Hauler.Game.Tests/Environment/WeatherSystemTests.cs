@@ -2,6 +2,7 @@ using System.Numerics;
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
+using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Environment;
 using Hauler.Testing;
 
@@ -77,7 +78,7 @@ public sealed class WeatherSystemTests
         var host = HeadlessHost.Create().Register("World", () =>
         {
             var sun = new SceneObject("Directional Light").AddComponent<DirectionalLight>();
-            _ = new SceneObject("Truck") { Tag = PlayerTruck.Tag };
+            _ = new SceneObject("Truck") { Tag = GameTags.Player };
             var holder = new SceneObject("Weather");
             var rain = new SceneObject("Rain", holder);
             rain.SetActive(false);

@@ -168,7 +168,7 @@ public sealed class MissionRunTests
     public void A_race_is_lost_when_a_rival_reaches_the_destination_first()
     {
         var world = Started(MissionType.Race);
-        var rival = new SceneObject("Rival") { Tag = DestinationPoint.RaceTruckTag };
+        var rival = new SceneObject("Rival") { Tag = GameTags.RaceTruck };
         rival.AddComponent<RigidBody>(b => b.Mass = 1000f);
         rival.AddComponent<BoxCollider>(c => c.Size = new Vector3(2f, 1.5f, 4f));
         rival.Transform.Position = Destination + new Vector3(0f, 1f, 0f);

@@ -230,7 +230,7 @@ internal sealed class MissionWorld
     {
         var root = new SceneObject(name) { Tag = "Player" };
         root.AddComponent<RigidBody>(b => b.Mass = 5000f);
-        var body = new SceneObject("Body", root) { Tag = DestinationPoint.TruckBodyTag };
+        var body = new SceneObject("Body", root) { Tag = GameTags.TruckBody };
         body.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
         body.AddComponent<BoxCollider>(c => c.Size = new Vector3(2f, 1f, 5f));
         var spawnPoint = new SceneObject("CargoSpawnPoint", root);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
+using Hauler.Game.Scripts.Core;
 using TrafficCar = Hauler.Game.CarAI.Scripts.CarAI;
 
 namespace Hauler.Game.Tests.Traffic;
@@ -49,7 +50,7 @@ public sealed class CarAITests
     {
         var path = TrafficWorld.Path(new(0f, 0f, 0f), new(0f, 0f, 200f));
         var car = world.CarOn(path, 0);
-        TrafficWorld.Obstacle(new Vector3(0f, 1.5f, 10f), TrafficCar.CarTag);
+        TrafficWorld.Obstacle(new Vector3(0f, 1.5f, 10f), GameTags.Traffic);
 
         world.Host.StepSeconds((24 * TrafficCar.CheckPeriod) - 0.1f);
         Assert.Equal(24, car.wait);
@@ -110,7 +111,7 @@ public sealed class CarAITests
         world.Manager.carAIHitMinTime = world.Manager.carAIHitMaxTime = 10f;
         var path = TrafficWorld.Path(new(0f, 0f, 0f), new(0f, 0f, 400f));
         var car = world.CarOn(path, 0);
-        var block = TrafficWorld.Obstacle(new Vector3(0f, 1.5f, 12f), TrafficCar.CarTag);
+        var block = TrafficWorld.Obstacle(new Vector3(0f, 1.5f, 12f), GameTags.Traffic);
         world.Host.StepSeconds(1f);
         Assert.Equal(0f, car.WantedSpeed);
 
@@ -156,7 +157,7 @@ public sealed class CarAITests
     /// <summary>A loose body tagged as the truck thrown against the car from its side.</summary>
     private static void Ram(TrafficCar car)
     {
-        var ram = new SceneObject("ram") { Tag = TrafficCar.TruckBodyTag };
+        var ram = new SceneObject("ram") { Tag = GameTags.TruckBody };
         ram.Transform.Position = car.Transform.Position + new Vector3(3f, 0.8f, 0f);
         ram.AddComponent<BoxCollider>(c => c.Size = new Vector3(1f, 1f, 1f));
         var body = ram.AddComponent<RigidBody>(b =>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
+using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
 using Hauler.Game.Scripts.Traffic;
 using MissionType = Hauler.Game.Scripts.Missions.MissionBase.MissionType;
@@ -172,7 +173,7 @@ public sealed class ChaseTests
     {
         world.Truck.GetComponent<Hauler.Engine.Physics.RigidBody>()!.Teleport(new Vector3(0f, 0.05f, 100f), Quaternion.Identity);
         var car = PursuitGround.PoliceCar(new Vector3(0f, 0f, -10f), Vector3.UnitZ);
-        var traffic = new SceneObject("traffic") { Tag = ChaseAICar.CarTag };
+        var traffic = new SceneObject("traffic") { Tag = GameTags.Traffic };
         traffic.Transform.Position = new Vector3(0f, 0f, -5f);
         traffic.AddComponent<Hauler.Engine.Physics.BoxCollider>(c =>
         {
@@ -194,7 +195,7 @@ public sealed class ChaseTests
     {
         world.Truck.GetComponent<Hauler.Engine.Physics.RigidBody>()!.Teleport(new Vector3(30f, 0.05f, 0f), Quaternion.Identity);
         var car = PursuitGround.PoliceCar(new Vector3(0f, 0f, -10f), Vector3.UnitZ);
-        var traffic = new SceneObject("parked") { Tag = ChaseAICar.CarTag };
+        var traffic = new SceneObject("parked") { Tag = GameTags.Traffic };
         traffic.Transform.Position = new Vector3(0f, 0f, -5f);
         traffic.AddComponent<Hauler.Engine.Physics.BoxCollider>(c =>
         {

@@ -4,6 +4,7 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Engine.Vehicles;
 using Hauler.Game.Scripts.Car;
+using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Traffic;
 using Hauler.Testing;
 
@@ -20,10 +21,10 @@ internal sealed class PursuitGround
             c.Size = new Vector3(400f, 1f, 400f);
             c.Center = new Vector3(0f, -0.5f, 0f);
         });
-        var root = new SceneObject("truck") { Tag = ChaseAICar.PlayerTag };
+        var root = new SceneObject("truck") { Tag = GameTags.Player };
         root.Transform.Position = new Vector3(0f, 0.05f, 0f);
         root.AddComponent<RigidBody>(b => b.Mass = 5000f);
-        var cab = new SceneObject("Cab", root) { Tag = ChaseAICar.TruckBodyTag };
+        var cab = new SceneObject("Cab", root) { Tag = GameTags.TruckBody };
         cab.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
         cab.AddComponent<BoxCollider>(c => c.Size = new Vector3(2.4f, 3f, 7f));
         root.AddComponent<VehicleController>(v => v.MaxSpeed = 100f);
@@ -41,7 +42,7 @@ internal sealed class PursuitGround
     /// <summary>A police car on the road at a point, facing the given way: a held body, a box collider and its siren.</summary>
     public static ChaseAICar PoliceCar(Vector3 at, Vector3 facing)
     {
-        var car = new SceneObject("police") { Tag = ChaseAICar.CarTag };
+        var car = new SceneObject("police") { Tag = GameTags.Traffic };
         car.Transform.SetPositionAndRotation(at, MathX.LookRotation(facing));
         car.AddComponent<RigidBody>(b =>
         {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Engine.Vehicles;
-using Hauler.Game.Scripts.Missions;
+using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Traffic;
 
 namespace Hauler.Game.Tests.Traffic;
@@ -15,7 +15,7 @@ internal static class RivalCar
 
     public static Template Template(string name) => new(name, () =>
     {
-        var root = new SceneObject(name) { Tag = DestinationPoint.RaceTruckTag };
+        var root = new SceneObject(name) { Tag = GameTags.RaceTruck };
         root.AddComponent<RigidBody>(b =>
         {
             b.Mass = 2000f;
@@ -27,7 +27,7 @@ internal static class RivalCar
             c.PlayerControllable = false;
         });
         root.AddComponent<AICarController>();
-        var body = new SceneObject("Body", root) { Tag = DestinationPoint.RaceTruckTag };
+        var body = new SceneObject("Body", root) { Tag = GameTags.RaceTruck };
         body.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
         body.AddComponent<BoxCollider>(c => c.Size = new Vector3(2f, 1.2f, Length));
         foreach (var (x, z) in new[] { (-0.9f, 1.8f), (0.9f, 1.8f), (-0.9f, -1.8f), (0.9f, -1.8f) })

@@ -3,6 +3,7 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Game.CarAI.Scripts;
 using Hauler.Game.Scripts.Car;
+using Hauler.Game.Scripts.Core;
 using TrafficCar = Hauler.Game.CarAI.Scripts.CarAI;
 
 namespace Hauler.Game.Tests.Traffic;
@@ -49,7 +50,7 @@ public sealed class TrafficSpawningTests
     public void The_first_check_does_not_spawn_into_a_car_standing_on_or_beside_the_waypoint(float offset, int cars)
     {
         TruckWatchedFromBehind();
-        TrafficWorld.Obstacle(new Vector3(0f, 1f, 20f + offset), TrafficCar.CarTag);
+        TrafficWorld.Obstacle(new Vector3(0f, 1f, 20f + offset), GameTags.Traffic);
         SpawnerAt(new Vector3(0f, 0f, 20f));
 
         world.Host.Step(2);
@@ -104,7 +105,7 @@ public sealed class TrafficSpawningTests
         SpawnerAt(new Vector3(0f, 0f, -30f));
         world.Host.Step(2);
         var car = SceneObject.FindComponent<TrafficCar>()!;
-        TrafficWorld.Obstacle(new Vector3(0f, 1.5f, -42f), TrafficCar.CarTag);
+        TrafficWorld.Obstacle(new Vector3(0f, 1.5f, -42f), GameTags.Traffic);
 
         world.Host.StepSeconds(9f);
         Assert.True(car.SceneObject.ActiveSelf);
@@ -187,7 +188,7 @@ public sealed class TrafficSpawningTests
         var body = car.GetComponent<RigidBody>()!;
         Assert.True(body.IsKinematic);
 
-        var rig = new SceneObject("trailer") { Tag = TrafficCar.PlayerTag };
+        var rig = new SceneObject("trailer") { Tag = GameTags.Player };
         rig.Transform.Position = new Vector3(0f, 0.1f, 14f);
         var rigBody = rig.AddComponent<RigidBody>(b => b.Mass = 5000f);
         rig.AddComponent<BoxCollider>(c =>

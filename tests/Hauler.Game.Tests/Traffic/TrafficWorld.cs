@@ -52,7 +52,7 @@ internal sealed class TrafficWorld
 
     public static SceneObject BuildCar()
     {
-        var car = new SceneObject("TestCar") { Tag = TrafficCar.CarTag };
+        var car = new SceneObject("TestCar") { Tag = GameTags.Traffic };
         car.AddComponent<RigidBody>(b => b.IsKinematic = true);
         car.AddComponent<BoxCollider>(c =>
         {
@@ -106,7 +106,7 @@ internal sealed class TrafficWorld
         var entries = Enumerable.Range(0, 150).Select(i => new CLStruct($"hint {i}", "", "", "")).ToArray();
         Host.Runtime.Resources.Register(GameLocalization.ResourceName, () => new GameLocalization(entries));
         new SceneObject("ui").AddComponent<UIWorld>();
-        var root = new SceneObject("truck") { Tag = TrafficCar.PlayerTag };
+        var root = new SceneObject("truck") { Tag = GameTags.Player };
         root.Transform.Position = at;
         root.AddComponent<RigidBody>(b => b.IsKinematic = true);
         root.AddComponent<BoxCollider>(c => c.Size = new Vector3(2f, 2f, 6f));

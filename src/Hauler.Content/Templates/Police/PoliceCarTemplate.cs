@@ -7,6 +7,7 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Engine.Rendering;
 using Hauler.Game.CarAI.Scripts;
+using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Traffic;
 
 namespace Hauler.Content.Templates.Police;
@@ -35,7 +36,7 @@ public static class PoliceCarTemplate
 
     private static SceneObject Build(PoliceCarShape shape)
     {
-        var car = new SceneObject(shape.Name) { Tag = ChaseAICar.CarTag };
+        var car = new SceneObject(shape.Name) { Tag = GameTags.Traffic };
         car.AddComponent<RigidBody>(b =>
         {
             b.Mass = Mass;

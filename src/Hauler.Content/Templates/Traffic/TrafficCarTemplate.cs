@@ -7,6 +7,7 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Engine.Rendering;
 using Hauler.Game.CarAI.Scripts;
+using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Content.Templates.Traffic;
 
@@ -27,7 +28,7 @@ public static class TrafficCarTemplate
 
     private static SceneObject Build(TrafficCarShape shape)
     {
-        var car = new SceneObject(shape.Name) { Tag = CarAI.CarTag };
+        var car = new SceneObject(shape.Name) { Tag = GameTags.Traffic };
         car.AddComponent<RigidBody>(b =>
         {
             b.Mass = 100f;

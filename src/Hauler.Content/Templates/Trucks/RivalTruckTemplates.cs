@@ -3,7 +3,7 @@ using Hauler.Content.Data;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.Vehicles;
-using Hauler.Game.Scripts.Missions;
+using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Traffic;
 
 namespace Hauler.Content.Templates.Trucks;
@@ -46,7 +46,7 @@ public static class RivalTruckTemplates
     private static SceneObject Build(TruckTuning tuning, Color paint)
     {
         var frame = new TruckFrame(tuning);
-        var root = new SceneObject("Rival" + tuning.Template) { Tag = DestinationPoint.RaceTruckTag };
+        var root = new SceneObject("Rival" + tuning.Template) { Tag = GameTags.RaceTruck };
         TruckTemplate.Tractor(root, frame);
         root.AddComponent<CarController>(c =>
         {
@@ -57,7 +57,7 @@ public static class RivalTruckTemplates
             c.PlayerControllable = false;
         });
         root.AddComponent<AICarController>();
-        TruckTemplate.Model(root, frame, paint, DestinationPoint.RaceTruckTag);
+        TruckTemplate.Model(root, frame, paint, GameTags.RaceTruck);
         return root;
     }
 }

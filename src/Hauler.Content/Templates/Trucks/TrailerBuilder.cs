@@ -5,6 +5,7 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.Vehicles;
+using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Content.Templates.Trucks;
 
@@ -24,7 +25,7 @@ internal static class TrailerBuilder
         var towed = TruckPieces.Empty(tractor, TruckPartNames.Trailer, hitch);
         if (!display)
         {
-            towed.Tag = TruckTemplate.PlayerTag;
+            towed.Tag = GameTags.Player;
             towed.AddComponent<RigidBody>(b =>
             {
                 b.Mass = tuning.TrailerMass;
@@ -32,7 +33,7 @@ internal static class TrailerBuilder
             });
             towed.AddComponent<Trailer>(t => t.Hitch = Vector3.Zero);
             const float bottom = 0f;
-            TruckPieces.Solid(towed, "TrailerBody", new Vector3(0f, (frame.Top + bottom) * 0.5f, frame.MiddleZ), new Vector3(2f * TrailerFrame.HalfWidth, frame.Top - bottom, frame.Length), TruckTemplate.BodyTag);
+            TruckPieces.Solid(towed, "TrailerBody", new Vector3(0f, (frame.Top + bottom) * 0.5f, frame.MiddleZ), new Vector3(2f * TrailerFrame.HalfWidth, frame.Top - bottom, frame.Length), GameTags.TruckBody);
         }
 
         TruckPieces.Drawn(towed, "TrailerModel", Vector3.Zero, TrailerModel.For(truck), tuning.TrailerPaint, Color.White);

@@ -5,6 +5,7 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.Vehicles;
+using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Content.Templates.Trucks;
 
@@ -16,12 +17,6 @@ namespace Hauler.Content.Templates.Trucks;
 /// </summary>
 public static class TruckTemplate
 {
-    /// <summary>Tag of the truck's and the trailer's root objects.</summary>
-    public const string PlayerTag = "Player";
-
-    /// <summary>Tag of the colliders of the truck's body.</summary>
-    public const string BodyTag = "TruckBody";
-
     internal const float HandbrakeSideGrip = 0.7f;
     private const float FrontTyreWidth = 0.34f;
     private const float RearTyreWidth = 0.42f;
@@ -42,7 +37,7 @@ public static class TruckTemplate
         var root = new SceneObject(tuning.Template);
         if (!display)
         {
-            root.Tag = PlayerTag;
+            root.Tag = GameTags.Player;
             Tractor(root, frame);
             root.AddComponent<VehicleController>(v =>
             {
@@ -55,7 +50,7 @@ public static class TruckTemplate
             });
         }
 
-        Model(root, frame, tuning.Paint, display ? null : BodyTag);
+        Model(root, frame, tuning.Paint, display ? null : GameTags.TruckBody);
         TrailerBuilder.Build(root, frame, new Vector3(0f, frame.HitchY, frame.HitchZ) + Down(frame), display);
         if (display)
         {

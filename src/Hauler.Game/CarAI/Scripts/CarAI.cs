@@ -18,10 +18,6 @@ namespace Hauler.Game.CarAI.Scripts;
 /// </summary>
 public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
 {
-    public const string CarTag = "CarAI";
-    public const string PlayerTag = "Player";
-    public const string TruckBodyTag = "TruckBody";
-
     /// <summary>Seconds between obstacle checks.</summary>
     public const float CheckPeriod = 0.25f;
 
@@ -324,7 +320,7 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
         spawner.CheckAI();
     }
 
-    private static bool IsPlayerRig(SceneObject other) => other.CompareTag(TruckBodyTag) || other.CompareTag(PlayerTag);
+    private static bool IsPlayerRig(SceneObject other) => other.CompareTag(GameTags.TruckBody) || other.CompareTag(GameTags.Player);
 
     /// <summary>A car hit by the rig becomes a loose body of the traffic mass, off any parking place; it still drives by its transform.</summary>
     private void BreakLoose()
@@ -352,7 +348,7 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
     }
 
     private static bool IsTraffic(SceneObject other) =>
-        other.CompareTag(CarTag) || other.CompareTag(TruckBodyTag) || other.CompareTag(PlayerTag);
+        other.CompareTag(GameTags.Traffic) || other.CompareTag(GameTags.TruckBody) || other.CompareTag(GameTags.Player);
 
     /// <summary>
     /// Holds the body kinematic at the traffic mass and sets the car down on the road under it: spawned a little

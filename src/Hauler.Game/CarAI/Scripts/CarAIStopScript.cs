@@ -1,6 +1,7 @@
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Engine.Rendering;
+using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Game.CarAI.Scripts;
 
@@ -10,7 +11,7 @@ public sealed class CarAIStopScript : Component, ICollisionHooks
     public void OnTriggerEntered(Collider other)
     {
         var car = other.BodyObject;
-        if (car.CompareTag(CarAI.CarTag) && car.GetComponent<CarAI>() is { } carAI)
+        if (car.CompareTag(GameTags.Traffic) && car.GetComponent<CarAI>() is { } carAI)
         {
             carAI.StopCar();
         }

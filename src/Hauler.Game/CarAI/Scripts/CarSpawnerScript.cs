@@ -119,7 +119,7 @@ public sealed class CarSpawnerScript : Component
         }
 
         var other = hit.BodyObject;
-        return !(other.CompareTag(CarAI.CarTag) || other.CompareTag(CarAI.TruckBodyTag) || other.CompareTag(CarAI.PlayerTag)
-            || hit.SceneObject.CompareTag(CarAI.CarTag) || hit.SceneObject.CompareTag(CarAI.TruckBodyTag));
+        return !(other.CompareTag(GameTags.Traffic) || other.CompareTag(GameTags.TruckBody) || other.CompareTag(GameTags.Player)
+            || hit.SceneObject.CompareTag(GameTags.Traffic) || hit.SceneObject.CompareTag(GameTags.TruckBody));
     }
 }

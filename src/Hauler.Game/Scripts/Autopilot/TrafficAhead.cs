@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
+using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Traffic;
 
 namespace Hauler.Game.Scripts.Autopilot;
@@ -21,8 +22,6 @@ public sealed class TrafficAhead(SceneObject vehicle) : IRouteObstacles
     private const float PieceLength = 6f;
     private const float ProbeLift = 0.8f;
     private static readonly Vector3 ProbeHalfSize = new(1.4f, 0.6f, 0.25f);
-    private const string TrafficTag = "CarAI";
-
     /// <inheritdoc />
     public float DistanceAhead(DrivingRoute route, float from, float range, float offset)
     {
@@ -80,6 +79,6 @@ public sealed class TrafficAhead(SceneObject vehicle) : IRouteObstacles
     }
 
     private static bool IsObstacle(PhysicsHit hit) =>
-        (hit.BodyObject.CompareTag(TrafficTag) || hit.SceneObject.CompareTag(TrafficTag))
+        (hit.BodyObject.CompareTag(GameTags.Traffic) || hit.SceneObject.CompareTag(GameTags.Traffic))
         && hit.BodyObject.GetComponent<ChaseAICar>() is not { IsPursuing: true };
 }

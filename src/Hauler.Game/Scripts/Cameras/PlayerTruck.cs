@@ -1,6 +1,7 @@
 using Hauler.Engine.Core;
 using Hauler.Engine.Vehicles;
 using Hauler.Game.Scripts.Car;
+using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Game.Scripts.Cameras;
 
@@ -11,9 +12,6 @@ namespace Hauler.Game.Scripts.Cameras;
 /// </summary>
 public static class PlayerTruck
 {
-    /// <summary>The tag of the player's truck.</summary>
-    public const string Tag = "Player";
-
     /// <summary>The name of the cabin camera mount (the driver's eyes).</summary>
     public const string CabinMount = "rulCamPosition";
 
@@ -32,7 +30,7 @@ public static class PlayerTruck
         }
 
         var controller = SceneObject.FindComponent<VehicleController>();
-        return controller is not null && controller.SceneObject.CompareTag(Tag) ? controller.SceneObject : null;
+        return controller is not null && controller.SceneObject.CompareTag(GameTags.Player) ? controller.SceneObject : null;
     }
 
     /// <summary>The first object of that name anywhere under the truck (active or not), depth first, or null.</summary>

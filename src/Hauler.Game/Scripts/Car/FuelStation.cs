@@ -2,7 +2,6 @@ using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Game.Scripts.Core;
-using Hauler.Game.Scripts.Missions;
 using Hauler.Game.Scripts.Traffic;
 using Hauler.Game.Scripts.UI;
 
@@ -92,7 +91,7 @@ public sealed class FuelStation : Component, ICollisionHooks
     /// <inheritdoc />
     public void OnTriggerEntered(Collider other)
     {
-        if (!other.SceneObject.CompareTag(DestinationPoint.TruckBodyTag) || activeM)
+        if (!other.SceneObject.CompareTag(GameTags.TruckBody) || activeM)
         {
             return;
         }

@@ -4,6 +4,7 @@ using Hauler.Engine.Input;
 using Hauler.Engine.Physics;
 using Hauler.Engine.Vehicles;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
+using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Input;
 using Hauler.Game.Scripts.UI;
 
@@ -58,9 +59,6 @@ public sealed class TruckRecovery : Component
     /// <summary>How many times the truck has been put back.</summary>
     public int Recoveries { get; private set; }
 
-    /// <summary>The tag of the truck this recovers.</summary>
-    public const string PlayerTag = "Player";
-
     /// <summary>The truck's object, once found.</summary>
     public SceneObject? Truck => vehicle?.SceneObject;
 
@@ -71,7 +69,7 @@ public sealed class TruckRecovery : Component
     {
         foreach (var candidate in SceneObject.FindComponents<VehicleController>())
         {
-            if (candidate.SceneObject.Tag == PlayerTag)
+            if (candidate.SceneObject.Tag == GameTags.Player)
             {
                 vehicle = candidate;
             }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
+using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Traffic;
 
 namespace Hauler.Game.Scripts.Missions;
@@ -10,12 +11,6 @@ public sealed class DestinationPoint : Component, ICollisionHooks
 {
     public const string MapTargetName = "mapTarget";
     public const string MarkerName = "DPMarker";
-
-    /// <summary>The tag of the player's truck body, which completes the delivery.</summary>
-    public const string TruckBodyTag = "TruckBody";
-
-    /// <summary>The tag of a race rival, whose arrival loses the race.</summary>
-    public const string RaceTruckTag = "RaceTruck";
 
     /// <summary>The size of the armed volume on every axis.</summary>
     public const float VolumeSize = 4f;
@@ -56,11 +51,11 @@ public sealed class DestinationPoint : Component, ICollisionHooks
             return;
         }
 
-        if (other.SceneObject.CompareTag(TruckBodyTag))
+        if (other.SceneObject.CompareTag(GameTags.TruckBody))
         {
             mission.DoneMission();
         }
-        else if (other.SceneObject.CompareTag(RaceTruckTag))
+        else if (other.SceneObject.CompareTag(GameTags.RaceTruck))
         {
             mission.FMission();
         }

@@ -1,5 +1,6 @@
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
+using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Game.Scripts.Missions;
 
@@ -13,7 +14,7 @@ public sealed class MissionTrigger : Component, ICollisionHooks
     /// <inheritdoc />
     public void OnTriggerEntered(Collider other)
     {
-        if (!other.SceneObject.CompareTag(DestinationPoint.TruckBodyTag) || cMission is null)
+        if (!other.SceneObject.CompareTag(GameTags.TruckBody) || cMission is null)
         {
             return;
         }

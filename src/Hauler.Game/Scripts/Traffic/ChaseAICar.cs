@@ -6,6 +6,7 @@ using Hauler.Engine.Rendering;
 using Hauler.Engine.Tweening;
 using Hauler.Game.CarAI.Scripts;
 using Hauler.Game.Scripts.Car;
+using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
 
 namespace Hauler.Game.Scripts.Traffic;
@@ -20,10 +21,6 @@ namespace Hauler.Game.Scripts.Traffic;
 /// </summary>
 public sealed class ChaseAICar : Component, ICollisionHooks
 {
-    public const string CarTag = "CarAI";
-    public const string PlayerTag = "Player";
-    public const string TruckBodyTag = "TruckBody";
-
     /// <summary>The truck is taken up within this distance.</summary>
     public const float PursuitRange = 35f;
 
@@ -157,7 +154,7 @@ public sealed class ChaseAICar : Component, ICollisionHooks
             moveSpeed = startMoveSpeed;
             blockedFor = 0f;
         }
-        else if (hit.SceneObject.CompareTag(CarTag) || hit.BodyObject.CompareTag(CarTag))
+        else if (hit.SceneObject.CompareTag(GameTags.Traffic) || hit.BodyObject.CompareTag(GameTags.Traffic))
         {
             moveSpeed = 0f;
             blockedFor += LookAheadPeriod;
@@ -194,7 +191,7 @@ public sealed class ChaseAICar : Component, ICollisionHooks
             Chase.AddChaseCar();
         }
 
-        if ((truck || other.CompareTag(CarTag) || collision.SceneObject.CompareTag(CarTag)) && !startStopAI)
+        if ((truck || other.CompareTag(GameTags.Traffic) || collision.SceneObject.CompareTag(GameTags.Traffic)) && !startStopAI)
         {
             Log.Debug($"{Name} hit {other.Tag}");
             StopAI();
@@ -248,7 +245,7 @@ public sealed class ChaseAICar : Component, ICollisionHooks
 
     protected override void OnDisabled() => CancelCalls();
 
-    private static bool IsTruck(SceneObject other) => other.CompareTag(PlayerTag) || other.CompareTag(TruckBodyTag);
+    private static bool IsTruck(SceneObject other) => other.CompareTag(GameTags.Player) || other.CompareTag(GameTags.TruckBody);
 
     /// <summary>Brakes hard and waits 3 s; the wait runs on even if the car is put away meanwhile.</summary>
     private void StopAI()
@@ -300,7 +297,7 @@ public sealed class ChaseAICar : Component, ICollisionHooks
         var toTruck = playerTransform!.Position + raise - from;
         if (toTruck.LengthSquared() > 1e-6f
             && PhysicsQueries.BoxCast(from, LookHalfSize, Vector3.Normalize(toTruck), out var hit, Quaternion.Identity, LookAhead, ignore: SceneObject)
-            && hit.SceneObject.CompareTag(TruckBodyTag))
+            && hit.SceneObject.CompareTag(GameTags.TruckBody))
         {
             Log.Debug($"{Name} still against the truck");
             if (++pausesAgainstTruck < PausesBeforeBackingOff)

@@ -1,5 +1,6 @@
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
+using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
 
 namespace Hauler.Game.Scripts.Traffic;
@@ -7,9 +8,6 @@ namespace Hauler.Game.Scripts.Traffic;
 /// <summary>The trigger volumes over the port's rough streets: the truck driving in activates the world's gunmen, once per world.</summary>
 public sealed class RoughStreetsZone : Component, ICollisionHooks
 {
-    public const string TruckBodyTag = "TruckBody";
-    public const string PlayerTag = "Player";
-
     private bool entered;
 
     /// <summary>The truck has entered and the gunmen are active.</summary>
@@ -17,7 +15,7 @@ public sealed class RoughStreetsZone : Component, ICollisionHooks
 
     public void OnTriggerEntered(Collider other)
     {
-        if (entered || !(other.SceneObject.CompareTag(TruckBodyTag) || other.BodyObject.CompareTag(PlayerTag)))
+        if (entered || !(other.SceneObject.CompareTag(GameTags.TruckBody) || other.BodyObject.CompareTag(GameTags.Player)))
         {
             return;
         }

@@ -5,6 +5,7 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Engine.Tweening;
 using Hauler.Game.Scripts.Car;
+using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Game.Scripts.Traffic;
 
@@ -15,7 +16,6 @@ namespace Hauler.Game.Scripts.Traffic;
 /// </summary>
 public sealed class Shooter : Component
 {
-    public const string PlayerTag = "Player";
     public const string ArmedParameter = "a";
     public const string ShootTrigger = "shoot";
 
@@ -158,7 +158,7 @@ public sealed class Shooter : Component
 
         var muzzle = attackTransform ?? goTransform;
         if (!PhysicsQueries.LineCast(muzzle.Position, playerTransform!.Position, out var hit, ignore: SceneObject)
-            || !hit.BodyObject.CompareTag(PlayerTag))
+            || !hit.BodyObject.CompareTag(GameTags.Player))
         {
             return;
         }
