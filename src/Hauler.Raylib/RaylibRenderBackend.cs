@@ -276,8 +276,10 @@ public sealed class RaylibRenderBackend : IRenderBackend
     private void DrawItemMesh(in DrawItem item, Raylib_cs.Mesh mesh)
     {
         var hasTexture = textures.TryGet(item.Texture, out var texture, out _);
+        var glowTexture = default(Texture2D);
+        var hasGlow = item.Glow > 0f && textures.TryGet(item.GlowTexture, out glowTexture, out _);
         var lit = passShadowed && item.ReceivesShadows ? litShadowed : litPlain;
-        lit.SetDraw(item, texture, hasTexture);
+        lit.SetDraw(item, texture, hasTexture, glowTexture, hasGlow);
         DrawMesh(mesh, lit.Material, Matrix4x4.Transpose(item.World));
     }
 

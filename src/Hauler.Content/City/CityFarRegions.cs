@@ -1,14 +1,16 @@
 using Hauler.City;
 using Hauler.Engine.Core;
+using Hauler.Engine.Rendering;
 using Hauler.Game.Scripts.Environment;
 
 namespace Hauler.Content.City;
 
 /// <summary>
 /// The city seen from far away: squares of <see cref="ChunksAcross"/> by <see cref="ChunksAcross"/> chunks, each with
-/// the big things of its chunks (ground, facades, solids, lit windows, lamps) merged into one mesh per material, so a
-/// view over the whole city takes a few draws per region instead of a dozen per chunk. The culler swaps a region's
-/// chunks for its far objects beyond its far distance; the merged faces are the chunks' own, so nothing changes look.
+/// the big things of its chunks (ground, facades, solids, lamps) merged into one mesh per material, so a view over the
+/// whole city takes a few draws per region instead of a dozen per chunk. The culler swaps a region's chunks for its far
+/// objects beyond its far distance; the merged faces are the chunks' own, so nothing changes look. The lit windows are
+/// no copy in front of the facades there but the facades' own glow, so each facade is drawn once, day or night.
 /// </summary>
 internal static class CityFarRegions
 {
@@ -20,13 +22,15 @@ internal static class CityFarRegions
 
     /// <summary>
     /// Hands each region to the culler with its chunks' objects (<paramref name="near"/>, by chunk) and the making of
-    /// its far objects (under the scenery and the two night-light holders), which waits until the culler needs them.
+    /// its far objects (under the scenery and the street lights), which waits until the culler needs them. The far
+    /// facades of buildings with lit windows are drawn with <paramref name="litFacades"/>, by night level.
     /// </summary>
     public static void Add(
         List<ChunkGeometry> chunks,
         Dictionary<ChunkId, List<SceneObject>> near,
-        (SceneObject Scenery, SceneObject StreetLights, SceneObject NightWindows) parents,
+        (SceneObject Scenery, SceneObject StreetLights) parents,
         CityMaterials materials,
+        IReadOnlyList<Material> litFacades,
         CityDetailCuller culler)
     {
         var members = new Dictionary<ChunkId, List<ChunkGeometry>>();
@@ -59,7 +63,7 @@ internal static class CityFarRegions
                 nearObjects.AddRange(near[chunk.Id]);
             }
 
-            culler.AddRegion(area, nearObjects, () => MakeFar(new ChunkGeometry(region, area, "Far "), list, parents, materials, culler));
+            culler.AddRegion(area, nearObjects, () => MakeFar(new ChunkGeometry(region, area, "Far "), list, parents, materials, litFacades, culler));
         }
     }
 
@@ -67,8 +71,9 @@ internal static class CityFarRegions
     private static List<SceneObject> MakeFar(
         ChunkGeometry merged,
         List<ChunkGeometry> chunks,
-        (SceneObject Scenery, SceneObject StreetLights, SceneObject NightWindows) parents,
+        (SceneObject Scenery, SceneObject StreetLights) parents,
         CityMaterials materials,
+        IReadOnlyList<Material> litFacades,
         CityDetailCuller culler)
     {
         foreach (var chunk in chunks)
@@ -78,15 +83,11 @@ internal static class CityFarRegions
 
         var day = new SceneObject($"Far {merged.Id.X},{merged.Id.Z}", parents.Scenery);
         merged.AddDayObjects(day, materials, culler);
+        merged.AddFarFacades(day, materials, litFacades);
         var objects = new List<SceneObject> { day };
         if (merged.AddLamps(parents.StreetLights, materials) is { } lamps)
         {
             objects.Add(lamps);
-        }
-
-        if (merged.AddNightWindows(parents.NightWindows, materials) is { } windows)
-        {
-            objects.Add(windows);
         }
 
         foreach (var item in objects)

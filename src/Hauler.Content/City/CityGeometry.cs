@@ -57,7 +57,9 @@ internal static class CityGeometry
 
     public static void AddBuilding(ChunkGeometry chunk, Building building, int index)
     {
-        var night = building.NightLight > 0f ? chunk.NightWindows[CityMaterials.NightLevelOf(building.NightLight)] : null;
+        var level = building.NightLight > 0f ? CityMaterials.NightLevelOf(building.NightLight) : -1;
+        var night = level >= 0 ? chunk.NightWindows[level] : null;
+        var farFacades = chunk.FarFacades[level + 1];
 
         // Neighbouring buildings start their window pattern at different bays, so no two blocks light up alike.
         var patternStart = (index % 4) * 0.25f;
@@ -80,6 +82,7 @@ internal static class CityGeometry
                 var bays = MathF.Max(1f, MathF.Round(length / BayWidth));
                 var repeat = length / bays * 4f;
                 chunk.Facades.Side(colour, side.From, side.To, box.Min.Y, box.Max.Y, side.Normal, patternStart, repeat, storeys);
+                farFacades.Side(colour, side.From, side.To, box.Min.Y, box.Max.Y, side.Normal, patternStart, repeat, storeys);
                 if (night is not null)
                 {
                     var outward = new Vector2(side.Normal.X, side.Normal.Z) * NightOffset;

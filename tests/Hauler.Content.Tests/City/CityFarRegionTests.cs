@@ -87,6 +87,48 @@ public sealed class CityFarRegionTests
         }
     }
 
+    [Fact]
+    public void Far_away_the_lit_windows_are_the_facades_own_glow_over_the_same_faces_shining_while_the_night_lights_are_on()
+    {
+        var (host, city, _) = Build(HighAbove);
+        host.Step(100);
+
+        var litFacades = Renderers(city.Root.Transform.Find("Scenery")!.SceneObject, "Far Facades ", " lit #");
+        Assert.NotEmpty(litFacades);
+        Assert.Empty(Renderers(city.NightWindows, "Far ", ""));
+        Assert.Equal(TriangleCount(Renderers(city.NightWindows, "Lit Windows ", "")), TriangleCount(litFacades));
+
+        foreach (var shown in (ReadOnlySpan<bool>)[true, false])
+        {
+            city.NightWindows.SetActive(shown);
+            host.Step();
+            foreach (var renderer in litFacades)
+            {
+                Assert.NotNull(renderer.Material!.GlowTexture);
+                Assert.Equal(shown ? 1f : 0f, renderer.Material.Glow);
+            }
+        }
+    }
+
+    /// <summary>The renderers under an object whose names start with <paramref name="prefix"/> and hold <paramref name="part"/>.</summary>
+    private static List<MeshRenderer> Renderers(SceneObject holder, string prefix, string part)
+    {
+        var all = new List<MeshRenderer>();
+        holder.GetComponentsInChildren(all, includeInactive: true);
+        return all.FindAll(r => r.SceneObject.Name.StartsWith(prefix, StringComparison.Ordinal) && r.SceneObject.Name.Contains(part, StringComparison.Ordinal));
+    }
+
+    private static int TriangleCount(List<MeshRenderer> renderers)
+    {
+        var triangles = 0;
+        foreach (var renderer in renderers)
+        {
+            triangles += renderer.Mesh!.Indices.Length / 3;
+        }
+
+        return triangles;
+    }
+
     /// <summary>The city with a main camera high over its middle looking down (or at the first mission spot, looking along its lane).</summary>
     private static (HeadlessHost Host, CityScene City, CityDetailCuller Culler) Build(float? height)
     {
