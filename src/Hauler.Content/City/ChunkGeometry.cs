@@ -88,7 +88,8 @@ internal sealed class ChunkGeometry(ChunkId id, Rect area, string prefix = "")
 
     /// <summary>
     /// Adds everything of a chunk that shows from far away (ground, facades by night level, solids into the first
-    /// quarter's, lamps and their pools), leaving out the paint, posts and small things.
+    /// quarter's, the lamps' pools of light), leaving out the paint, posts, small things and lamp heads, which
+    /// are under a pixel there.
     /// </summary>
     public void Merge(ChunkGeometry chunk)
     {
@@ -103,7 +104,6 @@ internal sealed class ChunkGeometry(ChunkId id, Rect area, string prefix = "")
             Solids[0].Append(solids);
         }
 
-        LampGlow.Append(chunk.LampGlow);
         LightPools.Append(chunk.LightPools);
     }
 
@@ -174,7 +174,7 @@ internal sealed class ChunkGeometry(ChunkId id, Rect area, string prefix = "")
     /// <summary>The chunk's lamps and their light on the road, one object under <paramref name="parent"/>, or null.</summary>
     public SceneObject? AddLamps(SceneObject parent, CityMaterials materials)
     {
-        if (LampGlow.VertexCount == 0)
+        if (LampGlow.VertexCount == 0 && LightPools.VertexCount == 0)
         {
             return null;
         }

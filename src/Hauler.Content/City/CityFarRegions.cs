@@ -7,10 +7,11 @@ namespace Hauler.Content.City;
 
 /// <summary>
 /// The city seen from far away: squares of <see cref="ChunksAcross"/> by <see cref="ChunksAcross"/> chunks, each with
-/// the big things of its chunks (ground, facades, solids, lamps) merged into one mesh per material, so a view over the
-/// whole city takes a few draws per region instead of a dozen per chunk. The culler swaps a region's chunks for its far
-/// objects beyond its far distance; the merged faces are the chunks' own, so nothing changes look. The lit windows are
-/// no copy in front of the facades there but the facades' own glow, so each facade is drawn once, day or night.
+/// the big things of its chunks (ground, facades, solids, the lamps' pools of light) merged into one mesh per
+/// material, so a view over the whole city takes a few draws per region instead of a dozen per chunk. The culler swaps
+/// a region's chunks for its far objects beyond its far distance. The merged faces are the chunks' own, but for what
+/// would cost faces without showing: the lamp heads, under a pixel that far, are left out, and the lit windows are no
+/// copy in front of the facades but the facades' own glow, so each facade is drawn once, day or night.
 /// </summary>
 internal static class CityFarRegions
 {

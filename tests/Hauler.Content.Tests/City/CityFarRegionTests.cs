@@ -110,6 +110,19 @@ public sealed class CityFarRegionTests
         }
     }
 
+    [Fact]
+    public void Far_away_the_lamps_are_their_pools_of_light_alone_as_many_as_the_chunks_have()
+    {
+        var (host, city, _) = Build(HighAbove);
+        host.Step(100);
+
+        Assert.Empty(Renderers(city.StreetLights, "Far Lamp Glow ", ""));
+        Assert.NotEmpty(Renderers(city.StreetLights, "Lamp Glow ", ""));
+        var farPools = Renderers(city.StreetLights, "Far Light Pools ", "");
+        Assert.NotEmpty(farPools);
+        Assert.Equal(TriangleCount(Renderers(city.StreetLights, "Light Pools ", "")), TriangleCount(farPools));
+    }
+
     /// <summary>The renderers under an object whose names start with <paramref name="prefix"/> and hold <paramref name="part"/>.</summary>
     private static List<MeshRenderer> Renderers(SceneObject holder, string prefix, string part)
     {
