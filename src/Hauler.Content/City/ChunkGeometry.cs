@@ -86,6 +86,32 @@ internal sealed class ChunkGeometry(ChunkId id, Rect area, string prefix = "")
         }
     }
 
+    /// <summary>Makes the meshes of everything gathered now, so that making the objects later costs little.</summary>
+    public void MakeMeshes()
+    {
+        var name = $"{Prefix}{Id.X},{Id.Z}";
+        Ground.Make($"{name} ground");
+        LampGlow.Make($"{name} lamp glow");
+        LightPools.Make($"{name} light pools");
+        Facades.Make($"{name} facades");
+        for (var i = 0; i < FarFacades.Length; i++)
+        {
+            FarFacades[i].Make($"{name} facades by night #{i}");
+        }
+
+        for (var q = 0; q < 4; q++)
+        {
+            Solids[q].Make($"{name} solids #{q}");
+            Markings[q].Make($"{name} markings #{q}");
+            Details[q].Make($"{name} details #{q}");
+        }
+
+        for (var i = 0; i < NightWindows.Length; i++)
+        {
+            NightWindows[i].Make($"{name} lit windows #{i}");
+        }
+    }
+
     /// <summary>
     /// Adds everything of a chunk that shows from far away (ground, facades by night level, solids into the first
     /// quarter's, the lamps' pools of light), leaving out the paint, posts, small things and lamp heads, which

@@ -53,7 +53,7 @@ public static class CityBuilder
 
         var litFacades = materials.MakeLitFacades();
         nightWindows.AddComponent<GlowSwitch>(s => s.Materials.AddRange(litFacades));
-        CityFarRegions.Add(built.Chunks, near, (scenery, streetLights), materials, litFacades, culler);
+        CityFarRegions.Add(built.Regions, near, (scenery, streetLights), materials, litFacades, culler);
         streetLights.SetActive(false);
         nightWindows.SetActive(false);
         var colliders = CityColliders.Add(layout, built.Barriers, root);
