@@ -16,13 +16,10 @@ public sealed class CityFarRegionTests
     private const float HighAbove = 600f;
 
     [Fact]
-    public void From_high_above_every_region_is_drawn_by_its_far_objects_made_one_a_frame()
+    public void From_high_above_every_region_is_drawn_by_its_far_objects_from_the_first_frame()
     {
         var (host, city, culler) = Build(HighAbove);
         host.Step();
-        Assert.Equal(1, culler.FarRegionsMade);
-
-        host.Step(100);
 
         var scenery = city.Root.Transform.Find("Scenery")!;
         var far = 0;
