@@ -7,7 +7,7 @@ using RaylibMaterial = Raylib_cs.Material;
 namespace Hauler.Raylib;
 
 /// <summary>
-/// The lit surface program (sun, ambient, fog, vertex colours, optional texture), built with or without
+/// The lit surface program (sun, ambient, fog, vertex colours, optional texture and glow texture), built with or without
 /// sampling the sun's shadow map (without it, vertices cost less), and the Raylib material that carries
 /// it; per-draw colour goes through the material's diffuse colour.
 /// </summary>
@@ -21,11 +21,13 @@ internal sealed unsafe class LitProgram : IDisposable
     private readonly int fogParams;
     private readonly int tiling;
     private readonly int unlit;
+    private readonly int glow;
     private readonly int shadowParams;
     private readonly int lightMatrix;
     private readonly Texture2D white;
     private Vector2 currentTiling = new(float.NaN);
     private float currentUnlit = float.NaN;
+    private float currentGlow = float.NaN;
 
     public LitProgram(bool shadows)
     {
@@ -44,14 +46,19 @@ internal sealed unsafe class LitProgram : IDisposable
         fogParams = GetShaderLocation(Shader, "fogParams");
         tiling = GetShaderLocation(Shader, "tiling");
         unlit = GetShaderLocation(Shader, "unlit");
+        glow = GetShaderLocation(Shader, "glow");
         shadowParams = GetShaderLocation(Shader, "shadowParams");
         lightMatrix = GetShaderLocation(Shader, "lightMatrix");
 
         // The shadow map rides in the material's second map slot, which Raylib binds to texture unit 1.
         Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = GetShaderLocation(Shader, "shadowMap");
+
+        // The glow texture rides in the third slot, texture unit 2.
+        Shader.Locs[(int)ShaderLocationIndex.MapNormal] = GetShaderLocation(Shader, "glowMap");
         Material = LoadMaterialDefault();
         Material.Shader = Shader;
         white = Material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        Material.Maps[(int)MaterialMapIndex.Normal].Texture = white;
     }
 
     public Shader Shader { get; }
@@ -83,7 +90,7 @@ internal sealed unsafe class LitProgram : IDisposable
     public void SetFog(in FrameLighting lighting, bool on) => SetVector(fogParams, new Vector3(lighting.FogStart, lighting.FogEnd, on ? 1f : 0f));
 
     /// <summary>Sets what one draw needs; uniforms are sent only when they change.</summary>
-    public void SetDraw(in DrawItem item, Texture2D texture, bool hasTexture)
+    public void SetDraw(in DrawItem item, Texture2D texture, bool hasTexture, Texture2D glowTexture, bool hasGlow)
     {
         Material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(
             Engine.Rendering.Color.ToByte(item.Color.R),
@@ -102,6 +109,14 @@ internal sealed unsafe class LitProgram : IDisposable
         {
             currentUnlit = u;
             SetShaderValue(Shader, unlit, u, ShaderUniformDataType.Float);
+        }
+
+        var g = hasGlow ? item.Glow : 0f;
+        Material.Maps[(int)MaterialMapIndex.Normal].Texture = hasGlow ? glowTexture : white;
+        if (g != currentGlow)
+        {
+            currentGlow = g;
+            SetShaderValue(Shader, glow, g, ShaderUniformDataType.Float);
         }
     }
 

@@ -18,6 +18,10 @@ internal static partial class NativeGl
     [LibraryImport(Library, EntryPoint = "glDepthFunc")]
     public static partial void DepthFunc(int function);
 
+    /// <summary>Hands the commands given so far to the driver to carry out, without waiting for them.</summary>
+    [LibraryImport(Library, EntryPoint = "glFlush")]
+    public static partial void Flush();
+
     /// <summary>Copies the bound read framebuffer's buffers in the mask to the bound draw framebuffer, pixel for pixel.</summary>
     [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
     public static partial void BlitFramebuffer(int sourceX, int sourceY, int sourceWidth, int sourceHeight, int targetX, int targetY, int targetWidth, int targetHeight, int bufferMask);

@@ -16,6 +16,13 @@ namespace Hauler.Raylib;
 /// </summary>
 public sealed class RaylibRenderBackend : IRenderBackend
 {
+    /// <summary>
+    /// Triangles drawn between hand-overs to the driver. Software GL starts filling the pixels of the draws it was
+    /// given only once they are handed over; handing them over every so often lets its threads fill the first ones
+    /// while the later ones are still being prepared, instead of all at the end of the frame.
+    /// </summary>
+    private const int FlushTriangles = 10000;
+
     private readonly RaylibMeshStore meshes = new();
     private readonly RaylibTextureStore textures = new();
     private readonly RaylibFontStore fonts = new();
@@ -23,6 +30,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
     private readonly LitProgram litShadowed;
     private bool shadowed;
     private bool passShadowed;
+    private int unflushed;
     private readonly SkyDome sky;
     private readonly ShadowMap shadowMap;
     private readonly PostProcess post;
@@ -234,6 +242,12 @@ public sealed class RaylibRenderBackend : IRenderBackend
 
             DrawItemMesh(item, mesh);
             calls++;
+            unflushed += mesh.TriangleCount;
+            if (unflushed >= FlushTriangles)
+            {
+                unflushed = 0;
+                NativeGl.Flush();
+            }
         }
 
         if (!seeThrough)
@@ -276,8 +290,10 @@ public sealed class RaylibRenderBackend : IRenderBackend
     private void DrawItemMesh(in DrawItem item, Raylib_cs.Mesh mesh)
     {
         var hasTexture = textures.TryGet(item.Texture, out var texture, out _);
+        var glowTexture = default(Texture2D);
+        var hasGlow = item.Glow > 0f && textures.TryGet(item.GlowTexture, out glowTexture, out _);
         var lit = passShadowed && item.ReceivesShadows ? litShadowed : litPlain;
-        lit.SetDraw(item, texture, hasTexture);
+        lit.SetDraw(item, texture, hasTexture, glowTexture, hasGlow);
         DrawMesh(mesh, lit.Material, Matrix4x4.Transpose(item.World));
     }
 

@@ -73,6 +73,8 @@ internal static class ShaderSources
         uniform vec3 fogParams;
         uniform vec2 tiling;
         uniform float unlit;
+        uniform sampler2D glowMap;
+        uniform float glow;
         out vec4 finalColor;
 
         #ifdef SHADOWS
@@ -123,6 +125,11 @@ internal static class ShaderSources
                 float distanceToEye = length(fragPosition - viewPosition);
                 float keep = clamp((fogParams.y - distanceToEye) / (fogParams.y - fogParams.x), 0.0, 1.0);
                 color = mix(fogColor, color, keep);
+            }
+            if (glow > 0.0)
+            {
+                vec4 shine = texture(glowMap, fragTexCoord * tiling);
+                color = mix(color, shine.rgb, shine.a * glow);
             }
             finalColor = vec4(color, base.a);
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hauler.City;
 using Hauler.Engine.Core;
+using Hauler.Engine.Rendering;
 using Hauler.Game.Scripts.Environment;
 
 namespace Hauler.Content.City;
@@ -35,6 +36,12 @@ internal sealed class ChunkGeometry(ChunkId id, Rect area, string prefix = "")
 
     public PartedMesh[] NightWindows { get; } = [new(), new(), new()];
 
+    /// <summary>
+    /// The facades once more, by the night level of their building's lit windows (first those with none, then one per
+    /// level): far away the lit windows are drawn by the facades themselves, glowing at night, not by a copy in front.
+    /// </summary>
+    public PartedMesh[] FarFacades { get; } = [new(), new(), new(), new()];
+
     public PartedMesh LampGlow { get; } = new();
 
     public PartedMesh LightPools { get; } = new();
@@ -63,6 +70,11 @@ internal sealed class ChunkGeometry(ChunkId id, Rect area, string prefix = "")
     {
         Ground.Seal();
         Facades.Seal();
+        foreach (var facades in FarFacades)
+        {
+            facades.Seal();
+        }
+
         LampGlow.Seal();
         LightPools.Seal();
         foreach (var list in (ReadOnlySpan<PartedMesh[]>)[Markings, Solids, Details, NightWindows])
@@ -74,25 +86,50 @@ internal sealed class ChunkGeometry(ChunkId id, Rect area, string prefix = "")
         }
     }
 
+    /// <summary>Makes the meshes of everything gathered now, so that making the objects later costs little.</summary>
+    public void MakeMeshes()
+    {
+        var name = $"{Prefix}{Id.X},{Id.Z}";
+        Ground.Make($"{name} ground");
+        LampGlow.Make($"{name} lamp glow");
+        LightPools.Make($"{name} light pools");
+        Facades.Make($"{name} facades");
+        for (var i = 0; i < FarFacades.Length; i++)
+        {
+            FarFacades[i].Make($"{name} facades by night #{i}");
+        }
+
+        for (var q = 0; q < 4; q++)
+        {
+            Solids[q].Make($"{name} solids #{q}");
+            Markings[q].Make($"{name} markings #{q}");
+            Details[q].Make($"{name} details #{q}");
+        }
+
+        for (var i = 0; i < NightWindows.Length; i++)
+        {
+            NightWindows[i].Make($"{name} lit windows #{i}");
+        }
+    }
+
     /// <summary>
-    /// Adds everything of a chunk that shows from far away (ground, facades, solids into the first quarter's, lit
-    /// windows, lamps and their pools), leaving out the paint, posts and small things.
+    /// Adds everything of a chunk that shows from far away (ground, facades by night level, solids into the first
+    /// quarter's, the lamps' pools of light), leaving out the paint, posts, small things and lamp heads, which
+    /// are under a pixel there.
     /// </summary>
     public void Merge(ChunkGeometry chunk)
     {
         Ground.Append(chunk.Ground);
-        Facades.Append(chunk.Facades);
+        for (var i = 0; i < FarFacades.Length; i++)
+        {
+            FarFacades[i].Append(chunk.FarFacades[i]);
+        }
+
         foreach (var solids in chunk.Solids)
         {
             Solids[0].Append(solids);
         }
 
-        for (var i = 0; i < NightWindows.Length; i++)
-        {
-            NightWindows[i].Append(chunk.NightWindows[i]);
-        }
-
-        LampGlow.Append(chunk.LampGlow);
         LightPools.Append(chunk.LightPools);
     }
 
@@ -108,6 +145,20 @@ internal sealed class ChunkGeometry(ChunkId id, Rect area, string prefix = "")
             Solids[q].ToObject($"{Prefix}Solids {suffix} #{q}", parent, materials.Plain, castShadows: true);
             culler.Add(area, Markings[q].ToObject($"{Prefix}Markings {suffix} #{q}", parent, materials.Plain, castShadows: false));
             culler.Add(area, Details[q].ToObject($"{Prefix}Details {suffix} #{q}", parent, materials.Plain, castShadows: true));
+        }
+    }
+
+    /// <summary>
+    /// The facades by night level under <paramref name="parent"/>: those without lit windows plain, the others with
+    /// the material of their level, whose windows glow while the night lights are on.
+    /// </summary>
+    public void AddFarFacades(SceneObject parent, CityMaterials materials, IReadOnlyList<Material> litFacades)
+    {
+        var suffix = $"{Id.X},{Id.Z}";
+        FarFacades[0].ToObject($"{Prefix}Facades {suffix}", parent, materials.Facade, castShadows: true);
+        for (var i = 1; i < FarFacades.Length; i++)
+        {
+            FarFacades[i].ToObject($"{Prefix}Facades {suffix} lit #{i - 1}", parent, litFacades[i - 1], castShadows: true);
         }
     }
 
@@ -149,7 +200,7 @@ internal sealed class ChunkGeometry(ChunkId id, Rect area, string prefix = "")
     /// <summary>The chunk's lamps and their light on the road, one object under <paramref name="parent"/>, or null.</summary>
     public SceneObject? AddLamps(SceneObject parent, CityMaterials materials)
     {
-        if (LampGlow.VertexCount == 0)
+        if (LampGlow.VertexCount == 0 && LightPools.VertexCount == 0)
         {
             return null;
         }

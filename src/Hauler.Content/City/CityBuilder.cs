@@ -51,7 +51,9 @@ public static class CityBuilder
             near.Add(chunk.Id, objects);
         }
 
-        CityFarRegions.Add(built.Chunks, near, (scenery, streetLights, nightWindows), materials, culler);
+        var litFacades = materials.MakeLitFacades();
+        nightWindows.AddComponent<GlowSwitch>(s => s.Materials.AddRange(litFacades));
+        CityFarRegions.Add(built.Regions, near, (scenery, streetLights), materials, litFacades, culler);
         streetLights.SetActive(false);
         nightWindows.SetActive(false);
         var colliders = CityColliders.Add(layout, built.Barriers, root);

@@ -2,18 +2,25 @@ using Hauler.City;
 
 namespace Hauler.Content.City;
 
-/// <summary>A layout's barrier boxes and the faces of every chunk, in order of the chunks' first appearance in the layout.</summary>
+/// <summary>
+/// A layout's barrier boxes, the faces of every chunk in order of the chunks' first appearance in the layout, and the
+/// far regions merged from them.
+/// </summary>
 internal sealed class CityChunks
 {
-    private CityChunks(List<(ChunkId Chunk, Box Box)> barriers, List<ChunkGeometry> chunks)
+    private CityChunks(List<(ChunkId Chunk, Box Box)> barriers, List<ChunkGeometry> chunks, List<FarRegion> regions)
     {
         Barriers = barriers;
         Chunks = chunks;
+        Regions = regions;
     }
 
     public List<(ChunkId Chunk, Box Box)> Barriers { get; }
 
     public List<ChunkGeometry> Chunks { get; }
+
+    /// <summary>The chunks merged into the regions drawn from far away.</summary>
+    public List<FarRegion> Regions { get; }
 
     public static CityChunks Build(CityLayout layout)
     {
@@ -67,6 +74,6 @@ internal sealed class CityChunks
             chunk.Seal();
         }
 
-        return new CityChunks(barriers, ordered);
+        return new CityChunks(barriers, ordered, CityFarRegions.Merge(ordered));
     }
 }

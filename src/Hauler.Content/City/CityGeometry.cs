@@ -57,7 +57,9 @@ internal static class CityGeometry
 
     public static void AddBuilding(ChunkGeometry chunk, Building building, int index)
     {
-        var night = building.NightLight > 0f ? chunk.NightWindows[CityMaterials.NightLevelOf(building.NightLight)] : null;
+        var level = building.NightLight > 0f ? CityMaterials.NightLevelOf(building.NightLight) : -1;
+        var night = level >= 0 ? chunk.NightWindows[level] : null;
+        var farFacades = chunk.FarFacades[level + 1];
 
         // Neighbouring buildings start their window pattern at different bays, so no two blocks light up alike.
         var patternStart = (index % 4) * 0.25f;
@@ -65,21 +67,31 @@ internal static class CityGeometry
         foreach (var part in building.Parts)
         {
             var box = part.Box;
-            solids.Flat(PaletteColours.TopOf(part), box.Footprint, box.Max.Y);
+            if (!CoveredFaces.IsTopCovered(box, building.Parts))
+            {
+                solids.Flat(PaletteColours.TopOf(part), box.Footprint, box.Max.Y);
+            }
+
             var colour = PaletteColours.Of(part.Colour);
             if (part.Material != PartMaterial.WindowFacade)
             {
-                Sides(solids, colour, box.Footprint, box.Min.Y, box.Max.Y);
+                Sides(solids, colour, box.Footprint, box.Min.Y, box.Max.Y, building.Parts);
                 continue;
             }
 
             var storeys = building.FloorHeight * 4f;
             foreach (var side in Faces(box.Footprint))
             {
+                if (CoveredFaces.IsSideCovered(side.From, side.To, side.Normal, box.Min.Y, box.Max.Y, building.Parts))
+                {
+                    continue;
+                }
+
                 var length = Vector2.Distance(side.From, side.To);
                 var bays = MathF.Max(1f, MathF.Round(length / BayWidth));
                 var repeat = length / bays * 4f;
                 chunk.Facades.Side(colour, side.From, side.To, box.Min.Y, box.Max.Y, side.Normal, patternStart, repeat, storeys);
+                farFacades.Side(colour, side.From, side.To, box.Min.Y, box.Max.Y, side.Normal, patternStart, repeat, storeys);
                 if (night is not null)
                 {
                     var outward = new Vector2(side.Normal.X, side.Normal.Z) * NightOffset;
@@ -104,10 +116,10 @@ internal static class CityGeometry
                     break;
                 case PartMaterial.Bark:
                     // The crown hides the top of the trunk.
-                    Sides(mesh, colour, box.Footprint, box.Min.Y, box.Max.Y);
+                    Sides(mesh, colour, box.Footprint, box.Min.Y, box.Max.Y, prop.Parts);
                     break;
                 default:
-                    AddBox(mesh, colour, box.Footprint, box.Min.Y, box.Max.Y, facingDown: box.Min.Y > prop.Position.Y + 0.5f);
+                    AddBox(mesh, colour, box, prop.Parts, facingDown: box.Min.Y > prop.Position.Y + 0.5f);
                     break;
             }
         }
@@ -123,7 +135,7 @@ internal static class CityGeometry
         Sides(markings, PaletteColours.LampPost, Rect.FromCentre(foot, 0.22f, 0.22f), light.Base.Y, top);
         var along = Vector2.Normalize(lamp - foot);
         var arm = Rect.Around(foot, lamp + (along * 0.45f)).Inflate(0.16f);
-        AddBox(markings, PaletteColours.LampPost, arm, light.Lamp.Y - 0.05f, top, facingDown: true);
+        AddBox(markings, PaletteColours.LampPost, Box.FromFootprint(arm, light.Lamp.Y - 0.05f, top), [], facingDown: true);
         var head = Rect.FromCentre(lamp, 0.6f, 0.6f).Intersect(arm.Inflate(-0.04f));
         chunk.LampGlow.Flat(PaletteColours.LampLight, head, light.Lamp.Y - 0.07f, facingDown: true);
         var pool = Rect.FromCentre(lamp, PoolRadius * 2f, PoolRadius * 2f);
@@ -140,23 +152,31 @@ internal static class CityGeometry
 
     /// <summary>A quay barrier or a piece of the outer wall, plain concrete, drawn with the chunk's solids.</summary>
     public static void AddBarrier(ChunkGeometry chunk, Box box) =>
-        AddBox(chunk.Solids[chunk.QuarterOf(box.Footprint.Centre)], PaletteColours.Of(Palette.Concrete), box.Footprint, box.Min.Y, box.Max.Y);
+        AddBox(chunk.Solids[chunk.QuarterOf(box.Footprint.Centre)], PaletteColours.Of(Palette.Concrete), box, []);
 
-    private static void AddBox(PartedMesh mesh, Color colour, Rect footprint, float bottom, float top, bool facingDown = false)
+    /// <summary>A box's top, sides and (when asked) bottom, but for the faces that lie against one of <paramref name="others"/>.</summary>
+    private static void AddBox(PartedMesh mesh, Color colour, Box box, IReadOnlyList<SolidPart> others, bool facingDown = false)
     {
-        mesh.Flat(colour, footprint, top);
-        Sides(mesh, colour, footprint, bottom, top);
-        if (facingDown)
+        if (!CoveredFaces.IsTopCovered(box, others))
         {
-            mesh.Flat(PaletteColours.Shade(colour, 0.8f), footprint, bottom, facingDown: true);
+            mesh.Flat(colour, box.Footprint, box.Max.Y);
+        }
+
+        Sides(mesh, colour, box.Footprint, box.Min.Y, box.Max.Y, others);
+        if (facingDown && !CoveredFaces.IsBottomCovered(box, others))
+        {
+            mesh.Flat(PaletteColours.Shade(colour, 0.8f), box.Footprint, box.Min.Y, facingDown: true);
         }
     }
 
-    private static void Sides(PartedMesh mesh, Color colour, Rect footprint, float bottom, float top)
+    private static void Sides(PartedMesh mesh, Color colour, Rect footprint, float bottom, float top, IReadOnlyList<SolidPart>? others = null)
     {
         foreach (var side in Faces(footprint))
         {
-            mesh.Side(colour, side.From, side.To, bottom, top, side.Normal);
+            if (others is null || !CoveredFaces.IsSideCovered(side.From, side.To, side.Normal, bottom, top, others))
+            {
+                mesh.Side(colour, side.From, side.To, bottom, top, side.Normal);
+            }
         }
     }
 

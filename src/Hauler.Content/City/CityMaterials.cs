@@ -61,6 +61,22 @@ internal sealed class CityMaterials
     /// <summary>The soft pool of lamplight on the road.</summary>
     public Material LightPool { get; }
 
+    /// <summary>
+    /// New facade materials, one per night level, whose lit windows glow (with the same texture as
+    /// <see cref="NightWindows"/>) once their glow is switched on: a scene's own, since the switch is its state.
+    /// </summary>
+    public Material[] MakeLitFacades()
+    {
+        var lit = new Material[NightWindows.Length];
+        for (var i = 0; i < lit.Length; i++)
+        {
+            lit[i] = Facade.Clone();
+            lit[i].GlowTexture = NightWindows[i].Texture;
+        }
+
+        return lit;
+    }
+
     /// <summary>The index in <see cref="NightWindows"/> for a building with this share of windows lit at night.</summary>
     public static int NightLevelOf(float share)
     {

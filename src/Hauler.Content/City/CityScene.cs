@@ -28,7 +28,10 @@ public sealed class CityScene
     /// </summary>
     public required SceneObject StreetLights { get; init; }
 
-    /// <summary>The lit windows of the buildings; inactive by day. Its children are one object per chunk (and far region, as the lamps').</summary>
+    /// <summary>
+    /// The lit windows of the buildings; inactive by day. Its children are one object per chunk; far regions have
+    /// none, their facades' windows glow while it is active.
+    /// </summary>
     public required SceneObject NightWindows { get; init; }
 
     /// <summary>What a day and night cycle switches on for the night and off for the day.</summary>

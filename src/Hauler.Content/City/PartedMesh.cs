@@ -123,14 +123,7 @@ internal sealed class PartedMesh
             return null;
         }
 
-        ClosePart();
-        if (made is null)
-        {
-            made = new Mesh(name);
-            made.Set([.. positions], [.. normals], [.. colours], [.. uvs], [.. indices], [.. parts]);
-        }
-
-        var mesh = made;
+        var mesh = Make(name);
         var item = new SceneObject(name, parent);
         item.AddComponent<MeshRenderer>(r =>
         {
@@ -143,6 +136,19 @@ internal sealed class PartedMesh
             r.CastShadows = castShadows;
         });
         return item;
+    }
+
+    /// <summary>The mesh of everything gathered, made now (named so) unless it was made already; it may be made on any thread.</summary>
+    public Mesh Make(string name)
+    {
+        if (made is null)
+        {
+            ClosePart();
+            made = new Mesh(name);
+            made.Set([.. positions], [.. normals], [.. colours], [.. uvs], [.. indices], [.. parts]);
+        }
+
+        return made;
     }
 
     /// <summary>Starts a new part when this many more vertices would not fit the current one; returns the first new index in the part.</summary>

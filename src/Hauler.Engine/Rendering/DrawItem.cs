@@ -26,6 +26,12 @@ public readonly record struct DrawItem
     /// <summary>True to ignore light and fog.</summary>
     public bool Unlit { get; init; }
 
+    /// <summary>The texture whose opaque texels shine over the lit surface, or none.</summary>
+    public TextureHandle GlowTexture { get; init; }
+
+    /// <summary>How much the glow texture shows, 0 to 1.</summary>
+    public float Glow { get; init; }
+
     /// <summary>True when drawn see-through (after the solid items, farthest first).</summary>
     public bool Transparent { get; init; }
 

@@ -31,9 +31,21 @@ public sealed class Material
     /// <summary>True to ignore the sun, ambient light and fog (markers, icons, lamps).</summary>
     public bool Unlit { get; set; }
 
+    /// <summary>
+    /// A texture laid over the lit surface (at the same coordinates and tiling) whose opaque texels shine in their own
+    /// colour, untouched by light and fog, as far as <see cref="Glow"/> says; null for none.
+    /// </summary>
+    public Texture? GlowTexture { get; set; }
+
+    /// <summary>How much the glow texture shows: 0 not at all, 1 fully.</summary>
+    public float Glow { get; set; }
+
+    /// <summary>True when the glow texture shows.</summary>
+    public bool Glows => GlowTexture is not null && Glow > 0f;
+
     /// <summary>True when the material is drawn see-through.</summary>
     public bool IsTransparent => Color.A < 0.999f;
 
     /// <summary>A copy that can change on its own.</summary>
-    public Material Clone() => new(Color) { Texture = Texture, Tiling = Tiling, Unlit = Unlit };
+    public Material Clone() => new(Color) { Texture = Texture, Tiling = Tiling, Unlit = Unlit, GlowTexture = GlowTexture, Glow = Glow };
 }

@@ -171,7 +171,7 @@ public sealed class RenderSystem : EngineSystem
 
     internal void Add(MeshRenderer renderer)
     {
-        var list = renderer.IsStatic && !HasTransparentMaterial(renderer) ? staticRenderers : dynamicRenderers;
+        var list = renderer.IsStatic && !HasUnbatchableMaterial(renderer) ? staticRenderers : dynamicRenderers;
         renderer.slot = list.Count;
         list.Add(renderer);
         if (list == staticRenderers)
@@ -376,6 +376,8 @@ public sealed class RenderSystem : EngineSystem
                     Texture = material.Texture is { } texture ? GetTextureHandle(texture) : TextureHandle.None,
                     Tiling = material.Tiling,
                     Unlit = material.Unlit,
+                    GlowTexture = material.Glows ? GetTextureHandle(material.GlowTexture!) : TextureHandle.None,
+                    Glow = material.Glows ? material.Glow : 0f,
                     Transparent = material.IsTransparent,
                     CastsShadows = renderer.CastShadows && !material.IsTransparent,
                     ReceivesShadows = ReceivesShadows(material.Unlit, bounds),
@@ -641,11 +643,12 @@ public sealed class RenderSystem : EngineSystem
         }
     }
 
-    private static bool HasTransparentMaterial(MeshRenderer renderer)
+    /// <summary>See-through materials are drawn in their own order, and a glow may change while drawn; merged scenery has neither.</summary>
+    private static bool HasUnbatchableMaterial(MeshRenderer renderer)
     {
         foreach (var material in renderer.Materials)
         {
-            if (material.IsTransparent)
+            if (material.IsTransparent || material.GlowTexture is not null)
             {
                 return true;
             }

@@ -16,13 +16,10 @@ public sealed class CityFarRegionTests
     private const float HighAbove = 600f;
 
     [Fact]
-    public void From_high_above_every_region_is_drawn_by_its_far_objects_made_one_a_frame()
+    public void From_high_above_every_region_is_drawn_by_its_far_objects_from_the_first_frame()
     {
         var (host, city, culler) = Build(HighAbove);
         host.Step();
-        Assert.Equal(1, culler.FarRegionsMade);
-
-        host.Step(100);
 
         var scenery = city.Root.Transform.Find("Scenery")!;
         var far = 0;
@@ -85,6 +82,61 @@ public sealed class CityFarRegionTests
             parts.Sort(StringComparer.Ordinal);
             Assert.Equal(parts, merged);
         }
+    }
+
+    [Fact]
+    public void Far_away_the_lit_windows_are_the_facades_own_glow_over_the_same_faces_shining_while_the_night_lights_are_on()
+    {
+        var (host, city, _) = Build(HighAbove);
+        host.Step(100);
+
+        var litFacades = Renderers(city.Root.Transform.Find("Scenery")!.SceneObject, "Far Facades ", " lit #");
+        Assert.NotEmpty(litFacades);
+        Assert.Empty(Renderers(city.NightWindows, "Far ", ""));
+        Assert.Equal(TriangleCount(Renderers(city.NightWindows, "Lit Windows ", "")), TriangleCount(litFacades));
+
+        foreach (var shown in (ReadOnlySpan<bool>)[true, false])
+        {
+            city.NightWindows.SetActive(shown);
+            host.Step();
+            foreach (var renderer in litFacades)
+            {
+                Assert.NotNull(renderer.Material!.GlowTexture);
+                Assert.Equal(shown ? 1f : 0f, renderer.Material.Glow);
+            }
+        }
+    }
+
+    [Fact]
+    public void Far_away_the_lamps_are_their_pools_of_light_alone_as_many_as_the_chunks_have()
+    {
+        var (host, city, _) = Build(HighAbove);
+        host.Step(100);
+
+        Assert.Empty(Renderers(city.StreetLights, "Far Lamp Glow ", ""));
+        Assert.NotEmpty(Renderers(city.StreetLights, "Lamp Glow ", ""));
+        var farPools = Renderers(city.StreetLights, "Far Light Pools ", "");
+        Assert.NotEmpty(farPools);
+        Assert.Equal(TriangleCount(Renderers(city.StreetLights, "Light Pools ", "")), TriangleCount(farPools));
+    }
+
+    /// <summary>The renderers under an object whose names start with <paramref name="prefix"/> and hold <paramref name="part"/>.</summary>
+    private static List<MeshRenderer> Renderers(SceneObject holder, string prefix, string part)
+    {
+        var all = new List<MeshRenderer>();
+        holder.GetComponentsInChildren(all, includeInactive: true);
+        return all.FindAll(r => r.SceneObject.Name.StartsWith(prefix, StringComparison.Ordinal) && r.SceneObject.Name.Contains(part, StringComparison.Ordinal));
+    }
+
+    private static int TriangleCount(List<MeshRenderer> renderers)
+    {
+        var triangles = 0;
+        foreach (var renderer in renderers)
+        {
+            triangles += renderer.Mesh!.Indices.Length / 3;
+        }
+
+        return triangles;
     }
 
     /// <summary>The city with a main camera high over its middle looking down (or at the first mission spot, looking along its lane).</summary>

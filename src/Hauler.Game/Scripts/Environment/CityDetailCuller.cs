@@ -10,8 +10,9 @@ namespace Hauler.Game.Scripts.Environment;
 /// while the main camera is within <see cref="distance"/> of the chunk: farther away they are smaller than a pixel.
 /// And a region of several chunks beyond <see cref="farDistance"/> is drawn by its far objects, the same big things
 /// merged into a few meshes, instead of each chunk's own (out of the main camera's far clip, nothing of it is drawn
-/// anyway, so it is left to its chunks). The far objects are made the first time they are needed,
-/// one region a frame, so loading the city does not pay for them. Until a camera is found the chunks' own objects show.
+/// anyway, so it is left to its chunks). The far objects are made the first time they are needed, so loading the city
+/// does not pay for them; every region needed is made at once (their faces come merged already, so only the objects are
+/// made), and no frame draws a mix of chunks and regions. Until a camera is found the chunks' own objects show.
 /// </summary>
 public sealed class CityDetailCuller : Component
 {
@@ -77,7 +78,6 @@ public sealed class CityDetailCuller : Component
             Show(details, !IsBeyond(area, position, distance));
         }
 
-        var madeOne = false;
         for (var i = 0; i < regions.Count; i++)
         {
             var region = regions[i];
@@ -85,13 +85,7 @@ public sealed class CityDetailCuller : Component
             var far = IsBeyond(region.Area, position, farDistance) && !IsBeyond(region.Area, position, camera.FarClip);
             if (far && region.Far is null)
             {
-                if (madeOne)
-                {
-                    continue;
-                }
-
                 region.Far = region.MakeFar();
-                madeOne = true;
             }
 
             foreach (var item in region.Near)
