@@ -29,6 +29,12 @@ internal sealed class ChunkGeometry(ChunkId id, Rect area, string prefix = "")
     /// <summary>Boxes of buildings and props by quarter.</summary>
     public PartedMesh[] Solids { get; } = [new(), new(), new(), new()];
 
+    /// <summary>
+    /// The solids as a far region draws them: a container stack as one box, the boxes on roofs without their sides,
+    /// which are a few pixels high from that far; the rest as near.
+    /// </summary>
+    public PartedMesh FarSolids { get; } = new();
+
     public PartedMesh Facades { get; } = new();
 
     /// <summary>Trees, benches and pumps by quarter: small things only drawn near the camera.</summary>
@@ -70,6 +76,7 @@ internal sealed class ChunkGeometry(ChunkId id, Rect area, string prefix = "")
     {
         Ground.Seal();
         Facades.Seal();
+        FarSolids.Seal();
         foreach (var facades in FarFacades)
         {
             facades.Seal();
@@ -113,7 +120,7 @@ internal sealed class ChunkGeometry(ChunkId id, Rect area, string prefix = "")
     }
 
     /// <summary>
-    /// Adds everything of a chunk that shows from far away (ground, facades by night level, solids into the first
+    /// Adds everything of a chunk that shows from far away (ground, facades by night level, far solids into the first
     /// quarter's, the lamps' pools of light), leaving out the paint, posts, small things and lamp heads, which
     /// are under a pixel there.
     /// </summary>
@@ -125,11 +132,7 @@ internal sealed class ChunkGeometry(ChunkId id, Rect area, string prefix = "")
             FarFacades[i].Append(chunk.FarFacades[i]);
         }
 
-        foreach (var solids in chunk.Solids)
-        {
-            Solids[0].Append(solids);
-        }
-
+        Solids[0].Append(chunk.FarSolids);
         LightPools.Append(chunk.LightPools);
     }
 

@@ -70,12 +70,18 @@ internal static class CityGeometry
             if (!CoveredFaces.IsTopCovered(box, building.Parts))
             {
                 solids.Flat(PaletteColours.TopOf(part), box.Footprint, box.Max.Y);
+                chunk.FarSolids.Flat(PaletteColours.TopOf(part), box.Footprint, box.Max.Y);
             }
 
             var colour = PaletteColours.Of(part.Colour);
             if (part.Material != PartMaterial.WindowFacade)
             {
                 Sides(solids, colour, box.Footprint, box.Min.Y, box.Max.Y, building.Parts);
+                if (part.Material != PartMaterial.Roof)
+                {
+                    Sides(chunk.FarSolids, colour, box.Footprint, box.Min.Y, box.Max.Y, building.Parts);
+                }
+
                 continue;
             }
 
@@ -104,7 +110,25 @@ internal static class CityGeometry
     public static void AddProp(ChunkGeometry chunk, Prop prop)
     {
         var quarter = chunk.QuarterOf(new Vector2(prop.Position.X, prop.Position.Z));
-        var mesh = prop.Kind is PropKind.Tree or PropKind.Bench or PropKind.FuelPump ? chunk.Details[quarter] : chunk.Solids[quarter];
+        if (prop.Kind is PropKind.Tree or PropKind.Bench or PropKind.FuelPump)
+        {
+            AddParts(chunk.Details[quarter], prop);
+            return;
+        }
+
+        AddParts(chunk.Solids[quarter], prop);
+        if (prop.Kind is PropKind.ContainerStack)
+        {
+            AddStack(chunk.FarSolids, prop.Parts);
+        }
+        else
+        {
+            AddParts(chunk.FarSolids, prop);
+        }
+    }
+
+    private static void AddParts(PartedMesh mesh, Prop prop)
+    {
         foreach (var part in prop.Parts)
         {
             var box = part.Box;
@@ -123,6 +147,27 @@ internal static class CityGeometry
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// A stack of containers as one box round them all, its top the top container's and its sides the mean of their
+    /// paints, so the yard keeps its colours from far away.
+    /// </summary>
+    private static void AddStack(PartedMesh mesh, IReadOnlyList<SolidPart> containers)
+    {
+        var top = containers[0];
+        var bounds = top.Box;
+        var sum = Vector4.Zero;
+        foreach (var container in containers)
+        {
+            var box = container.Box;
+            top = box.Max.Y > top.Box.Max.Y ? container : top;
+            bounds = new Box(Vector3.Min(bounds.Min, box.Min), Vector3.Max(bounds.Max, box.Max));
+            sum += PaletteColours.Of(container.Colour).ToVector4();
+        }
+
+        mesh.Flat(PaletteColours.Of(top.Colour), bounds.Footprint, bounds.Max.Y);
+        Sides(mesh, Color.FromVector4(sum / containers.Count), bounds.Footprint, bounds.Min.Y, bounds.Max.Y);
     }
 
     /// <summary>A post and an arm out over the road ending in the lamp; at night the lamp glows and lights the road.</summary>
@@ -151,8 +196,11 @@ internal static class CityGeometry
     }
 
     /// <summary>A quay barrier or a piece of the outer wall, plain concrete, drawn with the chunk's solids.</summary>
-    public static void AddBarrier(ChunkGeometry chunk, Box box) =>
+    public static void AddBarrier(ChunkGeometry chunk, Box box)
+    {
         AddBox(chunk.Solids[chunk.QuarterOf(box.Footprint.Centre)], PaletteColours.Of(Palette.Concrete), box, []);
+        AddBox(chunk.FarSolids, PaletteColours.Of(Palette.Concrete), box, []);
+    }
 
     /// <summary>A box's top, sides and (when asked) bottom, but for the faces that lie against one of <paramref name="others"/>.</summary>
     private static void AddBox(PartedMesh mesh, Color colour, Box box, IReadOnlyList<SolidPart> others, bool facingDown = false)

@@ -50,7 +50,7 @@ public sealed class CityFarRegionTests
     }
 
     [Fact]
-    public void A_far_region_draws_exactly_the_faces_of_its_chunks_ground_facades_and_solids()
+    public void A_far_region_draws_exactly_the_ground_and_facades_of_its_chunks_and_solids_from_them()
     {
         var (host, city, _) = Build(HighAbove);
         host.Step(100);
@@ -65,7 +65,9 @@ public sealed class CityFarRegionTests
 
         var id = region!.Name["Far ".Length..].Split(',');
         var (x, z) = (int.Parse(id[0], CultureInfo.InvariantCulture), int.Parse(id[1], CultureInfo.InvariantCulture));
-        foreach (var kind in (ReadOnlySpan<string>)["Ground", "Facades", "Solids"])
+        // The solids are coarser far away (see CityFarSolidsTests); here they only have to be there.
+        Assert.NotEmpty(Triangles(region, "Far Solids "));
+        foreach (var kind in (ReadOnlySpan<string>)["Ground", "Facades"])
         {
             var merged = Triangles(region, $"Far {kind} ");
             var parts = new List<string>();
