@@ -30,8 +30,8 @@ internal sealed class ChunkGeometry(ChunkId id, Rect area, string prefix = "")
     public PartedMesh[] Solids { get; } = [new(), new(), new(), new()];
 
     /// <summary>
-    /// The solids as a far region draws them: a container stack as one box, the boxes on roofs without their sides,
-    /// which are a few pixels high from that far; the rest as near.
+    /// The solids as a far region draws them: a container stack as one box, the low boxes standing on roofs without
+    /// their sides, which are a pixel or two high from that far; the rest as near.
     /// </summary>
     public PartedMesh FarSolids { get; } = new();
 

@@ -21,6 +21,9 @@ internal static class CityGeometry
     private const float PoolRadius = 7f;
     private const float PoolHeight = 0.04f;
 
+    /// <summary>The tallest box on a roof whose sides far regions leave out.</summary>
+    private const float RoofBoxHeight = 8f;
+
     /// <summary>A round tree crown of few faces, 1 across, stretched to each crown's box.</summary>
     private static readonly Lazy<Mesh> Crown = new(() =>
     {
@@ -77,7 +80,7 @@ internal static class CityGeometry
             if (part.Material != PartMaterial.WindowFacade)
             {
                 Sides(solids, colour, box.Footprint, box.Min.Y, box.Max.Y, building.Parts);
-                if (part.Material != PartMaterial.Roof)
+                if (!IsOnRoof(box, building.Parts))
                 {
                     Sides(chunk.FarSolids, colour, box.Footprint, box.Min.Y, box.Max.Y, building.Parts);
                 }
@@ -106,6 +109,13 @@ internal static class CityGeometry
             }
         }
     }
+
+    /// <summary>
+    /// True for a box standing on another of its building, no taller than <see cref="RoofBoxHeight"/>: far away its
+    /// sides are a pixel or two, and its top shows alone.
+    /// </summary>
+    private static bool IsOnRoof(Box box, IReadOnlyList<SolidPart> parts) =>
+        box.Size.Y <= RoofBoxHeight && CoveredFaces.IsBottomCovered(box, parts);
 
     public static void AddProp(ChunkGeometry chunk, Prop prop)
     {

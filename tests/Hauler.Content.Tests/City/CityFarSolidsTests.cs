@@ -41,8 +41,8 @@ public sealed class CityFarSolidsTests
             Assert.Equal(near, far);
         }
 
-        Assert.True(compared > farTotal / 2, $"{compared} of {farTotal} far triangles compared");
-        Assert.True(farTotal < nearTotal * 0.9f, $"far {farTotal} triangles, near {nearTotal}");
+        Assert.True(compared > farTotal / 4, $"{compared} of {farTotal} far triangles compared");
+        Assert.True(farTotal < nearTotal / 2, $"far {farTotal} triangles, near {nearTotal}");
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public sealed class CityFarSolidsTests
     }
 
     [Fact]
-    public void Far_away_the_boxes_on_roofs_keep_their_tops_but_lose_their_sides_which_near_chunks_keep()
+    public void Far_away_the_low_boxes_on_roofs_keep_their_tops_but_lose_their_sides_which_near_chunks_keep()
     {
         var roofs = 0;
         foreach (var region in Chunks.Value.Regions)
@@ -109,7 +109,7 @@ public sealed class CityFarSolidsTests
 
                 foreach (var part in building.Parts)
                 {
-                    if (part.Material != PartMaterial.Roof)
+                    if (!IsOnRoof(part, building))
                     {
                         continue;
                     }
@@ -125,7 +125,7 @@ public sealed class CityFarSolidsTests
             }
         }
 
-        Assert.True(roofs > 100, $"{roofs} roof boxes");
+        Assert.True(roofs > 1500, $"{roofs} boxes on roofs");
     }
 
     /// <summary>The boxes a region draws coarser far away: its container stacks of two or more, and the boxes on its roofs.</summary>
@@ -144,12 +144,17 @@ public sealed class CityFarSolidsTests
         {
             if (region.Chunks.Exists(c => c.Id == building.Chunk))
             {
-                boxes.AddRange(building.Parts.Where(p => p.Material == PartMaterial.Roof).Select(p => p.Box));
+                boxes.AddRange(building.Parts.Where(p => IsOnRoof(p, building)).Select(p => p.Box));
             }
         }
 
         return boxes;
     }
+
+    /// <summary>A low box other than a window facade standing on the top of another box of its building.</summary>
+    private static bool IsOnRoof(SolidPart part, Building building) =>
+        part.Material != PartMaterial.WindowFacade && part.Box.Size.Y <= 8f &&
+        building.Parts.Any(p => MathF.Abs(p.Box.Max.Y - part.Box.Min.Y) < 0.01f && p.Box.Footprint.Contains(part.Box.Footprint));
 
     private static Box BoundsOf(IReadOnlyList<SolidPart> parts)
     {
