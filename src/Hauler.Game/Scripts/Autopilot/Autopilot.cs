@@ -434,7 +434,7 @@ public sealed class Autopilot : EngineSystem
     /// The free boost of the roadside store: more speed where only the clock or the rivals count, else the shield,
     /// which keeps the truck, fragile or explosive cargo whole through every impact and ramming.
     /// </summary>
-    public static UiButton? FreeBoost(UIStore store, MissionBase.MissionType kind) =>
+    private static UiButton? FreeBoost(UIStore store, MissionBase.MissionType kind) =>
         kind is MissionBase.MissionType.Time or MissionBase.MissionType.Race ? store.btnSpeed : store.btnShield;
 
     /// <summary>Focuses the button and presses the confirm key on it, as the keyboard would.</summary>

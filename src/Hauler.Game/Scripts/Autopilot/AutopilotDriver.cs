@@ -118,6 +118,7 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
             pushFor = 0f;
             Recoveries++;
             HeldSinceNearer++;
+            holds++;
             controls.Drive(default, recover: true);
             return;
         }
@@ -178,6 +179,7 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
     public void NewAttempt()
     {
         HeldSinceNearer = 0;
+        holds = 0;
         nearest = float.PositiveInfinity;
         backOffFor = 0f;
         pushFor = 0f;
@@ -208,7 +210,7 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
         }
 
         var left = Vector2.Distance(new Vector2(position.X, position.Z), new Vector2(destination.X, destination.Z));
-        if (left < nearest - NearerStep || float.IsPositiveInfinity(nearest))
+        if (left < nearest - NearerStep)
         {
             nearest = left;
             HeldSinceNearer = 0;
