@@ -1,4 +1,3 @@
-using Hauler.Content;
 using Hauler.Content.World;
 using Hauler.Engine.Core;
 using Hauler.Engine.Hosting;
@@ -49,8 +48,7 @@ internal static class WorldSession
 
     private static Runtime FreshRuntime()
     {
-        GameContent.TrackProcessState();
-        var runtime = ProcessState.Reset();
+        var runtime = Runtime.StartNew();
         runtime.Lifecycle.RethrowHookExceptions = true;
         GameScenes.Register(runtime);
         return runtime;

@@ -1,6 +1,7 @@
 using Hauler.Engine.Ads;
 using Hauler.Engine.Core;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
+using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Game.Scripts.Ads;
 
@@ -14,15 +15,31 @@ public sealed class AdsManager : Component
     /// <summary>The name of the persistent object the instance lives on.</summary>
     public const string ObjectName = "Ads";
 
-    public static bool init;
+    public static bool init
+    {
+        get => GameRun.Current.AdsStarted;
+        set => GameRun.Current.AdsStarted = value;
+    }
 
     /// <summary>The reward action of the most recent rewarded-video request; each request replaces it.</summary>
-    public static Action? rewAction;
+    public static Action? rewAction
+    {
+        get => GameRun.Current.RewardAction;
+        set => GameRun.Current.RewardAction = value;
+    }
 
-    private static IAdsSdk? sdk;
+    private static IAdsSdk? sdk
+    {
+        get => GameRun.Current.AdsSdk;
+        set => GameRun.Current.AdsSdk = value;
+    }
 
     /// <summary>Makes the SDK on the first initialisation; the desktop's simulated one unless a test gives another.</summary>
-    public static Func<IAdsSdk> CreateSdk { get; set; } = CreateDesktopSdk;
+    public static Func<IAdsSdk> CreateSdk
+    {
+        get => GameRun.Current.CreateAdsSdk ?? CreateDesktopSdk;
+        set => GameRun.Current.CreateAdsSdk = value;
+    }
 
     /// <summary>The application key the SDK is initialised with.</summary>
     public static string AppKey => AdsSettings.AppKey;
@@ -87,19 +104,10 @@ public sealed class AdsManager : Component
 
     private static void RewardedVideoOnAdRewardedEvent() => rewAction?.Invoke();
 
-    private static IAdsSdk CreateDesktopSdk() => new SimulatedAdsSdk(
+    private static SimulatedAdsSdk CreateDesktopSdk() => new SimulatedAdsSdk(
         () => AdsSettings.Available,
         () => new AdvertCaptions(
             GameLocalization.GetCL(TextIds.AdvertTitle),
             GameLocalization.GetCL(TextIds.AdvertRewardIn),
             GameLocalization.GetCL(TextIds.SecondsUnit)));
-
-    [ProcessReset]
-    private static void ResetStatics()
-    {
-        init = false;
-        rewAction = null;
-        sdk = null;
-        CreateSdk = CreateDesktopSdk;
-    }
 }

@@ -3,6 +3,7 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
 using Hauler.Game.Scripts.Cameras;
+using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Game.Scripts.Car;
@@ -15,7 +16,11 @@ namespace Hauler.Game.Scripts.Car;
 /// </summary>
 public sealed class CarUI : Component
 {
-    public static CarUI? carUI;
+    public static CarUI? carUI
+    {
+        get => WorldSession.Current.CarUI;
+        set => WorldSession.Current.CarUI = value;
+    }
 
     public UiLabel? textSpeed;
     public UiLabel? textfuel;
@@ -78,15 +83,6 @@ public sealed class CarUI : Component
     }
 
     /// <inheritdoc />
-    protected override void OnDestroyed()
-    {
-        if (carUI == this)
-        {
-            carUI = null;
-        }
-    }
-
-    /// <inheritdoc />
     protected override void OnAfterFrame()
     {
         if (!setTarget && goTransform is not null && goTransform.Parent is null && PlayerTruck.Find() is { } truck)
@@ -97,7 +93,4 @@ public sealed class CarUI : Component
 
         Place();
     }
-
-    [ProcessReset]
-    private static void ResetStatics() => carUI = null;
 }

@@ -58,7 +58,11 @@ public sealed class DayNightCycle : Component
     private SceneObject? litTruck;
 
     /// <summary>The current step; 0 is deepest night, 25 full day.</summary>
-    public static int cStep = DayStep;
+    public static int cStep
+    {
+        get => GameRun.Current.DayStep;
+        set => GameRun.Current.DayStep = value;
+    }
 
     /// <summary>True while the night lights are on.</summary>
     public bool LightsOn => setLights;
@@ -142,9 +146,6 @@ public sealed class DayNightCycle : Component
 
         setLights = a;
     }
-
-    [ProcessReset]
-    private static void ResetStatics() => cStep = DayStep;
 
     protected override void OnFirstFrame()
     {

@@ -1,4 +1,5 @@
 using Hauler.Engine.Core;
+using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Game.Scripts.Garage;
 
@@ -9,7 +10,11 @@ namespace Hauler.Game.Scripts.Garage;
 /// </summary>
 public sealed class GarageSettings : Component
 {
-    public static GarageSettings? garageSceneSettings;
+    public static GarageSettings? garageSceneSettings
+    {
+        get => WorldSession.Current.GarageSettings;
+        set => WorldSession.Current.GarageSettings = value;
+    }
 
     /// <summary>The purchase price of each truck in T$.</summary>
     public List<int> carPriceList = [];
@@ -42,15 +47,4 @@ public sealed class GarageSettings : Component
     }
 
     protected override void OnCreated() => garageSceneSettings = this;
-
-    protected override void OnDestroyed()
-    {
-        if (garageSceneSettings == this)
-        {
-            garageSceneSettings = null;
-        }
-    }
-
-    [ProcessReset]
-    private static void ResetStatics() => garageSceneSettings = null;
 }

@@ -1,12 +1,17 @@
 using Hauler.Engine.Core;
 using Hauler.Engine.UI;
+using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Game.Scripts.Garage;
 
 /// <summary>The garage's five stat bars, one per upgrade kind, and the swatch in the truck's paint colour.</summary>
 public sealed class UpgradeBars : Component
 {
-    public static UpgradeBars? upgradeBars;
+    public static UpgradeBars? upgradeBars
+    {
+        get => WorldSession.Current.UpgradeBars;
+        set => WorldSession.Current.UpgradeBars = value;
+    }
 
     public UiSlider? uPB1;
     public UiSlider? uPB2;
@@ -26,15 +31,4 @@ public sealed class UpgradeBars : Component
     };
 
     protected override void OnCreated() => upgradeBars = this;
-
-    protected override void OnDestroyed()
-    {
-        if (upgradeBars == this)
-        {
-            upgradeBars = null;
-        }
-    }
-
-    [ProcessReset]
-    private static void ResetStatics() => upgradeBars = null;
 }

@@ -22,10 +22,18 @@ public sealed class UpgradeShop : Component
     public const int PaintPage = 5;
 
     /// <summary>The truck whose upgrades are shown.</summary>
-    public static int cCar;
+    public static int cCar
+    {
+        get => GameRun.Current.UpgradeTruck;
+        set => GameRun.Current.UpgradeTruck = value;
+    }
 
     /// <summary>The page shown.</summary>
-    public static int cU;
+    public static int cU
+    {
+        get => GameRun.Current.UpgradePage;
+        set => GameRun.Current.UpgradePage = value;
+    }
 
     public UiButton? btnL;
     public UiButton? btnR;
@@ -222,11 +230,4 @@ public sealed class UpgradeShop : Component
         ClickSound.Click();
         handler();
     });
-
-    [ProcessReset]
-    private static void ResetStatics()
-    {
-        cCar = 0;
-        cU = 0;
-    }
 }

@@ -20,10 +20,29 @@ public sealed class PlayerInput : Component
     /// <summary>Tilt that puts half of gravity on the sideways axis already steers fully.</summary>
     public const float TiltSteering = 2f;
 
-    public static float x;
-    public static float y;
-    public static float h;
-    public static bool enableInput = true;
+    public static float x
+    {
+        get => GameRun.Current.Steering;
+        set => GameRun.Current.Steering = value;
+    }
+
+    public static float y
+    {
+        get => GameRun.Current.Throttle;
+        set => GameRun.Current.Throttle = value;
+    }
+
+    public static float h
+    {
+        get => GameRun.Current.Handbrake;
+        set => GameRun.Current.Handbrake = value;
+    }
+
+    public static bool enableInput
+    {
+        get => GameRun.Current.InputEnabled;
+        set => GameRun.Current.InputEnabled = value;
+    }
 
     public int carController;
     public HoldButton? w;
@@ -105,13 +124,4 @@ public sealed class PlayerInput : Component
     private static float Value(HoldButton? button) => button?.input ?? 0f;
 
     private static HoldButton? ButtonOf(SceneObject? holder) => holder?.GetComponent<HoldButton>();
-
-    [ProcessReset]
-    private static void ResetStatics()
-    {
-        x = 0f;
-        y = 0f;
-        h = 0f;
-        enableInput = true;
-    }
 }

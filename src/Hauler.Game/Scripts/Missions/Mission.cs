@@ -23,10 +23,18 @@ public sealed class Mission : MissionBase
     public const float EngineStopDelay = 0.155f;
 
     /// <summary>The current mission; every other part of the world reaches the mission through it.</summary>
-    public static Mission? cMission;
+    public static Mission? cMission
+    {
+        get => WorldSession.Current.Mission;
+        set => WorldSession.Current.Mission = value;
+    }
 
     /// <summary>The last payment, for the double-reward offer.</summary>
-    public static int cMissionMoney;
+    public static int cMissionMoney
+    {
+        get => GameRun.Current.MissionMoney;
+        set => GameRun.Current.MissionMoney = value;
+    }
 
     /// <summary>Time limit in seconds; 0 lets <see cref="SetMission"/> derive it from the distance.</summary>
     public int missionTime;
@@ -267,12 +275,5 @@ public sealed class Mission : MissionBase
         {
             Manager.PlayOnce(clip);
         }
-    }
-
-    [ProcessReset]
-    private static void ResetStatics()
-    {
-        cMission = null;
-        cMissionMoney = 0;
     }
 }

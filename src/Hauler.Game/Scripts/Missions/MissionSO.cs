@@ -8,7 +8,11 @@ namespace Hauler.Game.Scripts.Missions;
 public sealed class MissionSO : Component
 {
     /// <summary>The catalogue object, looked up on first use.</summary>
-    public static MissionSO? missionSO;
+    public static MissionSO? missionSO
+    {
+        get => WorldSession.Current.MissionCatalogue;
+        set => WorldSession.Current.MissionCatalogue = value;
+    }
 
     /// <summary>A new list of the catalogue's children, active or not, in sibling order.</summary>
     public static List<SceneObject> GetMissions()
@@ -52,15 +56,4 @@ public sealed class MissionSO : Component
             shooter.Init();
         }
     }
-
-    protected override void OnDestroyed()
-    {
-        if (missionSO == this)
-        {
-            missionSO = null;
-        }
-    }
-
-    [ProcessReset]
-    private static void ResetStatics() => missionSO = null;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.Pooling;
+using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Game.Scripts.Traffic;
 
@@ -10,7 +11,11 @@ namespace Hauler.Game.Scripts.Traffic;
 /// </summary>
 public sealed class SpawnManager : Component
 {
-    private static SpawnManager? mySpawnManager;
+    private static SpawnManager? mySpawnManager
+    {
+        get => WorldSession.Current.SpawnManager;
+        set => WorldSession.Current.SpawnManager = value;
+    }
 
     /// <summary>The templates that can be spawned by name.</summary>
     public List<Template> spawnPrefabs = [];
@@ -43,15 +48,4 @@ public sealed class SpawnManager : Component
     public static void Despawn(SceneObject obj) => Pool.Despawn(obj);
 
     protected override void OnCreated() => mySpawnManager = this;
-
-    protected override void OnDestroyed()
-    {
-        if (mySpawnManager == this)
-        {
-            mySpawnManager = null;
-        }
-    }
-
-    [ProcessReset]
-    private static void ResetStatics() => mySpawnManager = null;
 }

@@ -20,7 +20,11 @@ public static class HintBubbles
     private const int DamageHint = TextIds.HintBadlyDamaged;
 
     /// <summary>Counts hits; every fifth one shows a hint. Lives for the whole run.</summary>
-    public static int hitC;
+    public static int hitC
+    {
+        get => GameRun.Current.Hits;
+        set => GameRun.Current.Hits = value;
+    }
 
     public static void ShowFirstBubble() => Show(GameSaver.doneMissions < 1 ? FirstHints[0] : Pick(FirstHints));
 
@@ -48,7 +52,4 @@ public static class HintBubbles
         TextIds.HintSwitchCamera => KeyPrompts.Prompted(id, GameActions.Camera),
         _ => GameLocalization.GetCL(id),
     };
-
-    [ProcessReset]
-    private static void ResetStatics() => hitC = 0;
 }

@@ -33,10 +33,18 @@ public sealed class UIWorld : Component
     /// <summary>The time scale of a paused world: slowed to a crawl, so real-time animations still play.</summary>
     public const float PausedTimeScale = WorldPause.PausedTimeScale;
 
-    public static UIWorld? uiWorld;
+    public static UIWorld? uiWorld
+    {
+        get => WorldSession.Current.UIWorld;
+        set => WorldSession.Current.UIWorld = value;
+    }
 
     /// <summary>The sources the last pause muted.</summary>
-    public static List<AudioSource>? aus;
+    public static List<AudioSource>? aus
+    {
+        get => WorldSession.Current.MutedAudio;
+        set => WorldSession.Current.MutedAudio = value;
+    }
 
     public UiLabel? labelCLevel;
     public UiLabel? labelPlayerMoney;
@@ -488,15 +496,6 @@ public sealed class UIWorld : Component
         SetPlayerMoney();
     }
 
-    /// <inheritdoc />
-    protected override void OnDestroyed()
-    {
-        if (uiWorld == this)
-        {
-            uiWorld = null;
-        }
-    }
-
     private static readonly int[] MissionKindTexts =
     [
         TextIds.MissionTimeDescription,
@@ -551,12 +550,5 @@ public sealed class UIWorld : Component
         {
             label.Text = text;
         }
-    }
-
-    [ProcessReset]
-    private static void ResetStatics()
-    {
-        uiWorld = null;
-        aus = null;
     }
 }

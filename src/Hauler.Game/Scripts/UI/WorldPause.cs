@@ -23,7 +23,11 @@ internal static class WorldPause
     /// <summary>The handle of no tween: nothing is pending.</summary>
     private static readonly TweenHandle NothingPending = default;
 
-    private static TweenHandle pendingSlowDown;
+    private static TweenHandle pendingSlowDown
+    {
+        get => GameRun.Current.PendingSlowDown;
+        set => GameRun.Current.PendingSlowDown = value;
+    }
 
     public static void Pause(List<AudioSource> muted)
     {
@@ -72,7 +76,4 @@ internal static class WorldPause
             wheel.SetActive(show);
         }
     }
-
-    [ProcessReset]
-    private static void ResetStatics() => pendingSlowDown = NothingPending;
 }

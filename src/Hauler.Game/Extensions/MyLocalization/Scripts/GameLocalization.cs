@@ -1,5 +1,6 @@
 using Hauler.Engine.Core;
 using Hauler.Engine.Platform;
+using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Game.Extensions.MyLocalization.Scripts;
 
@@ -11,9 +12,17 @@ public sealed class GameLocalization
 {
     public const string ResourceName = "MyGameLocalization";
 
-    public static GameLocalization? cl;
+    public static GameLocalization? cl
+    {
+        get => GameRun.Current.Localization;
+        set => GameRun.Current.Localization = value;
+    }
 
-    public static int cgl = -1;
+    public static int cgl
+    {
+        get => GameRun.Current.Language;
+        set => GameRun.Current.Language = value;
+    }
 
     public readonly List<CLStruct> clList;
 
@@ -62,13 +71,6 @@ public sealed class GameLocalization
     }
 
     public static void SavedCGL(int a) => Runtime.Current.Settings.SetInt("CGL", a);
-
-    [ProcessReset]
-    private static void ResetStatics()
-    {
-        cl = null;
-        cgl = -1;
-    }
 
     private void MakeCurrent()
     {
