@@ -9,7 +9,6 @@ using Hauler.Game.Scripts.Garage;
 
 namespace Hauler.Content.Tests.Garage;
 
-[Collection("ProcessState")]
 public sealed class GarageScreenTests
 {
     [Fact]

@@ -13,7 +13,6 @@ using Hauler.Testing;
 
 namespace Hauler.Content.Tests.Map;
 
-[Collection("ProcessState")]
 public sealed class WorldMapTests
 {
     [Fact]

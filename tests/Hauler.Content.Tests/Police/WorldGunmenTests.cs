@@ -8,7 +8,6 @@ using Hauler.Game.Scripts.Traffic;
 
 namespace Hauler.Content.Tests.Police;
 
-[Collection("ProcessState")]
 public sealed class WorldGunmenTests
 {
     [Fact]

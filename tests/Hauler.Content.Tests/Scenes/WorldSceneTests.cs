@@ -8,7 +8,6 @@ using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Content.Tests.Scenes;
 
-[Collection("ProcessState")]
 public sealed class WorldSceneTests
 {
     [Fact]

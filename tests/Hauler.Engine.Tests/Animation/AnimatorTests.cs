@@ -5,7 +5,6 @@ using Hauler.Testing;
 
 namespace Hauler.Engine.Tests.Animation;
 
-[Collection("ProcessState")]
 public sealed class AnimatorTests
 {
     private const float Frame = 1f / 60f;

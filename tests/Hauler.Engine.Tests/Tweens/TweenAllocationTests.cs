@@ -5,7 +5,6 @@ using Hauler.Testing;
 
 namespace Hauler.Engine.Tests.Tweening;
 
-[Collection("ProcessState")]
 public sealed class TweenAllocationTests
 {
     [Fact]

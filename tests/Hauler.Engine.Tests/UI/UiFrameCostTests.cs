@@ -3,7 +3,6 @@ using Hauler.Engine.UI;
 
 namespace Hauler.Engine.Tests.UI;
 
-[Collection("ProcessState")]
 public sealed class UiFrameCostTests
 {
     [Fact]

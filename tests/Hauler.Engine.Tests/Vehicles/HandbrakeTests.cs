@@ -2,7 +2,6 @@ using Hauler.Engine.Vehicles;
 
 namespace Hauler.Engine.Tests.Vehicles;
 
-[Collection("ProcessState")]
 public sealed class HandbrakeTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Hauler.Engine.Rendering;
 
 namespace Hauler.Game.Tests.Cameras;
 
-[Collection("ProcessState")]
 public sealed class TruckCameraTests
 {
     [Theory]

@@ -7,7 +7,6 @@ using Hauler.Game.Scripts.Input;
 
 namespace Hauler.Game.Tests.Input;
 
-[Collection("ProcessState")]
 public sealed class DeviceDrivingTests
 {
     [Theory]

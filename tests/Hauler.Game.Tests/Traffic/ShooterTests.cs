@@ -7,7 +7,6 @@ using Hauler.Game.Scripts.Traffic;
 
 namespace Hauler.Game.Tests.Traffic;
 
-[Collection("ProcessState")]
 public sealed class ShooterTests
 {
     private const float Range = 20f;

@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace Hauler.Game.Tests.Traffic;
 
-[Collection("ProcessState")]
 public sealed class TrafficAllocationTests
 {
     [Fact]
