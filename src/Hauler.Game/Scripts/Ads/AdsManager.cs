@@ -15,6 +15,7 @@ public sealed class AdsManager : Component
     /// <summary>The name of the persistent object the instance lives on.</summary>
     public const string ObjectName = "Ads";
 
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
     public static bool init
     {
         get => GameRun.Current.AdsStarted;
@@ -27,12 +28,7 @@ public sealed class AdsManager : Component
         get => GameRun.Current.RewardAction;
         set => GameRun.Current.RewardAction = value;
     }
-
-    private static IAdsSdk? sdk
-    {
-        get => GameRun.Current.AdsSdk;
-        set => GameRun.Current.AdsSdk = value;
-    }
+#pragma warning restore IDE1006
 
     /// <summary>Makes the SDK on the first initialisation; the desktop's simulated one unless a test gives another.</summary>
     public static Func<IAdsSdk> CreateSdk
@@ -45,7 +41,11 @@ public sealed class AdsManager : Component
     public static string AppKey => AdsSettings.AppKey;
 
     /// <summary>The SDK, once initialised.</summary>
-    public static IAdsSdk? Sdk => sdk;
+    public static IAdsSdk? Sdk
+    {
+        get => GameRun.Current.AdsSdk;
+        private set => GameRun.Current.AdsSdk = value;
+    }
 
     /// <summary>Initialises once per run; later calls do nothing.</summary>
     public static void Init()
@@ -58,7 +58,8 @@ public sealed class AdsManager : Component
         var ads = new SceneObject(ObjectName);
         ads.AddComponent<AdsManager>();
         ads.KeepAcrossSceneLoads();
-        sdk = CreateSdk();
+        var sdk = CreateSdk();
+        Sdk = sdk;
         sdk.EnableClientCallbacks();
         sdk.TrackNetworkState();
         sdk.ValidateIntegration();
@@ -73,9 +74,9 @@ public sealed class AdsManager : Component
     public static void ShowAd()
     {
         Init();
-        if (sdk!.IsInterstitialReady)
+        if (Sdk!.IsInterstitialReady)
         {
-            sdk.ShowInterstitial();
+            Sdk.ShowInterstitial();
         }
     }
 
@@ -84,9 +85,9 @@ public sealed class AdsManager : Component
     {
         Init();
         rewAction = action;
-        if (sdk!.IsRewardedVideoAvailable)
+        if (Sdk!.IsRewardedVideoAvailable)
         {
-            sdk.ShowRewardedVideo();
+            Sdk.ShowRewardedVideo();
         }
     }
 
@@ -100,7 +101,7 @@ public sealed class AdsManager : Component
     {
     }
 
-    private static void InterstitialOnAdClosedEvent() => sdk?.LoadInterstitial();
+    private static void InterstitialOnAdClosedEvent() => Sdk?.LoadInterstitial();
 
     private static void RewardedVideoOnAdRewardedEvent() => rewAction?.Invoke();
 

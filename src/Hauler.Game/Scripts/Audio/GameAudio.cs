@@ -14,6 +14,7 @@ public sealed class GameAudio : Component
     /// <summary>Real seconds the world stays silent after it is created.</summary>
     public const float SilentSeconds = 0.5f;
 
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
     public static GameAudio? instance
     {
         get => WorldSession.Current.GameAudio;
@@ -26,6 +27,7 @@ public sealed class GameAudio : Component
         get => WorldSession.Current.Music;
         set => WorldSession.Current.Music = value;
     }
+#pragma warning restore IDE1006
 
     /// <summary>An inactive child whose audio source plays the engine-start sound when it becomes active.</summary>
     public SceneObject? startEngineSoundGO;

@@ -15,11 +15,13 @@ namespace Hauler.Game.Scripts.Cameras;
 /// </summary>
 public sealed class TruckCamera : Component
 {
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
     public static TruckCamera? instance
     {
         get => WorldSession.Current.TruckCamera;
         set => WorldSession.Current.TruckCamera = value;
     }
+#pragma warning restore IDE1006
 
     public Transform? cameraTarget;
     public bool f = true;

@@ -16,11 +16,13 @@ namespace Hauler.Game.Scripts.Car;
 /// </summary>
 public sealed class CarUI : Component
 {
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
     public static CarUI? carUI
     {
         get => WorldSession.Current.CarUI;
         set => WorldSession.Current.CarUI = value;
     }
+#pragma warning restore IDE1006
 
     public UiLabel? textSpeed;
     public UiLabel? textfuel;

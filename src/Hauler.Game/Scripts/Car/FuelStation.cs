@@ -20,6 +20,7 @@ public sealed class FuelStation : Component, ICollisionHooks
     /// <summary>How far below the station its map marker lies, in metres.</summary>
     public const float MarkerDepth = 10f;
 
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
     /// <summary>The price in T$ of the current selection.</summary>
     public static float price
     {
@@ -40,6 +41,7 @@ public sealed class FuelStation : Component, ICollisionHooks
         get => GameRun.Current.FuelNeededPercent;
         set => GameRun.Current.FuelNeededPercent = value;
     }
+#pragma warning restore IDE1006
 
     private bool activeM;
 

@@ -27,6 +27,7 @@ public sealed class PlayerCar : Component, ICollisionHooks
     private const float FreeRideCargoMass = 3500f;
     private const float SmokeHealthShare = 0.7f;
 
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
     public static PlayerCar? playerCar
     {
         get => WorldSession.Current.PlayerCar;
@@ -60,6 +61,7 @@ public sealed class PlayerCar : Component, ICollisionHooks
         get => WorldSession.Current.CargoCameraHook;
         set => WorldSession.Current.CargoCameraHook = value;
     }
+#pragma warning restore IDE1006
 
     public SceneObject? trailer;
     public SceneObject? cargo;

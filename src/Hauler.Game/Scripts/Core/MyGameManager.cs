@@ -15,11 +15,13 @@ namespace Hauler.Game.Scripts.Core;
 /// </summary>
 public sealed class MyGameManager : Component
 {
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
     public static MyGameManager? myGameManager
     {
         get => WorldSession.Current.Manager;
         set => WorldSession.Current.Manager = value;
     }
+#pragma warning restore IDE1006
 
     /// <summary>Multiplies collision damage against the explosive charge.</summary>
     public int missionExplosiveDamageFactor = 5;

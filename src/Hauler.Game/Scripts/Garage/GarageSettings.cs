@@ -10,11 +10,13 @@ namespace Hauler.Game.Scripts.Garage;
 /// </summary>
 public sealed class GarageSettings : Component
 {
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
     public static GarageSettings? garageSceneSettings
     {
         get => WorldSession.Current.GarageSettings;
         set => WorldSession.Current.GarageSettings = value;
     }
+#pragma warning restore IDE1006
 
     /// <summary>The purchase price of each truck in T$.</summary>
     public List<int> carPriceList = [];

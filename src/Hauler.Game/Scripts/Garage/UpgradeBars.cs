@@ -7,11 +7,13 @@ namespace Hauler.Game.Scripts.Garage;
 /// <summary>The garage's five stat bars, one per upgrade kind, and the swatch in the truck's paint colour.</summary>
 public sealed class UpgradeBars : Component
 {
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
     public static UpgradeBars? upgradeBars
     {
         get => WorldSession.Current.UpgradeBars;
         set => WorldSession.Current.UpgradeBars = value;
     }
+#pragma warning restore IDE1006
 
     public UiSlider? uPB1;
     public UiSlider? uPB2;

@@ -21,6 +21,7 @@ public sealed class UpgradeShop : Component
     /// <summary>The paint page.</summary>
     public const int PaintPage = 5;
 
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
     /// <summary>The truck whose upgrades are shown.</summary>
     public static int cCar
     {
@@ -34,6 +35,7 @@ public sealed class UpgradeShop : Component
         get => GameRun.Current.UpgradePage;
         set => GameRun.Current.UpgradePage = value;
     }
+#pragma warning restore IDE1006
 
     public UiButton? btnL;
     public UiButton? btnR;

@@ -20,6 +20,7 @@ public sealed class PlayerInput : Component
     /// <summary>Tilt that puts half of gravity on the sideways axis already steers fully.</summary>
     public const float TiltSteering = 2f;
 
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
     public static float x
     {
         get => GameRun.Current.Steering;
@@ -43,6 +44,7 @@ public sealed class PlayerInput : Component
         get => GameRun.Current.InputEnabled;
         set => GameRun.Current.InputEnabled = value;
     }
+#pragma warning restore IDE1006
 
     public int carController;
     public HoldButton? w;

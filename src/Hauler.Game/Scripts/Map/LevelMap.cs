@@ -24,11 +24,13 @@ public sealed class LevelMap : Component
     /// <summary>Past this zoom the north-south range widens.</summary>
     private const float WideZoom = 0.7f;
 
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
     public static LevelMap? mapScript
     {
         get => WorldSession.Current.Map;
         set => WorldSession.Current.Map = value;
     }
+#pragma warning restore IDE1006
 
     public float mapMoveSpeed = 25f;
     public float confinerLX;

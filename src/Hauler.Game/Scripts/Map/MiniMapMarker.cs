@@ -16,11 +16,13 @@ public sealed class MiniMapMarker : Component
     /// <summary>The arrow's distance from the minimap's centre, in interface units, and the distance in metres within which it hides.</summary>
     public const float RimRadius = 75f;
 
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
     public static MiniMapMarker? miniMapMarker
     {
         get => WorldSession.Current.MiniMapMarker;
         set => WorldSession.Current.MiniMapMarker = value;
     }
+#pragma warning restore IDE1006
 
     public Transform? uiMarkerTransform;
     public Transform? playerTransform;

@@ -22,6 +22,7 @@ public sealed class Mission : MissionBase
     /// <summary>World seconds after a story completion before the engine-stop sound plays.</summary>
     public const float EngineStopDelay = 0.155f;
 
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
     /// <summary>The current mission; every other part of the world reaches the mission through it.</summary>
     public static Mission? cMission
     {
@@ -35,6 +36,7 @@ public sealed class Mission : MissionBase
         get => GameRun.Current.MissionMoney;
         set => GameRun.Current.MissionMoney = value;
     }
+#pragma warning restore IDE1006
 
     /// <summary>Time limit in seconds; 0 lets <see cref="SetMission"/> derive it from the distance.</summary>
     public int missionTime;

@@ -11,7 +11,7 @@ namespace Hauler.Game.Scripts.Traffic;
 /// </summary>
 public sealed class SpawnManager : Component
 {
-    private static SpawnManager? mySpawnManager
+    private static SpawnManager? Instance
     {
         get => WorldSession.Current.SpawnManager;
         set => WorldSession.Current.SpawnManager = value;
@@ -29,12 +29,12 @@ public sealed class SpawnManager : Component
     /// <summary>A copy of the first spawnable template with this name, or none when the scene has no such template.</summary>
     public static SceneObject? Spawn(string name, Vector3 position, Quaternion rotation)
     {
-        if (mySpawnManager is null)
+        if (Instance is null)
         {
             return null;
         }
 
-        foreach (var template in mySpawnManager.spawnPrefabs)
+        foreach (var template in Instance.spawnPrefabs)
         {
             if (template.Name == name)
             {
@@ -47,5 +47,5 @@ public sealed class SpawnManager : Component
 
     public static void Despawn(SceneObject obj) => Pool.Despawn(obj);
 
-    protected override void OnCreated() => mySpawnManager = this;
+    protected override void OnCreated() => Instance = this;
 }

@@ -9,6 +9,7 @@ public sealed class ClickSound : Component
 {
     public const string TemplateName = "ClickSound";
 
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
     public static ClickSound? clickSound
     {
         get => GameRun.Current.ClickSound;
@@ -20,6 +21,7 @@ public sealed class ClickSound : Component
         get => GameRun.Current.ClickSoundMade;
         set => GameRun.Current.ClickSoundMade = value;
     }
+#pragma warning restore IDE1006
 
     public AudioClip? clickAudioClip;
 

@@ -33,6 +33,7 @@ public sealed class UIWorld : Component
     /// <summary>The time scale of a paused world: slowed to a crawl, so real-time animations still play.</summary>
     public const float PausedTimeScale = WorldPause.PausedTimeScale;
 
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
     public static UIWorld? uiWorld
     {
         get => WorldSession.Current.UIWorld;
@@ -45,6 +46,7 @@ public sealed class UIWorld : Component
         get => WorldSession.Current.MutedAudio;
         set => WorldSession.Current.MutedAudio = value;
     }
+#pragma warning restore IDE1006
 
     public UiLabel? labelCLevel;
     public UiLabel? labelPlayerMoney;

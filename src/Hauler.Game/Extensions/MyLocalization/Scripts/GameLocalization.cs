@@ -12,6 +12,7 @@ public sealed class GameLocalization
 {
     public const string ResourceName = "MyGameLocalization";
 
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
     public static GameLocalization? cl
     {
         get => GameRun.Current.Localization;
@@ -23,6 +24,7 @@ public sealed class GameLocalization
         get => GameRun.Current.Language;
         set => GameRun.Current.Language = value;
     }
+#pragma warning restore IDE1006
 
     public readonly List<CLStruct> clList;
 
