@@ -232,15 +232,8 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
     /// truck's own pace (the police do more harm to a fragile load than the corners, and a faster truck only
     /// meets them harder).
     /// </summary>
-    public static RouteFollowerTuning PaceOf(RouteFollowerTuning truck, MissionBase.MissionType kind) => kind switch
-    {
-        MissionBase.MissionType.Damage or MissionBase.MissionType.TimeDamage =>
-            truck with { CruiseSpeed = truck.CruiseSpeed * 0.85f, LateralAcceleration = truck.LateralAcceleration * 0.75f, Deceleration = truck.Deceleration * 0.85f },
-        MissionBase.MissionType.Bomb or MissionBase.MissionType.BombTime =>
-            truck with { CruiseSpeed = truck.CruiseSpeed * 0.9f, LateralAcceleration = truck.LateralAcceleration * 0.8f },
-        MissionBase.MissionType.Race => truck with { CruiseSpeed = truck.CruiseSpeed * 1.3f, LateralAcceleration = truck.LateralAcceleration * 1.15f },
-        _ => truck,
-    };
+    public static RouteFollowerTuning PaceOf(RouteFollowerTuning truck, MissionBase.MissionType kind) =>
+        (MissionKinds.Find(kind)?.Pace ?? AutopilotPace.Own).Apply(truck);
 
     /// <summary>The steering geometry of a truck, read from its wheels: the front axle and the first rear one.</summary>
     public static RouteFollowerTuning TuningOf(VehicleController car)
