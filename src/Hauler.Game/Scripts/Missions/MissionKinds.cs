@@ -6,7 +6,9 @@ namespace Hauler.Game.Scripts.Missions;
 
 /// <summary>
 /// The kinds table: one row per mission kind, in the order of the kind numbers. Every part of the game that treats
-/// kinds differently reads the row, so a new kind is a row here, its texts and its badge.
+/// kinds differently reads the row, so a new kind is a row here, its texts and its badge. The rows are code, not a
+/// designer file, because most columns switch mechanisms on or name things the code owns (text ids, badge marks,
+/// paces) and every subsystem of the game reads them; the start check still checks them like a designer file.
 /// </summary>
 public static class MissionKinds
 {
