@@ -65,10 +65,11 @@ public sealed class MissionKindsTableTests
     [Fact]
     public void A_kind_without_a_row_and_a_badge_used_twice_are_refused()
     {
-        var faults = MissionKindsFile.Check(EveryKind(Sound).Take(7).Append(Sound with { Type = (MissionType)7 }).ToList(), Zones, Maps, 20);
-        Assert.Equal(["MissionKinds.cs: entry 7, field Badge: \"time\" is already the badge of entry 0"], faults);
+        var last = MissionKinds.All.Count - 1;
+        var faults = MissionKindsFile.Check(EveryKind(Sound).Take(last).Append(Sound with { Type = (MissionType)last }).ToList(), Zones, Maps, 20);
+        Assert.Equal([$"MissionKinds.cs: entry {last}, field Badge: \"time\" is already the badge of entry 0"], faults);
 
-        Assert.Equal(["MissionKinds.cs: the kind ChaseDamage has no row"], MissionKindsFile.Check(EveryKind(Sound).Take(7).ToList(), Zones, Maps, 20));
+        Assert.Equal([$"MissionKinds.cs: the kind {(MissionType)last} has no row"], MissionKindsFile.Check(EveryKind(Sound).Take(last).ToList(), Zones, Maps, 20));
     }
 
     [Theory]
@@ -92,7 +93,7 @@ public sealed class MissionKindsTableTests
     [Fact]
     public void A_number_outside_the_kinds_has_no_row()
     {
-        Assert.Null(MissionKinds.Find((MissionType)8));
+        Assert.Null(MissionKinds.Find((MissionType)MissionKinds.All.Count));
         Assert.Null(MissionKinds.Find((MissionType)(-1)));
     }
 }
