@@ -227,11 +227,7 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
         controls.Release();
     }
 
-    /// <summary>
-    /// How each kind of cargo is driven: fragile and explosive cargo gently, races at full pace; chases at the
-    /// truck's own pace (the police do more harm to a fragile load than the corners, and a faster truck only
-    /// meets them harder).
-    /// </summary>
+    /// <summary>The truck's figures at the pace its mission kind's row asks for; its own pace outside the kinds.</summary>
     public static RouteFollowerTuning PaceOf(RouteFollowerTuning truck, MissionBase.MissionType kind) =>
         (MissionKinds.Find(kind)?.Pace ?? AutopilotPace.Own).Apply(truck);
 

@@ -12,6 +12,8 @@ namespace Hauler.Game.Scripts.Missions;
 /// </summary>
 public static class MissionKinds
 {
+    // Fragile and explosive cargo is driven gently and races at full pace; chases keep the truck's own pace, since
+    // the police do more harm to a fragile load than the corners and a faster truck only meets them harder.
     private static readonly AutopilotPace Gentle = new(0.85f, 0.75f, 0.85f);
     private static readonly AutopilotPace Careful = new(0.9f, 0.8f, 1f);
     private static readonly AutopilotPace Racing = new(1.3f, 1.15f, 1f);
