@@ -7,7 +7,7 @@ using Hauler.Engine.Input.Replay;
 namespace Hauler.Tests.Replay;
 
 /// <summary>Runs the World headless as the executable does, recording devices a test drives, or replaying a file.</summary>
-internal static class WorldSession
+internal static class RecordedWorld
 {
     public static SessionCheckpoint Record(string path, int frames, Action<VirtualInputBackend, long> drive)
     {
