@@ -140,8 +140,7 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
         }
 
         GetComponentInChildren<CarAIOptimizationScript>(includeInactive: true)?.CancelCalls();
-        var body = GetComponentInChildren<MeshRenderer>(includeInactive: true);
-        if (body is null || !body.IsVisible)
+        if (!IsSeen())
         {
             SceneObject.SetActive(false);
         }
@@ -157,15 +156,16 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
 
     /// <summary>
     /// The obstacle check: stand still while traffic or the truck is ahead, drive on when the way is clear. A
-    /// spawner's car that has stood or been off its path for 10 s goes back to the pool, so that a jam or a car
-    /// knocked off the road does not last, and its spawner may spawn again.
+    /// spawner's car that has stood or been off its path for 10 s goes back to the pool once no camera sees it, so
+    /// that a jam or a car knocked off the road does not last, and its spawner may spawn again; a car in view
+    /// never vanishes before the player's eyes.
     /// </summary>
     public void CheckF()
     {
         if (onPath && !stopCar && carSpawnerScript is not null)
         {
-            stuckFor = moveSpeed == 0f || IsOffPath() ? stuckFor + CheckPeriod : 0f;
-            if (stuckFor >= StuckSeconds)
+            stuckFor = moveSpeed == 0f || IsOffPath() ? Math.Min(stuckFor + CheckPeriod, StuckSeconds) : 0f;
+            if (stuckFor >= StuckSeconds && !IsSeen())
             {
                 Recycle();
                 return;
@@ -311,6 +311,8 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
         var along = length > 1e-6f ? Math.Clamp(Vector2.Dot(here, stretch) / length, 0f, 1f) : 0f;
         return Vector2.DistanceSquared(here, stretch * along) > OffPathDistance * OffPathDistance;
     }
+
+    private bool IsSeen() => GetComponentInChildren<MeshRenderer>(includeInactive: true) is { IsVisible: true };
 
     private void Recycle()
     {
