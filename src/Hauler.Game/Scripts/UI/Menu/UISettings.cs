@@ -68,6 +68,7 @@ public sealed class UISettings : Component
         cMusic = Math.Clamp(GameSaver.CMusic, 0, MaxMusic);
         cSens = Math.Clamp(GameSaver.CSensitivity, MinSensitivity, MaxSensitivity);
         cSh = Math.Clamp(GameSaver.CShadows, MinGraphics, MaxGraphics);
+        AutoGraphics.SetGraphics(GameSaver.CShadows);
     }
 
     public void SetSettings()
@@ -86,6 +87,7 @@ public sealed class UISettings : Component
         GameSaver.CSensitivity = cSens;
         GameSaver.CShadows = cSh;
         SceneObject.FindComponent<MusicMenu>(includeInactive: true)?.RefreshVolume();
+        AutoGraphics.SetGraphics(GameSaver.CShadows);
         if (cLanguage != GameLocalization.LoadCGL())
         {
             GameSaver.CLanguage = cLanguage;
