@@ -173,6 +173,27 @@ public sealed class MainMenuFlowTests
     }
 
     [Fact]
+    public void Stepping_the_language_relabels_the_open_screen_at_once_and_starting_over_shows_the_stored_one_again()
+    {
+        var host = Menu(store => store.SetInt("CGL", 0));
+        OpenSettings(host);
+        string Title() => host.Label("SettingsTitle");
+        var english = Title();
+
+        host.Click("btnLL");
+
+        Assert.Equal(GameLocalization.cl!.clList[TextIds.Settings].Text(3).ToUpperInvariant(), Title());
+        Assert.Equal(GameLocalization.GetCL(TextIds.GraphicsLevelNames[GameSaver.CShadows + 1]), host.Label("GraphicsName"));
+        Assert.NotEqual(english, Title());
+        Assert.Equal(0, host.Settings.GetInt("CGL", -1));
+
+        host.Click("btnNewGame");
+        host.StepSeconds(0.4f);
+        host.Click("btnNewGameStart");
+        Assert.Equal(english, Title());
+    }
+
+    [Fact]
     public void A_new_language_reloads_the_menu_in_it_and_keeps_the_other_values()
     {
         var host = Menu(store =>

@@ -69,6 +69,7 @@ public sealed class UISettings : Component
         cSens = Math.Clamp(GameSaver.CSensitivity, MinSensitivity, MaxSensitivity);
         cSh = Math.Clamp(GameSaver.CShadows, MinGraphics, MaxGraphics);
         AutoGraphics.SetGraphics(GameSaver.CShadows);
+        ShowInLanguage(cLanguage);
     }
 
     public void SetSettings()
@@ -110,7 +111,20 @@ public sealed class UISettings : Component
             cLanguage = 0;
         }
 
+        ShowInLanguage(cLanguage);
         SetSettings();
+    }
+
+    // The screens show the language being chosen at once; it is stored (and the menu reloaded in it) on leaving.
+    private static void ShowInLanguage(int language)
+    {
+        if (GameLocalization.cgl == language)
+        {
+            return;
+        }
+
+        GameLocalization.cgl = language;
+        LocalizationText.RelabelAll();
     }
 
     public void BtnLL() => ButtonLang(-1);
