@@ -26,6 +26,16 @@ public sealed class LocalizationText : Component
         }
     }
 
+    /// <summary>Shows text <paramref name="id"/> from now on, at once when the label shows.</summary>
+    public void Show(int id)
+    {
+        cId = id;
+        if (IsActiveAndEnabled)
+        {
+            Fill();
+        }
+    }
+
     protected override void OnEnabled() => Fill();
 
     private void Fill()
