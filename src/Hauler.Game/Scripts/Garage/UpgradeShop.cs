@@ -37,6 +37,8 @@ public sealed class UpgradeShop : Component
     }
 #pragma warning restore IDE1006
 
+    /// <summary>The heading over the buttons: the level column on the upgrade pages, the paint on the paint page.</summary>
+    public LocalizationText? upgrTitle;
     public UiButton? btnL;
     public UiButton? btnR;
     public UiButton? btnU1;
@@ -108,6 +110,7 @@ public sealed class UpgradeShop : Component
     public void ColoRU()
     {
         var paint = cU == PaintPage;
+        upgrTitle?.Show(paint ? TextIds.PaintPage : TextIds.LevelCaption);
         btnU1?.SceneObject.SetActive(!paint);
         btnU2?.SceneObject.SetActive(!paint);
         btnU3?.SceneObject.SetActive(!paint);
