@@ -7,6 +7,7 @@ using Hauler.Testing;
 
 namespace Hauler.Content.Tests.Scenes;
 
+[Collection("ProcessState")]
 public sealed class FxTestSceneTests
 {
     private readonly HeadlessHost host = HeadlessHost.Create(1f / 60f);

@@ -5,6 +5,7 @@ using Hauler.Testing;
 
 namespace Hauler.Engine.Tests.Animation;
 
+[Collection("ProcessState")]
 public sealed class AnimatorTests
 {
     private const float Frame = 1f / 60f;

@@ -6,6 +6,7 @@ using Hauler.Engine.Tests.Rendering;
 
 namespace Hauler.Engine.Tests.Particles;
 
+[Collection("ProcessState")]
 public sealed class ParticleEmitterTests
 {
     private const float Frame = 1f / 60f;

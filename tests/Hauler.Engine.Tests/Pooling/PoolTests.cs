@@ -6,6 +6,7 @@ using Hauler.Testing;
 
 namespace Hauler.Engine.Tests.Pooling;
 
+[Collection("ProcessState")]
 public sealed class PoolTests
 {
     private static readonly Quaternion Yaw90 = MathX.FromEuler(0f, 90f, 0f);

@@ -5,6 +5,7 @@ using Hauler.Testing;
 
 namespace Hauler.Engine.Tests.Tweening;
 
+[Collection("ProcessState")]
 public sealed class TweenAllocationTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Hauler.Engine.UI;
 
 namespace Hauler.Engine.Tests.UI;
 
+[Collection("ProcessState")]
 public sealed class UiFrameCostTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using Hauler.Engine.Vehicles;
 
 namespace Hauler.Engine.Tests.Vehicles;
 
+[Collection("ProcessState")]
 public sealed class HandbrakeTests
 {
     [Theory]

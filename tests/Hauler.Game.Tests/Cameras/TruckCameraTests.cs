@@ -5,6 +5,7 @@ using Hauler.Engine.Rendering;
 
 namespace Hauler.Game.Tests.Cameras;
 
+[Collection("ProcessState")]
 public sealed class TruckCameraTests
 {
     [Theory]

@@ -7,6 +7,7 @@ using Hauler.Game.Scripts.Input;
 
 namespace Hauler.Game.Tests.Input;
 
+[Collection("ProcessState")]
 public sealed class DeviceDrivingTests
 {
     [Theory]

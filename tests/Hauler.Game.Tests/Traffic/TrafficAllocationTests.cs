@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Hauler.Game.Tests.Traffic;
 
+[Collection("ProcessState")]
 public sealed class TrafficAllocationTests
 {
     [Fact]
