@@ -8,8 +8,9 @@ using Hauler.Game.CarAI.Scripts;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
+using Hauler.Game.Scripts.Traffic;
 
-namespace Hauler.Game.Scripts.Traffic;
+namespace Hauler.Game.Scripts.Police;
 
 /// <summary>
 /// The pursuit side of a police car. While a pursuit is on it looks for the truck each second; once the truck is
