@@ -1,8 +1,8 @@
 using System.Numerics;
+using Hauler.Content.Templates.Trucks;
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
-using Hauler.Content.Templates.Trucks;
 using Hauler.Game.CarAI.Scripts;
 using Hauler.Game.Scripts.Core;
 
