@@ -54,10 +54,12 @@ public static class LaneMotion
             sound.Enabled = false;
         }
 
-        var body = car.GetComponentInChildren<MeshRenderer>(includeInactive: true);
-        if (body is null || !body.IsVisible)
+        if (!IsSeen(car))
         {
             car.SceneObject.SetActive(false);
         }
     }
+
+    /// <summary>The car's body is in view of a camera.</summary>
+    public static bool IsSeen(Component car) => car.GetComponentInChildren<MeshRenderer>(includeInactive: true) is { IsVisible: true };
 }
