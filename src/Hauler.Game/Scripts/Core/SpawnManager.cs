@@ -3,7 +3,7 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Pooling;
 using Hauler.Game.Scripts.Core;
 
-namespace Hauler.Game.Scripts.Traffic;
+namespace Hauler.Game.Scripts.Core;
 
 /// <summary>
 /// Spawning and despawning over the object pool, by template or by the name of one of the scene's spawnable
