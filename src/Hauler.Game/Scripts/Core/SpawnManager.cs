@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.Pooling;
-using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Game.Scripts.Core;
 

@@ -8,7 +8,7 @@ using Hauler.Game.Scripts.Garage;
 using Hauler.Game.Scripts.Input;
 using Hauler.Game.Scripts.Map;
 using Hauler.Game.Scripts.Missions;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Police;
 using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Game.Scripts.Core;
