@@ -1,4 +1,5 @@
 using Hauler.Content.Scenes;
+using Hauler.Content.Tests.Scenes;
 using Hauler.Content.World;
 using Hauler.Engine.Input;
 using Hauler.Engine.Storage;
@@ -6,7 +7,6 @@ using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
 using Hauler.Testing;
-using Hauler.Content.Tests.Scenes;
 
 namespace Hauler.Content.Tests.Saves;
 
