@@ -4,7 +4,7 @@ namespace Hauler.Engine.Storage;
 
 /// <summary>
 /// The settings store of the player's machine: one JSON file, read once when the store is made and written
-/// atomically by <see cref="Save"/> (a temporary file in the same folder, flushed to disk, then renamed over
+/// atomically by <see cref="SettingsStore.Save"/> (a temporary file in the same folder, flushed to disk, then renamed over
 /// the old one), so a crash or kill never leaves half a file behind. A file with damaged entries is moved
 /// aside under a new name and the store keeps its sound entries (none when the file is not JSON at all);
 /// the log says which file and why, and <see cref="KeptAsideCopy"/> names the copy for the player.
@@ -43,8 +43,7 @@ public sealed class FileSettingsStore : SettingsStore, IDisposable
     // Never read: a leftover from a kill between writing and renaming is simply overwritten by the next save.
     internal string TemporaryFilePath { get; }
 
-    /// <inheritdoc/>
-    public override bool Save()
+    private protected override bool Write()
     {
         var wroteTemporary = false;
         try

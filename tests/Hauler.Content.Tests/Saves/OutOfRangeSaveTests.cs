@@ -5,6 +5,7 @@ using Hauler.Engine.Input;
 using Hauler.Engine.Storage;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.Garage;
 using Hauler.Game.Scripts.Missions;
 using Hauler.Testing;
 
@@ -48,6 +49,13 @@ public sealed class OutOfRangeSaveTests
         { "playerMoney", """{"int": 3}""", GarageScene.Name },
         { DesktopSettings.BindingsKey, $$"""{"string": "{{NothingBound}}"}""", WorldScene.Name },
     };
+
+    [Fact]
+    public void The_saved_paint_range_is_the_garage_colour_table()
+    {
+        SceneHost.Create().Load(GarageScene.Name);
+        Assert.Equal(SavedKeys.PaintCount, GarageSettings.garageSceneSettings!.upgrColorList.Count);
+    }
 
     [Theory]
     [MemberData(nameof(Saves))]

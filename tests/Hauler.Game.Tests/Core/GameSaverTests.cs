@@ -57,7 +57,7 @@ public sealed class GameSaverTests
         { "CHP2", 101, 100 },
         { "cu_2_1", 4, 0 },
         { "cu_2_1", -1, 0 },
-        { "pcarcol_2", 8, 2 },
+        { "pcarcol_2", 16, 2 },
         { "pcarcol_2", -1, 2 },
         { "pcars_2", 2, 0 },
         { "pauseMusic", 7, 0 },

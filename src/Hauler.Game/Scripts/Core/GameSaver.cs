@@ -135,6 +135,18 @@ public static class GameSaver
         return derived;
     }
 
+    /// <summary>
+    /// Runs one change the player makes (a purchase, a delivery, an upgrade, a new game) as one save of the saved
+    /// state: a kill at any moment leaves it before the change or after it, never between.
+    /// </summary>
+    public static void Change(Action change)
+    {
+        ArgumentNullException.ThrowIfNull(change);
+        using var transaction = Store.BeginChange();
+        change();
+        transaction.Commit();
+    }
+
     /// <summary>Erases progress, keeping the language, the control scheme, the music volume and the desktop settings. Does not save.</summary>
     public static void NewGame()
     {

@@ -12,5 +12,5 @@ public sealed record SavedInt(string Key, int Default, int Min, int Max, bool To
     /// <summary>The stored value when it is in range, else what an out-of-range value reads as.</summary>
     public int Read(ISettingsStore store) => ToNearest
         ? StoredValues.IntNearest(store, Key, Default, Min, Max)
-        : StoredValues.Int(store, Key, Default, v => v >= Min && v <= Max);
+        : StoredValues.Int(store, Key, Default, Min, Max);
 }

@@ -19,6 +19,9 @@ public static class SavedKeys
     /// <summary>The saved fuel of a truck whose tank was never used; any tank reads it as full.</summary>
     public const int FullFuel = 5000;
 
+    /// <summary>The paints of the garage's colour table: one per truck, then eight more.</summary>
+    public const int PaintCount = UIGarage.TruckCount + 8;
+
     /// <summary>The highest bought level of an upgrade.</summary>
     public const int TopUpgradeLevel = 3;
 
@@ -63,8 +66,8 @@ public static class SavedKeys
 
     public static SavedInt Owned(int car) => Flag(Indexed("pcars_", car));
 
-    /// <summary>A truck never painted wears the colour with its own index; there is one colour per truck.</summary>
-    public static SavedInt Colour(int car) => new(Indexed("pcarcol_", car), car, 0, UIGarage.TruckCount - 1);
+    /// <summary>A truck never painted wears the colour with its own index.</summary>
+    public static SavedInt Colour(int car) => new(Indexed("pcarcol_", car), car, 0, PaintCount - 1);
 
     private static SavedInt Flag(string key) => new(key, 0, 0, 1);
 

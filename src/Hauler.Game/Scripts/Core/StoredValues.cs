@@ -30,6 +30,13 @@ public static class StoredValues
         return valid(value) ? value : OutOfRange(store, key, value, defaultValue);
     }
 
+    /// <summary>The int under <paramref name="key"/> when it lies in <paramref name="min"/>..<paramref name="max"/>, else <paramref name="defaultValue"/>.</summary>
+    public static int Int(ISettingsStore store, string key, int defaultValue, int min, int max)
+    {
+        var value = Int(store, key, defaultValue, static _ => true);
+        return value >= min && value <= max ? value : OutOfRange(store, key, value, defaultValue);
+    }
+
     /// <summary>The int under <paramref name="key"/>, moved to the nearest of <paramref name="min"/> and <paramref name="max"/> when outside them.</summary>
     public static int IntNearest(ISettingsStore store, string key, int defaultValue, int min, int max)
     {

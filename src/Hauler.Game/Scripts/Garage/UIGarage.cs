@@ -279,10 +279,13 @@ public sealed class UIGarage : Component
         }
 
         ShowPanel(panelCong);
-        GameSaver.PlayerMoney -= price;
-        GameSaver.SetPlayerCars(cCar);
+        GameSaver.Change(() =>
+        {
+            GameSaver.PlayerMoney -= price;
+            GameSaver.SetPlayerCars(cCar);
+            GameSaver.PlayerCCar = cCar;
+        });
         RefreshMoney();
-        GameSaver.PlayerCCar = cCar;
         Play(buySound);
         AnalyticsManager.BuyCar(cCar);
     }
@@ -296,8 +299,11 @@ public sealed class UIGarage : Component
             return;
         }
 
-        GameSaver.PlayerMoney -= cost;
-        GameSaver.SaveCHP(cCar, 100);
+        GameSaver.Change(() =>
+        {
+            GameSaver.PlayerMoney -= cost;
+            GameSaver.SaveCHP(cCar, 100);
+        });
         RefreshMoney();
         Play(repairSound);
         foreach (var smoke in SceneObject.FindComponents<GarageSmoke>())
