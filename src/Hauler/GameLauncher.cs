@@ -2,6 +2,7 @@ using System.Globalization;
 using Hauler.Content;
 using Hauler.Content.City;
 using Hauler.Content.Fonts;
+using Hauler.Content.Templates;
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
 using Hauler.Engine.Hosting;
@@ -13,6 +14,7 @@ using Hauler.Engine.Storage;
 using Hauler.Engine.UI;
 using Hauler.Game.Scripts.Autopilot;
 using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.UI;
 using Hauler.Raylib;
 
 namespace Hauler;
@@ -96,6 +98,7 @@ internal static class GameLauncher
             {
                 UseSettings(runtime, settings);
                 runtime.AddressOpener = ExternalAddress.ForThisMachine();
+                runtime.AddSystem(new SaveNotice(SaveNoticeBanner.Build));
             }
 
             var start = replay?.Header.Scene ?? options.Scene ?? GameContent.StartScene;

@@ -12,6 +12,10 @@ namespace Hauler.Engine.Storage;
 /// </summary>
 public sealed class FileSettingsStore : SettingsStore, IDisposable
 {
+    // The error numbers the runtime keeps as an IOException's HResult on Linux.
+    private const int NoSpace = 28;
+    private const int NoQuota = 122;
+
     /// <summary>The name of the settings file inside the store's folder.</summary>
     public const string FileName = "settings.json";
 
@@ -61,6 +65,7 @@ public sealed class FileSettingsStore : SettingsStore, IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Write($"Settings: could not save {FilePath}: {e.Message}");
+            LastSaveFailure = e is IOException { HResult: NoSpace or NoQuota } ? SaveFailure.DiskFull : SaveFailure.NotWritable;
             if (wroteTemporary)
             {
                 TryDelete(TemporaryFilePath);
@@ -70,6 +75,7 @@ public sealed class FileSettingsStore : SettingsStore, IDisposable
         }
 
         HasUnsavedChanges = false;
+        LastSaveFailure = SaveFailure.None;
         return true;
     }
 

@@ -15,6 +15,9 @@ public abstract class SettingsStore : ISettingsStore
     {
     }
 
+    /// <summary>Why the last save failed; <see cref="SaveFailure.None"/> once a save succeeds again.</summary>
+    public SaveFailure LastSaveFailure { get; private protected set; }
+
     /// <summary>Whether a setter or delete ran since the last successful save.</summary>
     public bool HasUnsavedChanges { get; private protected set; }
 
