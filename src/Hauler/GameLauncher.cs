@@ -163,7 +163,7 @@ internal static class GameLauncher
             return 2;
         }
 
-        using var window = new RaylibWindow("Hauler", options.Width ?? replay?.Header.ScreenWidth, options.Height ?? replay?.Header.ScreenHeight, options.Fullscreen, Path.Combine(PlayerFolders.StateFolder(options.SettingsDir), "window.json"));
+        using var window = new RaylibWindow("Hauler", options.Width ?? replay?.Header.ScreenWidth, options.Height ?? replay?.Header.ScreenHeight, options.Fullscreen, replay is null ? Path.Combine(PlayerFolders.StateFolder(options.SettingsDir), "window.json") : null);
         using var render = new RaylibRenderBackend();
         using var audio = NativeConsoleNoise.Capture("sound device", OpenAudio);
         runtime.Display = window;

@@ -22,6 +22,7 @@ public sealed class SaveFailureNoticeTests
     {
         { "disk full", TextIds.SaveDiskFull },
         { "folder not writable", TextIds.SaveNotWritable },
+        { "settings file is a folder", TextIds.SaveNotWritable },
     };
 
     [Theory]
@@ -31,8 +32,10 @@ public sealed class SaveFailureNoticeTests
         using var folder = new TempFolder();
         using var log = new LogCapture();
         var full = disk == "disk full";
-        var saves = full ? folder.Path : folder.Combine("blocker");
+        var blocked = disk == "folder not writable";
+        var saves = blocked ? folder.Combine("blocker") : folder.Path;
         var temporary = Path.Combine(saves, FileSettingsStore.FileName + ".tmp");
+        var settingsFile = Path.Combine(saves, FileSettingsStore.FileName);
 
         // A failed save removes its temporary file, so a full disk is made again before each save.
         void Break()
@@ -41,9 +44,13 @@ public sealed class SaveFailureNoticeTests
             {
                 File.CreateSymbolicLink(temporary, "/dev/full");
             }
-            else if (!full)
+            else if (blocked)
             {
                 File.WriteAllText(saves, "a file where the save folder should be");
+            }
+            else if (!full)
+            {
+                Directory.CreateDirectory(settingsFile);
             }
         }
 
@@ -76,7 +83,14 @@ public sealed class SaveFailureNoticeTests
         Assert.Null(notice.ShownText);
         Assert.True(store.HasUnsavedChanges);
 
-        File.Delete(full ? temporary : saves);
+        if (full || blocked)
+        {
+            File.Delete(full ? temporary : saves);
+        }
+        else
+        {
+            Directory.Delete(settingsFile);
+        }
 
         Assert.True(store.Save());
         var reopened = new FileSettingsStore(saves);
