@@ -40,9 +40,12 @@ internal static class GameLauncher
         {
             Log.Write($"Hauler {GameVersion.Text} starts");
             using var signals = new ShutdownSignals();
+            NativeCrashWatch.FollowWatcher();
             var outcome = Run(options, signals);
             Log.Write(signals.Requested ? "Hauler quits on a signal" : "Hauler quits");
-            return outcome;
+
+            // A stop asked for from outside is the player's own quit, whatever the run had left to do.
+            return signals.Requested ? 0 : outcome;
         }
         catch (Exception exception)
         {
