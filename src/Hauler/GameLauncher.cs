@@ -159,14 +159,26 @@ internal static class GameLauncher
 
     private static int RunWindowed(Runtime runtime, LaunchOptions options, SessionReader? replay, string start, ShutdownSignals signals)
     {
-        var display = DisplayCheck.Current();
+        // The X library says why a server refused it on standard error; the one line below says it for the player.
+        var display = NativeConsoleNoise.Capture("display", DisplayCheck.Current);
         if (!display.Usable)
         {
             Console.Error.WriteLine(display.Message);
             return 2;
         }
 
-        using var window = new RaylibWindow("Hauler", options.Width ?? replay?.Header.ScreenWidth, options.Height ?? replay?.Header.ScreenHeight, options.Fullscreen, replay is null ? Path.Combine(PlayerFolders.StateFolder(options.SettingsDir), "window.json") : null);
+        RaylibWindow window;
+        try
+        {
+            window = new RaylibWindow("Hauler", options.Width ?? replay?.Header.ScreenWidth, options.Height ?? replay?.Header.ScreenHeight, options.Fullscreen, replay is null ? Path.Combine(PlayerFolders.StateFolder(options.SettingsDir), "window.json") : null);
+        }
+        catch (InvalidOperationException problem)
+        {
+            Console.Error.WriteLine(problem.Message);
+            return 2;
+        }
+
+        using var windowInUse = window;
         using var render = new RaylibRenderBackend();
         using var audio = NativeConsoleNoise.Capture("sound device", OpenAudio);
         runtime.Display = window;
