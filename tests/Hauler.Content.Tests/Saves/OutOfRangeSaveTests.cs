@@ -46,6 +46,7 @@ public sealed class OutOfRangeSaveTests
         { "cSensitivity", """{"int": -4}""", WorldScene.Name },
         { "cMusic", """{"int": 42}""", MainMenuScene.Name },
         { "CGL", """{"int": 9}""", WorldScene.Name },
+        { "CGL", """{"int": -2}""", MainMenuScene.Name },
         { "playerMoney", """{"int": 3}""", GarageScene.Name },
         { DesktopSettings.BindingsKey, $$"""{"string": "{{NothingBound}}"}""", WorldScene.Name },
     };

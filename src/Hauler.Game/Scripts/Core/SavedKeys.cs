@@ -36,7 +36,8 @@ public static class SavedKeys
     /// <summary>-1 is the store's own "never chosen": the language is then derived from the system.</summary>
     public static readonly SavedInt CLanguage = new("cLanguage", -1, 0, LastLanguage);
 
-    public static readonly SavedInt Cgl = new("CGL", -1, 0, LastLanguage);
+    /// <summary>-1 is stored on purpose too: the language is still to be settled.</summary>
+    public static readonly SavedInt Cgl = new("CGL", -1, -1, LastLanguage);
 
     public static readonly SavedInt CShadows = new("cShadows", AutoGraphics.Default, AutoGraphics.Lowest, AutoGraphics.Highest, ToNearest: true);
 
