@@ -52,10 +52,11 @@ public sealed class OutOfRangeSaveTests
     };
 
     [Fact]
-    public void The_saved_paint_range_is_the_garage_colour_table()
+    public void The_saved_truck_and_paint_ranges_are_the_garage_tables()
     {
         SceneHost.Create().Load(GarageScene.Name);
-        Assert.Equal(SavedKeys.PaintCount, GarageSettings.garageSceneSettings!.upgrColorList.Count);
+        Assert.Equal(SavedKeys.TruckCount, GarageSettings.garageSceneSettings!.carPriceList.Count);
+        Assert.Equal(SavedKeys.PaintCount, GarageSettings.garageSceneSettings.upgrColorList.Count);
     }
 
     [Theory]

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Hauler.Game.Scripts.Garage;
 
 namespace Hauler.Game.Scripts.Core;
 
@@ -19,8 +18,11 @@ public static class SavedKeys
     /// <summary>The saved fuel of a truck whose tank was never used; any tank reads it as full.</summary>
     public const int FullFuel = 5000;
 
+    /// <summary>The trucks of the truck table; the content's tests hold the table to it.</summary>
+    public const int TruckCount = 8;
+
     /// <summary>The paints of the garage's colour table: one per truck, then eight more.</summary>
-    public const int PaintCount = UIGarage.TruckCount + 8;
+    public const int PaintCount = TruckCount + 8;
 
     /// <summary>The highest bought level of an upgrade.</summary>
     public const int TopUpgradeLevel = 3;
@@ -31,7 +33,7 @@ public static class SavedKeys
     /// <summary>Money may be owed, so it may be below zero.</summary>
     public static readonly SavedFloat PlayerMoney = new("playerMoney", 5000f, float.MinValue, float.MaxValue);
 
-    public static readonly SavedInt PlayerCCar = new("playerCCar", 0, 0, UIGarage.TruckCount - 1);
+    public static readonly SavedInt PlayerCCar = new("playerCCar", 0, 0, TruckCount - 1);
 
     /// <summary>-1 is the store's own "never chosen": the language is then derived from the system.</summary>
     public static readonly SavedInt CLanguage = new("cLanguage", -1, 0, LastLanguage);
