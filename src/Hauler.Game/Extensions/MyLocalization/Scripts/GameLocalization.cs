@@ -56,7 +56,7 @@ public sealed class GameLocalization
     /// <summary>The saved language index; derives one from the system language and saves it when none is saved.</summary>
     public static int LoadCGL()
     {
-        var saved = Runtime.Current.Settings.GetInt("CGL", -1);
+        var saved = SavedKeys.Cgl.Read(Runtime.Current.Settings);
         if (saved != -1)
         {
             return saved;
@@ -72,7 +72,7 @@ public sealed class GameLocalization
         return derived;
     }
 
-    public static void SavedCGL(int a) => Runtime.Current.Settings.SetInt("CGL", a);
+    public static void SavedCGL(int a) => Runtime.Current.Settings.SetInt(SavedKeys.Cgl.Key, a);
 
     private void MakeCurrent()
     {
