@@ -153,6 +153,9 @@ public sealed class RaylibWindow : IWindowBackend, IDisplayModes
         }
     }
 
+    /// <summary>Adds gamepad mapping lines to the window library's table; a line for a pad it knows replaces that pad's mapping.</summary>
+    public void AddGamepadMappings(string lines) => _ = SetGamepadMappings(lines);
+
     /// <summary>Saves the placement and closes the window.</summary>
     public void Dispose()
     {

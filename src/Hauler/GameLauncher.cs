@@ -161,6 +161,7 @@ internal static class GameLauncher
         }
 
         using var window = new RaylibWindow("Hauler", options.Width ?? replay?.Header.ScreenWidth, options.Height ?? replay?.Header.ScreenHeight, options.Fullscreen, Path.Combine(PlayerFolders.StateFolder(options.SettingsDir), "window.json"));
+        GamepadMappings.InstallWithUserLines(GamepadTable.Read(), window.AddGamepadMappings);
         using var render = new RaylibRenderBackend();
         using var audio = NativeConsoleNoise.Capture("sound device", OpenAudio);
         runtime.Display = window;
