@@ -189,6 +189,7 @@ internal static class GameLauncher
             host =>
             {
                 autopilot?.Attach(host);
+                ScreenshotKey.Attach(host, render);
                 if (options.ScreenshotPath is { } path)
                 {
                     TakeScreenshotAt(host, render, path, options.ScreenshotAt, written =>

@@ -250,6 +250,9 @@ public static class TextIds
 
     /// <summary>The label shown while the game plays itself.</summary>
     public const int AutopilotBadge = 244;
+    public const int ActionScreenshot = 245;
+    public const int ScreenshotSaved = 246;
+    public const int ScreenshotFailed = 247;
 
     /// <summary>Descriptions of the mission kinds, in the order of the kind values 0 to 7.</summary>
     public static readonly IReadOnlyList<int> MissionKindDescriptions =
