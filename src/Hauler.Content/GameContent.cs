@@ -2,7 +2,9 @@ using Hauler.Content.Data;
 using Hauler.Content.Scenes;
 using Hauler.Content.Showcase;
 using Hauler.Content.Templates;
+using Hauler.Content.Templates.Garage;
 using Hauler.Content.Templates.Trucks;
+using Hauler.Game.Scripts.Ads;
 using Hauler.Content.World;
 using Hauler.Engine.Core;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
@@ -47,6 +49,7 @@ public static class GameContent
         runtime.Resources.Register(GameAudioTemplate.Create());
         runtime.Resources.Register(MusicMenuTemplate.Create());
         TruckTemplates.Register(runtime);
+        runtime.Resources.Register(BonusBreaks.ResourceName, static () => new BonusBreaks(GarageSettingsTemplate.TruckPrices, TruckShowpiece.Build));
         runtime.Scenes.Register(StartScene, Scenes.StartScene.Build);
         runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         runtime.Scenes.Register(GarageScene.Name, GarageScene.Build);

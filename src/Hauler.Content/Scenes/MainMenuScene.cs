@@ -28,8 +28,8 @@ public static class MainMenuScene
     public static string Version { get; } =
         typeof(MainMenuScene).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
 
-    /// <summary>The maker's web page, a setting of the build.</summary>
-    public static string MoreGamesAddress { get; } = BuildSetting("MoreGamesAddress");
+    /// <summary>The maker's web page, a setting of the build; empty (the default) leaves "More games" out of the menu.</summary>
+    public static string MoreGamesAddress { get; internal set; } = BuildSetting("MoreGamesAddress");
 
     public static void Build()
     {
@@ -61,8 +61,8 @@ public static class MainMenuScene
 
         var btnContinue = MainButton(main, "btnContinue", TextIds.Continue, 0, accent: true);
         var btnSettings = MainButton(main, "btnSettings", TextIds.Settings, 1);
-        var btnMoreGames = MainButton(main, "btnMoreGames", TextIds.MoreGames, 2);
-        var btnQuit = MainButton(main, "btnQuit", TextIds.QuitGame, 3);
+        var btnMoreGames = MoreGamesAddress.Length > 0 ? MainButton(main, "btnMoreGames", TextIds.MoreGames, 2) : null;
+        var btnQuit = MainButton(main, "btnQuit", TextIds.QuitGame, btnMoreGames is null ? 2 : 3);
         main.AddComponent<UiDialog>(d =>
         {
             d.MainButton = btnContinue;

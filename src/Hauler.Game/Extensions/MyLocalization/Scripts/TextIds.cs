@@ -253,6 +253,7 @@ public static class TextIds
     public const int ActionScreenshot = 245;
     public const int ScreenshotSaved = 246;
     public const int ScreenshotFailed = 247;
+    public const int NextTruck = 248;
 
     /// <summary>Descriptions of the mission kinds, in the order of the kind values 0 to 7.</summary>
     public static readonly IReadOnlyList<int> MissionKindDescriptions =
