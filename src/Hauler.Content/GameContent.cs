@@ -4,10 +4,10 @@ using Hauler.Content.Showcase;
 using Hauler.Content.Templates;
 using Hauler.Content.Templates.Garage;
 using Hauler.Content.Templates.Trucks;
-using Hauler.Game.Scripts.Ads;
 using Hauler.Content.World;
 using Hauler.Engine.Core;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
+using Hauler.Game.Scripts.Ads;
 using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Content;

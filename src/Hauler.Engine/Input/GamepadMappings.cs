@@ -80,14 +80,14 @@ public static partial class GamepadMappings
     // A line without a platform field serves every platform, as the window library reads it.
     private static bool ForThisPlatform(string line)
     {
-        const string Field = "platform:";
-        var at = line.IndexOf(Field, StringComparison.Ordinal);
+        const string field = "platform:";
+        var at = line.IndexOf(field, StringComparison.Ordinal);
         if (at < 0)
         {
             return true;
         }
 
-        var value = line[(at + Field.Length)..];
+        var value = line[(at + field.Length)..];
         var end = value.IndexOf(',', StringComparison.Ordinal);
         return (end < 0 ? value : value[..end]) == PlatformName;
     }
