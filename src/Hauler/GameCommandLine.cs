@@ -82,9 +82,7 @@ internal static class GameCommandLine
                 return 2;
             }
 
-            return !options.Headless && NativeCrashWatch.ShouldWatch
-                ? NativeCrashWatch.Run(NativeCrashWatch.Self(args), Engine.Storage.PlayerFolders.StateFolder(options.SettingsDir), options.Record)
-                : GameLauncher.Launch(options);
+            return GameLauncher.Launch(options);
         });
         return parsed.Invoke();
     }
