@@ -1,67 +1,50 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Hauler.Engine.Core;
 
-/// <summary>One entry point that makes the process look freshly started: a new runtime and reset statics.</summary>
+/// <summary>
+/// One entry point that makes the process look freshly started: a new runtime and reset statics. Each tracked
+/// assembly's <see cref="ProcessResetAttribute"/> methods come from a table made at build time (see
+/// <see cref="CallsByName"/>), which the assembly hands over when it loads.
+/// </summary>
 public static class ProcessState
 {
     private static readonly List<Assembly> Tracked = [typeof(ProcessState).Assembly];
-    private static readonly List<MethodInfo> ResetMethods = [];
-    private static bool resetMethodsFound;
+    private static readonly Dictionary<Assembly, Action[]> Resets = [];
 
     /// <summary>Adds an assembly whose <see cref="ProcessResetAttribute"/> methods take part in resets.</summary>
     public static void Track(Assembly assembly)
     {
+        ArgumentNullException.ThrowIfNull(assembly);
         if (Tracked.Contains(assembly))
         {
             return;
         }
 
         Tracked.Add(assembly);
-        resetMethodsFound = false;
+
+        // An assembly hands over its table when its first code runs; this makes that happen now.
+        RuntimeHelpers.RunModuleConstructor(assembly.ManifestModule.ModuleHandle);
     }
+
+    /// <summary>The reset methods of one assembly, in the order the build found them; the build's table calls this.</summary>
+    public static void AddResets(Assembly assembly, Action[] resets) => Resets[assembly] = resets;
 
     /// <summary>Replaces the runtime with a fresh one and resets every tracked static.</summary>
     public static Runtime Reset()
     {
-        FindResetMethods();
-        foreach (var method in ResetMethods)
-        {
-            method.Invoke(null, null);
-        }
-
-        return Runtime.StartNew();
-    }
-
-    private static void FindResetMethods()
-    {
-        if (resetMethodsFound)
-        {
-            return;
-        }
-
-        ResetMethods.Clear();
         foreach (var assembly in Tracked)
         {
-            foreach (var type in assembly.GetTypes())
+            if (Resets.TryGetValue(assembly, out var resets))
             {
-                foreach (var method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                foreach (var reset in resets)
                 {
-                    if (method.GetCustomAttribute<ProcessResetAttribute>() is null)
-                    {
-                        continue;
-                    }
-
-                    if (method.GetParameters().Length != 0)
-                    {
-                        throw new InvalidOperationException($"{type.FullName}.{method.Name}: a process reset method takes no parameters.");
-                    }
-
-                    ResetMethods.Add(method);
+                    reset();
                 }
             }
         }
 
-        resetMethodsFound = true;
+        return Runtime.StartNew();
     }
 }
