@@ -19,6 +19,8 @@ public static class MainMenuScene
 {
     public const string Name = LevelLoader.MainMenuScene;
 
+    private const string MoreGamesKey = "MoreGamesAddress";
+
     public static readonly Color BackgroundColor = new(0.11f, 0.14f, 0.19f, 1f);
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -29,7 +31,7 @@ public static class MainMenuScene
         typeof(MainMenuScene).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
 
     /// <summary>The maker's web page, a setting of the build; empty (the default) leaves "More games" out of the menu.</summary>
-    public static string MoreGamesAddress { get; internal set; } = BuildSetting("MoreGamesAddress");
+    public static string MoreGamesAddress { get; internal set; } = BuildSetting(MoreGamesKey);
 
     public static void Build()
     {
@@ -95,6 +97,9 @@ public static class MainMenuScene
         MenuFocus.Mark(button);
         return button;
     }
+
+    [ProcessReset]
+    private static void ResetStatics() => MoreGamesAddress = BuildSetting(MoreGamesKey);
 
     private static string BuildSetting(string key)
     {

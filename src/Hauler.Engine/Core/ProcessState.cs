@@ -11,7 +11,7 @@ namespace Hauler.Engine.Core;
 public static class ProcessState
 {
     private static readonly List<Assembly> Tracked = [typeof(ProcessState).Assembly];
-    private static readonly Dictionary<Assembly, Action[]> Resets = [];
+    private static readonly Dictionary<Assembly, List<Action>> Resets = [];
 
     /// <summary>Adds an assembly whose <see cref="ProcessResetAttribute"/> methods take part in resets.</summary>
     public static void Track(Assembly assembly)
@@ -28,8 +28,17 @@ public static class ProcessState
         RuntimeHelpers.RunModuleConstructor(assembly.ManifestModule.ModuleHandle);
     }
 
-    /// <summary>The reset methods of one assembly, in the order the build found them; the build's table calls this.</summary>
-    public static void AddResets(Assembly assembly, Action[] resets) => Resets[assembly] = resets;
+    /// <summary>Reset methods of one assembly, one namespace's at a time; the build's tables call this as the assembly loads.</summary>
+    public static void AddResets(Assembly assembly, Action[] resets)
+    {
+        ArgumentNullException.ThrowIfNull(assembly);
+        if (!Resets.TryGetValue(assembly, out var known))
+        {
+            Resets[assembly] = known = [];
+        }
+
+        known.AddRange(resets);
+    }
 
     /// <summary>Replaces the runtime with a fresh one and resets every tracked static.</summary>
     public static Runtime Reset()

@@ -262,19 +262,11 @@ public sealed class MainMenuFlowTests
         using var log = new LogCapture();
         File.WriteAllText(bin.Combine("xdg-open"), "");
         var launcher = new RecordingLauncher();
-        var shipped = MainMenuScene.MoreGamesAddress;
-        MainMenuScene.MoreGamesAddress = address;
-        try
-        {
-            var host = Menu();
-            host.Runtime.AddressOpener = new ExternalAddress(OperatingPlatform.Linux, bin.Path, launcher);
 
-            host.Click("btnMoreGames");
-        }
-        finally
-        {
-            MainMenuScene.MoreGamesAddress = shipped;
-        }
+        // A build that names an address; the next process reset brings back the shipped build's none.
+        var host = Menu(_ => MainMenuScene.MoreGamesAddress = address);
+        host.Runtime.AddressOpener = new ExternalAddress(OperatingPlatform.Linux, bin.Path, launcher);
+        host.Click("btnMoreGames");
 
         Assert.Equal(opened ? 1 : 0, launcher.Started.Count);
     }
