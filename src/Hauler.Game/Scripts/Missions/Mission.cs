@@ -7,7 +7,8 @@ using Hauler.Game.Scripts.Audio;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Map;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Police;
+using Hauler.Game.Scripts.Rivals;
 using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Game.Scripts.Missions;
@@ -81,26 +82,27 @@ public sealed class Mission : MissionBase
         doneMission = false;
         destinationPoint!.GetComponent<DestinationPoint>()!.MyStart();
 
-        if (missionType is MissionType.Time or MissionType.TimeDamage or MissionType.Chase)
+        var kind = MissionKinds.Find(missionType);
+        if (kind is { Timed: true })
         {
             Ui.SetTimer(true);
             StartTimer();
         }
 
-        if (missionType is MissionType.Damage or MissionType.TimeDamage or MissionType.ChaseDamage)
+        if (kind is { Fragile: true })
         {
             Ui.SetCargoHealth(true);
             Ui.SetCargoHealth(cargoHealth);
         }
 
-        if (missionType is MissionType.Bomb or MissionType.BombTime)
+        if (kind is { Explosive: true })
         {
             Ui.SetExplosive(true);
             Ui.SetExplosive(cargoHealth);
             CallRepeating(nameof(ExplosiveHP), 1f, missionTime / 100f);
         }
 
-        if (missionType == MissionType.Race)
+        if (kind is { Raced: true })
         {
             var starters = new List<WPRace>();
             SceneObject.GetComponentsInChildren(starters);
@@ -115,7 +117,7 @@ public sealed class Mission : MissionBase
             SetCargoDamage(0);
         }
 
-        if (missionType is MissionType.Chase or MissionType.ChaseDamage)
+        if (kind is { Chased: true })
         {
             Chase.SetChase(chaseLevel);
         }
@@ -127,12 +129,13 @@ public sealed class Mission : MissionBase
     /// <inheritdoc />
     public override void SetCargoDamage(int h)
     {
-        if (missionType is MissionType.Time or MissionType.Chase || cargoHealth < 1 || doneMission)
+        var kind = MissionKinds.Find(missionType);
+        if (kind is not ({ Fragile: true } or { Explosive: true }) || cargoHealth < 1 || doneMission)
         {
             return;
         }
 
-        if (missionType is MissionType.Damage or MissionType.TimeDamage or MissionType.ChaseDamage)
+        if (kind.Fragile)
         {
             cargoHealth -= h;
             Ui.SetCargoHealth(cargoHealth);
@@ -141,7 +144,7 @@ public sealed class Mission : MissionBase
                 FMission();
             }
         }
-        else if (missionType is MissionType.Bomb or MissionType.BombTime)
+        else
         {
             cargoHealth -= h * Manager.missionExplosiveDamageFactor;
             Ui.SetExplosive(cargoHealth);
