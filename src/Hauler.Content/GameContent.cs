@@ -2,7 +2,6 @@ using Hauler.Content.Data;
 using Hauler.Content.Scenes;
 using Hauler.Content.Showcase;
 using Hauler.Content.Templates;
-using Hauler.Content.Templates.Garage;
 using Hauler.Content.Templates.Trucks;
 using Hauler.Content.World;
 using Hauler.Engine.Core;
@@ -40,6 +39,12 @@ public static class GameContent
         return faults;
     }
 
+    private static BonusBreaks BonusBreakTrucks()
+    {
+        var trucks = TruckTuningTable.LoadShipped().Trucks;
+        return new BonusBreaks([.. trucks.Select(t => t.NameId)], [.. trucks.Select(t => t.Price)], TruckShowpiece.Build);
+    }
+
     /// <summary>Registers the game's scenes and resources.</summary>
     public static void Register(Runtime runtime)
     {
@@ -49,7 +54,7 @@ public static class GameContent
         runtime.Resources.Register(GameAudioTemplate.Create());
         runtime.Resources.Register(MusicMenuTemplate.Create());
         TruckTemplates.Register(runtime);
-        runtime.Resources.Register(BonusBreaks.ResourceName, static () => new BonusBreaks(GarageSettingsTemplate.TruckPrices, TruckShowpiece.Build));
+        runtime.Resources.Register(BonusBreaks.ResourceName, static () => BonusBreakTrucks());
         runtime.Scenes.Register(StartScene, Scenes.StartScene.Build);
         runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         runtime.Scenes.Register(GarageScene.Name, GarageScene.Build);

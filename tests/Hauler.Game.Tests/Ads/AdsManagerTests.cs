@@ -1,8 +1,10 @@
+using Hauler.Content.Data;
 using Hauler.Engine.Ads;
 using Hauler.Engine.Core;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Ads;
 using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.Garage;
 
 namespace Hauler.Game.Tests.Ads;
 
@@ -67,7 +69,8 @@ public sealed class AdsManagerTests
         world.Host.Step();
 
         Assert.Equal("Bonus break", world.Host.Label("AdvertTitle"));
-        Assert.Equal("Next truck: " + GameLocalization.GetCL(TextIds.TruckNames[2]).ToUpperInvariant() + " · T$10,000", world.Host.Label("AdvertCaption"));
+        var truck = TruckTuningTable.LoadShipped().Trucks[2];
+        Assert.Equal("Next truck: " + GameLocalization.GetCL(truck.NameId).ToUpperInvariant() + " · " + MoneyText.Format(truck.Price), world.Host.Label("AdvertCaption"));
         var showpiece = SceneObject.Find(SimulatedAdvertScreen.ShowpieceName)!;
         Assert.True(showpiece.ActiveInHierarchy);
         Assert.True(showpiece.Transform.Position.Y < -4000f);
@@ -83,7 +86,7 @@ public sealed class AdsManagerTests
     [Fact]
     public void With_every_truck_bought_a_break_shows_a_tip_and_no_model()
     {
-        for (var truck = 1; truck < TextIds.TruckNames.Count; truck++)
+        for (var truck = 1; truck < TruckTuningTable.LoadShipped().Trucks.Count; truck++)
         {
             GameSaver.SetPlayerCars(truck);
         }

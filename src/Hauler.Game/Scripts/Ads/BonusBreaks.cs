@@ -11,9 +11,10 @@ namespace Hauler.Game.Scripts.Ads;
 /// price; once every truck is in the garage, one of the loading tips, a different one as missions are done.
 /// The content registers it with the truck prices and the builder of a truck's display model.
 /// </summary>
+/// <param name="truckNameIds">The text id of each truck's name, by truck index.</param>
 /// <param name="truckPrices">What each truck costs, by truck index; the first comes with the game.</param>
 /// <param name="truckModel">Builds the display model of a truck, standing at its own origin.</param>
-public sealed class BonusBreaks(IReadOnlyList<int> truckPrices, Func<int, SceneObject> truckModel)
+public sealed class BonusBreaks(IReadOnlyList<int> truckNameIds, IReadOnlyList<int> truckPrices, Func<int, SceneObject> truckModel)
 {
     /// <summary>The name the content registers the breaks under.</summary>
     public const string ResourceName = "BonusBreaks";
@@ -22,7 +23,7 @@ public sealed class BonusBreaks(IReadOnlyList<int> truckPrices, Func<int, SceneO
     public static BonusBreak Current()
     {
         var resources = Runtime.Current.Resources;
-        var breaks = resources.Contains(ResourceName) ? resources.Load<BonusBreaks>(ResourceName) : new BonusBreaks([], _ => new SceneObject("none"));
+        var breaks = resources.Contains(ResourceName) ? resources.Load<BonusBreaks>(ResourceName) : new BonusBreaks([], [], _ => new SceneObject("none"));
         return breaks.Next();
     }
 
@@ -32,11 +33,11 @@ public sealed class BonusBreaks(IReadOnlyList<int> truckPrices, Func<int, SceneO
         var title = GameLocalization.GetCL(TextIds.AdvertTitle);
         var bonusIn = GameLocalization.GetCL(TextIds.AdvertRewardIn);
         var seconds = GameLocalization.GetCL(TextIds.SecondsUnit);
-        for (var truck = 1; truck < truckPrices.Count && truck < TextIds.TruckNames.Count; truck++)
+        for (var truck = 1; truck < truckPrices.Count && truck < truckNameIds.Count; truck++)
         {
             if (!GameSaver.GetPlayerCars(truck))
             {
-                var name = GameLocalization.GetCL(TextIds.TruckNames[truck]).ToUpperInvariant();
+                var name = GameLocalization.GetCL(truckNameIds[truck]).ToUpperInvariant();
                 var caption = $"{GameLocalization.GetCL(TextIds.NextTruck)} {name} · {MoneyText.Format(truckPrices[truck])}";
                 var chosen = truck;
                 return new BonusBreak(title, caption, bonusIn, seconds, () => truckModel(chosen));
