@@ -75,12 +75,16 @@ public sealed class FuelStation : Component, ICollisionHooks
 
         var ui = UIWorld.uiWorld!;
 
-        GameSaver.PlayerMoney -= price;
-        ui.SetPlayerMoney();
-        ui.HideFuel();
         var car = PlayerCar.playerCar!;
         var before = car.cCarFuel;
-        car.cCarFuel += cFuel;
+        GameSaver.Change(() =>
+        {
+            GameSaver.PlayerMoney -= price;
+            car.cCarFuel += cFuel;
+            car.SaveCar();
+        });
+        ui.SetPlayerMoney();
+        ui.HideFuel();
         if (before <= 0f)
         {
             car.RestartFuelBurning();

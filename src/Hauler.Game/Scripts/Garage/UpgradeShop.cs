@@ -134,8 +134,11 @@ public sealed class UpgradeShop : Component
             return;
         }
 
-        GameSaver.PlayerMoney -= price;
-        GameSaver.SetCU(cCar, cU, uLvl);
+        GameSaver.Change(() =>
+        {
+            GameSaver.PlayerMoney -= price;
+            GameSaver.SetCU(cCar, cU, uLvl);
+        });
         BtnLR(0);
         garageScene?.SetBar();
         foreach (var upgrades in SceneObject.FindComponents<CarUpgrades>())

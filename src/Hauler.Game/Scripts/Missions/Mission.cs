@@ -172,9 +172,12 @@ public sealed class Mission : MissionBase
         var payment = MissionRewards.Payment(cargoHealth, missionMoney);
         missionMoney = payment;
         cMissionMoney = payment;
-        PlayerCar.playerCar!.SaveCar();
-        GameSaver.PlayerMoney += payment;
-        GameSaver.CLevel += 1;
+        GameSaver.Change(() =>
+        {
+            PlayerCar.playerCar!.SaveCar();
+            GameSaver.PlayerMoney += payment;
+            GameSaver.CLevel += 1;
+        });
         PlaySound(Manager.winSound);
 
         if (GameSaver.CLevel >= MissionSO.GetMissions().Count && !MyGameManager.FreeRideMode)
