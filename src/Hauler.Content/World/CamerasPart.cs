@@ -1,3 +1,4 @@
+using Hauler.Content.Templates.Hud;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 using Hauler.Game.Scripts.Cameras;

@@ -1,4 +1,4 @@
-using Hauler.Content.Templates;
+using Hauler.Content.Templates.Hud;
 
 namespace Hauler.Content.World;
 

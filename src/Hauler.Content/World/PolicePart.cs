@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.City;
+using Hauler.Content.Templates.Hud;
 using Hauler.Content.Templates.Police;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;

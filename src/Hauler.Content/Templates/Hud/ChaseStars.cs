@@ -6,7 +6,7 @@ using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
 using Hauler.Game.Scripts.Traffic;
 
-namespace Hauler.Content.World;
+namespace Hauler.Content.Templates.Hud;
 
 /// <summary>The pursuit stars: their own small canvas with a panel at the top of the screen holding five unlit stars, hidden until a pursuit shows it.</summary>
 public static class ChaseStars

@@ -7,7 +7,7 @@ using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.UI;
 
-namespace Hauler.Content.Templates;
+namespace Hauler.Content.Templates.Hud;
 
 /// <summary>
 /// The world's interface: the money and mission counter top left with the round music, map, camera and

@@ -5,7 +5,7 @@ using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Car;
 
-namespace Hauler.Content.World;
+namespace Hauler.Content.Templates.Hud;
 
 /// <summary>
 /// The truck's floating display: speed, fuel and health on a small panel standing above the truck, and the three
