@@ -2,6 +2,7 @@ using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.Money;
 using Hauler.Game.Scripts.Traffic;
 using Hauler.Game.Scripts.UI;
 
@@ -69,16 +70,12 @@ public sealed class FuelStation : Component, ICollisionHooks
     /// </summary>
     public static void AddFuel()
     {
-        if (cFuel > 0 && price > GameSaver.PlayerMoney)
+        if (!Wallet.Current.TryPay(price))
         {
             return;
         }
 
-        var ui = UIWorld.uiWorld!;
-
-        GameSaver.PlayerMoney -= price;
-        ui.SetPlayerMoney();
-        ui.HideFuel();
+        UIWorld.uiWorld!.HideFuel();
         var car = PlayerCar.playerCar!;
         var before = car.cCarFuel;
         car.cCarFuel += cFuel;

@@ -5,6 +5,7 @@ using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.Money;
 using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Game.Scripts.Garage;
@@ -21,7 +22,6 @@ public sealed class ColorShop : Component
     public List<SceneObject> btnColorList = [];
     private bool init;
     private int ccar;
-    public UiLabel? playerMoneyLabel;
     public SceneObject? panelNoM;
     private int ccolor;
     private CarColor? ccarColorScript;
@@ -111,7 +111,7 @@ public sealed class ColorShop : Component
     private void Buy()
     {
         var price = Settings.colorPrice;
-        if (GameSaver.PlayerMoney < price)
+        if (!Wallet.Current.TryPay(price))
         {
             if (panelNoM is not null)
             {
@@ -126,12 +126,7 @@ public sealed class ColorShop : Component
             source.PlayOneShot(buyA);
         }
 
-        GameSaver.PlayerMoney -= price;
         GameSaver.SetCarColor(ccar, ccolor);
-        if (playerMoneyLabel is not null)
-        {
-            playerMoneyLabel.Text = MoneyText.Format(GameSaver.PlayerMoney);
-        }
 
         SetBuyable(false, GameLocalization.GetCL(TextIds.InUse));
     }

@@ -8,6 +8,7 @@ using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Ads;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.Money;
 using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Game.Scripts.Garage;
@@ -49,7 +50,6 @@ public sealed class UIGarage : Component
     public SceneObject? panelNewUpgr;
     private int cCar;
     public UiLabel? carPrice;
-    public UiLabel? playerMoneyLabel;
     public UiLabel? repairPrice;
     public UiLabel? title;
 
@@ -169,7 +169,7 @@ public sealed class UIGarage : Component
         for (var kind = 0; kind <= CarUpgrades.Steering; kind++)
         {
             var level = GameSaver.GetCU(cCar, kind);
-            if (level <= 2 && GameSaver.PlayerMoney >= settings.LevelPrice(kind, level + 1))
+            if (level <= 2 && Wallet.Current.CanPay(settings.LevelPrice(kind, level + 1)))
             {
                 panelMain?.SetActive(false);
                 UpgradeShop.cU = kind;
@@ -195,7 +195,6 @@ public sealed class UIGarage : Component
                 ?? throw new InvalidOperationException($"The garage has no viewpoint 'p{i}'."));
         }
 
-        RefreshMoney();
         cCar = GameSaver.PlayerCCar;
         AttachHandlers();
         CheckCar();
@@ -219,7 +218,6 @@ public sealed class UIGarage : Component
         });
         On(btnNomB, () =>
         {
-            RefreshMoney();
             CheckCar();
             Hide(panelNoM);
         });
@@ -272,16 +270,14 @@ public sealed class UIGarage : Component
     private void Buy()
     {
         var price = Settings.carPriceList[cCar];
-        if (GameSaver.PlayerMoney < price)
+        if (!Wallet.Current.TryPay(price))
         {
             ShowPanel(panelNoM);
             return;
         }
 
         ShowPanel(panelCong);
-        GameSaver.PlayerMoney -= price;
         GameSaver.SetPlayerCars(cCar);
-        RefreshMoney();
         GameSaver.PlayerCCar = cCar;
         Play(buySound);
         AnalyticsManager.BuyCar(cCar);
@@ -290,15 +286,13 @@ public sealed class UIGarage : Component
     private void Repair()
     {
         var cost = Settings.carRepairPriceList[cCar] * (100 - GameSaver.LoadCHP(cCar));
-        if (GameSaver.PlayerMoney < cost)
+        if (!Wallet.Current.TryPay(cost))
         {
             ShowPanel(panelNoM);
             return;
         }
 
-        GameSaver.PlayerMoney -= cost;
         GameSaver.SaveCHP(cCar, 100);
-        RefreshMoney();
         Play(repairSound);
         foreach (var smoke in SceneObject.FindComponents<GarageSmoke>())
         {
@@ -308,19 +302,7 @@ public sealed class UIGarage : Component
         Show(btnRepair, false);
     }
 
-    private void WatchAdvert() => AdsManager.ShowRewardedAd(() =>
-    {
-        GameSaver.PlayerMoney += AdvertMoney;
-        RefreshMoney();
-    });
-
-    private void RefreshMoney()
-    {
-        if (playerMoneyLabel is not null)
-        {
-            playerMoneyLabel.Text = MoneyText.Format(GameSaver.PlayerMoney);
-        }
-    }
+    private static void WatchAdvert() => AdsManager.ShowRewardedAd(() => Wallet.Current.Earn(AdvertMoney));
 
     private void SetTitle(int textId)
     {
