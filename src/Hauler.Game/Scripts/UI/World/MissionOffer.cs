@@ -13,18 +13,6 @@ namespace Hauler.Game.Scripts.UI.World;
 /// </summary>
 internal sealed class MissionOffer(UIWorld ui)
 {
-    private static readonly int[] MissionKindTexts =
-    [
-        TextIds.MissionTimeDescription,
-        TextIds.MissionDamageDescription,
-        TextIds.MissionTimeDamageDescription,
-        TextIds.MissionBombDescription,
-        TextIds.MissionBombTimeDescription,
-        TextIds.MissionRaceDescription,
-        TextIds.MissionChaseDescription,
-        TextIds.MissionChaseDamageDescription,
-    ];
-
     private bool firstMission = true;
 
     /// <summary>The kind and offered reward of the last offer.</summary>
@@ -56,17 +44,16 @@ internal sealed class MissionOffer(UIWorld ui)
             icon.SetActive(false);
         }
 
-        var kind = (int)missionType;
-        if (kind >= 0 && kind < MissionKindTexts.Length)
+        if (MissionKinds.Find(missionType) is { } kind)
         {
-            if (kind < ui.missionTypeGo.Count)
+            if ((int)kind.Type < ui.missionTypeGo.Count)
             {
-                ui.missionTypeGo[kind].SetActive(true);
+                ui.missionTypeGo[(int)kind.Type].SetActive(true);
             }
 
             if (ui.missionAStartText is not null)
             {
-                ui.missionAStartText.Text = GameLocalization.GetCL(MissionKindTexts[kind]);
+                ui.missionAStartText.Text = GameLocalization.GetCL(kind.DescriptionId);
             }
         }
 
