@@ -277,6 +277,9 @@ public sealed class UIGarage : Component
         ShowPanel(panelCong);
         GameSaver.SetPlayerCars(cCar);
         GameSaver.PlayerCCar = cCar;
+
+        // The page behind the dialog shows the truck as owned at once.
+        CheckCar();
         Play(buySound);
         AnalyticsManager.BuyCar(cCar);
     }

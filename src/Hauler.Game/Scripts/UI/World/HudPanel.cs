@@ -68,7 +68,8 @@ internal sealed class HudPanel(UIWorld ui)
             SetMusicPause();
         });
         DialogKit.On(ui.btnCamera, () => SceneObject.FindComponent<CameraSwitcher>()?.ChangeState());
-        DialogKit.On(ui.btnMap, () => SceneObject.FindComponent<MapScreen>()?.OpenMap());
+        // Opening the map clicks by itself, as it does for the map key.
+        ui.btnMap?.AddClick(() => SceneObject.FindComponent<MapScreen>()?.OpenMap());
     }
 
     /// <summary>Counts both money labels from the shown amount to the saved money over a second of real time.</summary>
