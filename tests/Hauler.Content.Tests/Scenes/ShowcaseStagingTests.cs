@@ -6,7 +6,8 @@ using Hauler.Engine.Rendering;
 using Hauler.Game.Scripts.Cameras;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Gunmen;
+using Hauler.Game.Scripts.Police;
 using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Content.Tests.Scenes;

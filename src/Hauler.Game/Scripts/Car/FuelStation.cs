@@ -3,7 +3,6 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Money;
-using Hauler.Game.Scripts.Traffic;
 using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Game.Scripts.Car;
