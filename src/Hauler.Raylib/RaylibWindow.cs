@@ -44,6 +44,11 @@ public sealed class RaylibWindow : IWindowBackend, IDisplayModes
         // Opened hidden at a size every driver takes, then fitted to a monitor, so no size asked for can fail.
         SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         InitWindow(640, 360, title);
+        if (!IsWindowReady())
+        {
+            throw new InvalidOperationException("Hauler could not open its window: the display answered but gave no window (see the log for the window library's words).");
+        }
+
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         WindowIcon.Apply();

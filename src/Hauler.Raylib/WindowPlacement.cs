@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Hauler.Engine.Core;
+using Hauler.Engine.Platform;
 
 namespace Hauler.Raylib;
 
@@ -14,6 +15,9 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
 
     /// <summary>The largest side a window or the command line may ask for; no graphics driver takes more.</summary>
     public const int MaxSide = 16384;
+
+    /// <summary>A placement file holds a few numbers; anything larger is not one.</summary>
+    private const int MostBytes = 4096;
 
     private static readonly JsonSerializerOptions Options = new() { WriteIndented = true };
 
@@ -50,8 +54,16 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
     /// <summary>The placement saved in the file, or null when there is none or it cannot be read (the log says why).</summary>
     public static WindowPlacement? Load(string path)
     {
-        if (!File.Exists(path))
+        var kind = PathKinds.Of(path);
+        if (kind == PathKind.Missing)
         {
+            return null;
+        }
+
+        // A pipe would wait for a writer forever and a device never ends: only a small ordinary file is read.
+        if (kind != PathKind.RegularFile || new FileInfo(path).Length > MostBytes)
+        {
+            Log.Warn($"{path}: the saved window placement is not a small ordinary file ({kind}) and is ignored.");
             return null;
         }
 

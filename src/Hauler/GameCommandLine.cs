@@ -72,7 +72,7 @@ internal static class GameCommandLine
                 Autopilot = result.GetValue(autopilot),
                 Missions = result.GetValue(missions),
             };
-            if (options.Problem() is { } problem)
+            if ((options.Problem() ?? FolderProblem(options.SettingsDir)) is { } problem)
             {
                 Console.Error.WriteLine(problem);
                 return 2;
@@ -83,6 +83,21 @@ internal static class GameCommandLine
                 : GameLauncher.Launch(options);
         });
         return parsed.Invoke();
+    }
+
+    /// <summary>Why the player's folders cannot be found (no home folder and no --settings-dir); null when they can.</summary>
+    private static string? FolderProblem(string? settingsDir)
+    {
+        try
+        {
+            _ = Engine.Storage.PlayerFolders.DataFolder(settingsDir);
+            _ = Engine.Storage.PlayerFolders.StateFolder(settingsDir);
+            return null;
+        }
+        catch (InvalidOperationException problem)
+        {
+            return problem.Message;
+        }
     }
 
     private static Option<int?> IntOption(string name, string description) =>

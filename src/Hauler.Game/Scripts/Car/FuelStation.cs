@@ -69,15 +69,18 @@ public sealed class FuelStation : Component, ICollisionHooks
     /// </summary>
     public static void AddFuel()
     {
-        if (!Wallet.Current.TryPay(price))
+        var car = PlayerCar.playerCar!;
+        var before = car.cCarFuel;
+        if (!Wallet.Current.TryPay(price, () =>
+        {
+            car.cCarFuel += cFuel;
+            car.SaveCar();
+        }))
         {
             return;
         }
 
         UIWorld.uiWorld!.HideFuel();
-        var car = PlayerCar.playerCar!;
-        var before = car.cCarFuel;
-        car.cCarFuel += cFuel;
         if (before <= 0f)
         {
             car.RestartFuelBurning();

@@ -111,7 +111,8 @@ public sealed class ColorShop : Component
     private void Buy()
     {
         var price = Settings.colorPrice;
-        if (!Wallet.Current.TryPay(price))
+        var (truck, colour) = (ccar, ccolor);
+        if (!Wallet.Current.TryPay(price, () => GameSaver.SetCarColor(truck, colour)))
         {
             if (panelNoM is not null)
             {
@@ -125,8 +126,6 @@ public sealed class ColorShop : Component
         {
             source.PlayOneShot(buyA);
         }
-
-        GameSaver.SetCarColor(ccar, ccolor);
 
         SetBuyable(false, GameLocalization.GetCL(TextIds.InUse));
     }

@@ -268,16 +268,18 @@ public sealed class UIGarage : Component
     private void Buy()
     {
         var price = Settings.carPriceList[cCar];
-        if (!Wallet.Current.TryPay(price))
+        var bought = cCar;
+        if (!Wallet.Current.TryPay(price, () =>
+        {
+            GameSaver.SetPlayerCars(bought);
+            GameSaver.PlayerCCar = bought;
+        }))
         {
             ShowPanel(panelNoM);
             return;
         }
 
         ShowPanel(panelCong);
-        GameSaver.SetPlayerCars(cCar);
-        GameSaver.PlayerCCar = cCar;
-
         // The page behind the dialog shows the truck as owned at once.
         CheckCar();
         Play(buySound);
@@ -287,13 +289,13 @@ public sealed class UIGarage : Component
     private void Repair()
     {
         var cost = Settings.carRepairPriceList[cCar] * (100 - GameSaver.LoadCHP(cCar));
-        if (!Wallet.Current.TryPay(cost))
+        var repaired = cCar;
+        if (!Wallet.Current.TryPay(cost, () => GameSaver.SaveCHP(repaired, 100)))
         {
             ShowPanel(panelNoM);
             return;
         }
 
-        GameSaver.SaveCHP(cCar, 100);
         Play(repairSound);
         foreach (var smoke in SceneObject.FindComponents<GarageSmoke>())
         {

@@ -123,7 +123,8 @@ public sealed class UpgradeShop : Component
     {
         var level = GameSaver.GetCU(cCar, cU);
         var price = Settings.LevelPrice(cU, Math.Min(level + 1, 3));
-        if (!Wallet.Current.TryPay(price))
+        var (truck, page) = (cCar, cU);
+        if (!Wallet.Current.TryPay(price, () => GameSaver.SetCU(truck, page, uLvl)))
         {
             if (panelNoM is not null)
             {
@@ -133,7 +134,6 @@ public sealed class UpgradeShop : Component
             return;
         }
 
-        GameSaver.SetCU(cCar, cU, uLvl);
         BtnLR(0);
         garageScene?.SetBar();
         foreach (var upgrades in SceneObject.FindComponents<CarUpgrades>())

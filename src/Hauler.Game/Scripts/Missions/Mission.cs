@@ -177,9 +177,11 @@ public sealed class Mission : MissionBase
         missionMoney = payment;
         cMissionMoney = payment;
         doublable = true;
-        PlayerCar.playerCar!.SaveCar();
-        Wallet.Current.Earn(payment);
-        GameSaver.CLevel += 1;
+        Wallet.Current.Earn(payment, () =>
+        {
+            PlayerCar.playerCar!.SaveCar();
+            GameSaver.CLevel += 1;
+        });
         PlaySound(Manager.winSound);
 
         if (GameSaver.CLevel >= MissionSO.GetMissions().Count && !MyGameManager.FreeRideMode)

@@ -22,24 +22,34 @@ public sealed class Wallet : EngineSystem
     /// <summary>Whether <paramref name="price"/> can be paid; a price of nothing can always be paid, even in debt.</summary>
     public bool CanPay(float price) => price <= 0f || price <= Money;
 
-    /// <summary>Adds a reward or a bonus.</summary>
-    public void Earn(float amount) => Set(Money + amount);
+    /// <summary>
+    /// Adds a reward or a bonus; <paramref name="alongside"/> holds what is saved with it (the delivery's
+    /// progress), so the two reach the disk in one write.
+    /// </summary>
+    public void Earn(float amount, Action? alongside = null) => Set(Money + amount, alongside);
 
-    /// <summary>Pays <paramref name="price"/> when the money covers it; false, and nothing paid, when it does not.</summary>
-    public bool TryPay(float price)
+    /// <summary>
+    /// Pays <paramref name="price"/> when the money covers it, with what it buys saved in the same write
+    /// (<paramref name="bought"/>); false, and nothing paid or bought, when it does not.
+    /// </summary>
+    public bool TryPay(float price, Action? bought = null)
     {
         if (!CanPay(price))
         {
             return false;
         }
 
-        Set(Money - price);
+        Set(Money - price, bought);
         return true;
     }
 
-    private void Set(float money)
+    private void Set(float money, Action? alongside)
     {
-        GameSaver.PlayerMoney = money;
+        GameSaver.Change(() =>
+        {
+            GameSaver.PlayerMoney = money;
+            alongside?.Invoke();
+        });
         Changed?.Invoke(money);
     }
 }

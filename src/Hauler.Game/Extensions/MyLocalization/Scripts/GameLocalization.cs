@@ -1,5 +1,6 @@
 using Hauler.Engine.Core;
 using Hauler.Engine.Platform;
+using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Game.Extensions.MyLocalization.Scripts;
 
@@ -45,7 +46,7 @@ public sealed class GameLocalization
     /// <summary>The saved language index; derives one from the system language and saves it when none is saved.</summary>
     public static int LoadCGL()
     {
-        var saved = Runtime.Current.Settings.GetInt("CGL", -1);
+        var saved = SavedKeys.Cgl.Read(Runtime.Current.Settings);
         if (saved != -1)
         {
             return saved;
@@ -61,7 +62,7 @@ public sealed class GameLocalization
         return derived;
     }
 
-    public static void SavedCGL(int a) => Runtime.Current.Settings.SetInt("CGL", a);
+    public static void SavedCGL(int a) => Runtime.Current.Settings.SetInt(SavedKeys.Cgl.Key, a);
 
     [ProcessReset]
     private static void ResetStatics()
