@@ -67,6 +67,26 @@ public sealed class WalletTests : IDisposable
     }
 
     [Fact]
+    public void A_payment_and_what_it_buys_are_kept_together_or_not_at_all()
+    {
+        GameSaver.PlayerMoney = 1000f;
+        var raised = 0;
+        Wallet.Current.Changed += _ => raised++;
+
+        Assert.True(Wallet.Current.TryPay(600f, () => GameSaver.SetCU(0, 0, 1)));
+        Assert.Throws<InvalidOperationException>(() => Wallet.Current.TryPay(100f, () =>
+        {
+            GameSaver.SetCU(0, 1, 1);
+            throw new InvalidOperationException("the purchase broke");
+        }));
+
+        Assert.Equal(400f, GameSaver.PlayerMoney);
+        Assert.Equal(1, GameSaver.GetCU(0, 0));
+        Assert.Equal(0, GameSaver.GetCU(0, 1));
+        Assert.Equal(1, raised);
+    }
+
+    [Fact]
     public void A_destroyed_label_no_longer_listens()
     {
         GameSaver.PlayerMoney = 100f;
