@@ -6,7 +6,6 @@ using Hauler.Content.Templates.Trucks;
 using Hauler.Content.World;
 using Hauler.Engine.Core;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
-using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Content;
 
@@ -15,13 +14,6 @@ public static class GameContent
 {
     /// <summary>The first scene of the game.</summary>
     public const string StartScene = Scenes.StartScene.Name;
-
-    /// <summary>Makes the game's and the content's statics part of every process reset.</summary>
-    public static void TrackProcessState()
-    {
-        ProcessState.Track(typeof(GameSaver).Assembly);
-        ProcessState.Track(typeof(GameContent).Assembly);
-    }
 
     /// <summary>
     /// Loads every designer file once so a fault shows at start with its file, entry and field;

@@ -84,8 +84,7 @@ internal static class GameLauncher
             return 3;
         }
 
-        GameContent.TrackProcessState();
-        var runtime = ProcessState.Reset();
+        var runtime = Runtime.StartNew();
         if (options.Seed is { } seed)
         {
             runtime.Random.Reseed(seed);

@@ -11,7 +11,6 @@ using Hauler.Game.Scripts.Money;
 
 namespace Hauler.Content.Tests.Garage;
 
-[Collection("ProcessState")]
 public sealed class GarageScreenTests
 {
     [Fact]

@@ -12,7 +12,6 @@ using Hauler.Testing;
 namespace Hauler.Content.Tests.Money;
 
 /// <summary>Every payment of the game, in the garage and in the world, moves the money and every money label with it.</summary>
-[Collection("ProcessState")]
 public sealed class MoneyLabelsTests : IDisposable
 {
     private const float Start = 100000f;

@@ -16,7 +16,6 @@ namespace Hauler.Content.Tests.Saves;
 /// after any of those writes leaves that state on disk, so each must hold the change whole or not at all, and the
 /// last one must hold it whole.
 /// </summary>
-[Collection("ProcessState")]
 public sealed class PlayerChangeKillTests
 {
     public static TheoryData<string> Changes => new() { "buy a truck", "upgrade", "paint", "repair", "delivery", "fuel", "new game" };

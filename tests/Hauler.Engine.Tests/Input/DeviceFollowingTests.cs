@@ -4,7 +4,6 @@ using Hauler.Testing;
 
 namespace Hauler.Engine.Tests.Input;
 
-[Collection("ProcessState")]
 public sealed class DeviceFollowingTests
 {
     private readonly HeadlessHost host = HeadlessHost.Create();

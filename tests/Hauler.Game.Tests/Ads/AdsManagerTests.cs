@@ -4,7 +4,6 @@ using Hauler.Game.Scripts.Ads;
 
 namespace Hauler.Game.Tests.Ads;
 
-[Collection("ProcessState")]
 public sealed class AdsManagerTests
 {
     private readonly ServiceWorld world = new();

@@ -5,7 +5,6 @@ using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Core;
 
-[Collection("ProcessState")]
 public sealed class GameSaverTests
 {
     private readonly HeadlessHost host = GameFixture.Create();

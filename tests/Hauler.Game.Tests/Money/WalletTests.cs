@@ -7,7 +7,6 @@ using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Money;
 
-[Collection("ProcessState")]
 public sealed class WalletTests : IDisposable
 {
     private readonly CultureInfo culture = CultureInfo.CurrentCulture;

@@ -1,6 +1,7 @@
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
 using Hauler.Engine.UI;
+using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
 using Hauler.Game.Scripts.UI.World;
 
@@ -29,10 +30,20 @@ public sealed class UIWorld : Component
     /// <summary>The time scale of a paused world: slowed to a crawl, so real-time animations still play.</summary>
     public const float PausedTimeScale = WorldPause.PausedTimeScale;
 
-    public static UIWorld? uiWorld;
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
+    public static UIWorld? uiWorld
+    {
+        get => WorldSession.Current.UIWorld;
+        set => WorldSession.Current.UIWorld = value;
+    }
 
     /// <summary>The sources the last pause muted.</summary>
-    public static List<AudioSource>? aus;
+    public static List<AudioSource>? aus
+    {
+        get => WorldSession.Current.MutedAudio;
+        set => WorldSession.Current.MutedAudio = value;
+    }
+#pragma warning restore IDE1006
 
     public UiLabel? labelCLevel;
     public UiLabel? labelPlayerMoney;
@@ -274,21 +285,7 @@ public sealed class UIWorld : Component
     }
 
     /// <inheritdoc />
-    protected override void OnDestroyed()
-    {
-        hud.Stop();
-        if (uiWorld == this)
-        {
-            uiWorld = null;
-        }
-    }
+    protected override void OnDestroyed() => hud.Stop();
 
     private static bool IsUp(SceneObject? dialog) => dialog is { ActiveSelf: true };
-
-    [ProcessReset]
-    private static void ResetStatics()
-    {
-        uiWorld = null;
-        aus = null;
-    }
 }

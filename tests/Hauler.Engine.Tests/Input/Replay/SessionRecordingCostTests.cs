@@ -4,6 +4,7 @@ using Hauler.Engine.Input.Replay;
 
 namespace Hauler.Engine.Tests.Input.Replay;
 
+[Collection("ProcessState")]
 public sealed class SessionRecordingCostTests
 {
     private const int Windows = 4;

@@ -12,9 +12,19 @@ public sealed class GameLocalization
 {
     public const string ResourceName = "MyGameLocalization";
 
-    public static GameLocalization? cl;
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
+    public static GameLocalization? cl
+    {
+        get => GameRun.Current.Localization;
+        set => GameRun.Current.Localization = value;
+    }
 
-    public static int cgl = -1;
+    public static int cgl
+    {
+        get => GameRun.Current.Language;
+        set => GameRun.Current.Language = value;
+    }
+#pragma warning restore IDE1006
 
     public readonly List<CLStruct> clList;
 
@@ -63,13 +73,6 @@ public sealed class GameLocalization
     }
 
     public static void SavedCGL(int a) => Runtime.Current.Settings.SetInt(SavedKeys.Cgl.Key, a);
-
-    [ProcessReset]
-    private static void ResetStatics()
-    {
-        cl = null;
-        cgl = -1;
-    }
 
     private void MakeCurrent()
     {
