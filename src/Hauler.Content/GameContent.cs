@@ -6,6 +6,7 @@ using Hauler.Content.Templates.Trucks;
 using Hauler.Content.World;
 using Hauler.Engine.Core;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
+using Hauler.Game.Scripts.Ads;
 
 namespace Hauler.Content;
 
@@ -30,6 +31,12 @@ public static class GameContent
         return faults;
     }
 
+    private static BonusBreaks BonusBreakTrucks()
+    {
+        var trucks = TruckTuningTable.LoadShipped().Trucks;
+        return new BonusBreaks([.. trucks.Select(t => t.NameId)], [.. trucks.Select(t => t.Price)], TruckShowpiece.Build);
+    }
+
     /// <summary>Registers the game's scenes and resources.</summary>
     public static void Register(Runtime runtime)
     {
@@ -39,6 +46,7 @@ public static class GameContent
         runtime.Resources.Register(GameAudioTemplate.Create());
         runtime.Resources.Register(MusicMenuTemplate.Create());
         TruckTemplates.Register(runtime);
+        runtime.Resources.Register(BonusBreaks.ResourceName, static () => BonusBreakTrucks());
         runtime.Scenes.Register(StartScene, Scenes.StartScene.Build);
         runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         runtime.Scenes.Register(GarageScene.Name, GarageScene.Build);

@@ -40,6 +40,7 @@ public sealed class RaylibWindow : IWindowBackend, IDisplayModes
             ? new WindowPlacement(int.MinValue, int.MinValue, width ?? 1280, height ?? 720)
             : remembered;
         RaylibTrace.Attach();
+        LibraryFileWrites.Refuse();
 
         // Opened hidden at a size every driver takes, then fitted to a monitor, so no size asked for can fail.
         SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
@@ -61,6 +62,8 @@ public sealed class RaylibWindow : IWindowBackend, IDisplayModes
         {
             ToggleBorderlessWindowed();
         }
+
+        RaylibTrace.Quieten();
     }
 
     /// <inheritdoc />
@@ -157,6 +160,9 @@ public sealed class RaylibWindow : IWindowBackend, IDisplayModes
             placement = CurrentPlacement();
         }
     }
+
+    /// <summary>Adds gamepad mapping lines to the window library's table; a line for a pad it knows replaces that pad's mapping.</summary>
+    public void AddGamepadMappings(string lines) => _ = SetGamepadMappings(lines);
 
     /// <summary>Saves the placement and closes the window.</summary>
     public void Dispose()

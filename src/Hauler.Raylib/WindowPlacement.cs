@@ -19,8 +19,6 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
     /// <summary>A placement file holds a few numbers; anything larger is not one.</summary>
     private const int MostBytes = 4096;
 
-    private static readonly JsonSerializerOptions Options = new() { WriteIndented = true };
-
     /// <summary>
     /// The placement moved and shrunk onto the monitor that shows most of it (the first monitor when none
     /// does), so that the whole window, its title and its buttons can be seen.
@@ -69,7 +67,7 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
 
         try
         {
-            var placement = JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(path), Options);
+            var placement = JsonSerializer.Deserialize(File.ReadAllText(path), WindowPlacementJson.Default.WindowPlacement);
             if (placement is null)
             {
                 Log.Warn($"{path}: the saved window placement is empty and is ignored.");
@@ -91,7 +89,7 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             var temporary = path + ".tmp";
-            File.WriteAllText(temporary, JsonSerializer.Serialize(this, Options));
+            File.WriteAllText(temporary, JsonSerializer.Serialize(this, WindowPlacementJson.Default.WindowPlacement));
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

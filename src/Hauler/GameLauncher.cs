@@ -178,6 +178,7 @@ internal static class GameLauncher
         }
 
         using var windowInUse = window;
+        GamepadMappings.InstallWithUserLines(GamepadTable.Read(), window.AddGamepadMappings);
         using var render = new RaylibRenderBackend();
         using var audio = NativeConsoleNoise.Capture("sound device", OpenAudio);
         runtime.Display = window;
@@ -205,6 +206,7 @@ internal static class GameLauncher
             host =>
             {
                 autopilot?.Attach(host);
+                ScreenshotKey.Attach(host, render);
                 if (options.ScreenshotPath is { } path)
                 {
                     TakeScreenshotAt(host, render, path, options.ScreenshotAt, written =>

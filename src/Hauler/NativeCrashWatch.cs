@@ -25,6 +25,21 @@ internal static partial class NativeCrashWatch
     public static bool ShouldWatch =>
         OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable(WatchedVariable) != "1" && Environment.ProcessPath is not null;
 
+    /// <summary>
+    /// The executable's first step: a windowed start on Linux becomes the watcher of a child that runs the game,
+    /// decided from the bare arguments, so the watcher loads none of the game, not even its command line (the
+    /// child checks the options and reports a bad one itself). Null when this process runs the game.
+    /// </summary>
+    public static int? TryWatch(string[] args)
+    {
+        if (!ShouldWatch || WatchArguments.Read(args) is not { } watched)
+        {
+            return null;
+        }
+
+        return Run(Self(args), () => Engine.Storage.PlayerFolders.StateFolder(watched.SettingsDir), watched.Record);
+    }
+
     /// <summary>This executable again with the same arguments, marked as watched.</summary>
     public static ProcessStartInfo Self(string[] args)
     {
@@ -46,7 +61,10 @@ internal static partial class NativeCrashWatch
     }
 
     /// <summary>Runs the child to its end; answers its exit code, or 3 after writing a crash report (naming the recording being made, if any) when a signal ended it.</summary>
-    public static int Run(ProcessStartInfo start, string stateFolder, string? recording = null)
+    public static int Run(ProcessStartInfo start, string stateFolder, string? recording = null) => Run(start, () => stateFolder, recording);
+
+    /// <summary>As <see cref="Run(ProcessStartInfo, string, string?)"/>, the state folder found only once a report is written.</summary>
+    public static int Run(ProcessStartInfo start, Func<string> findStateFolder, string? recording)
     {
         using var child = Process.Start(start) ?? throw new InvalidOperationException($"{start.FileName} could not be started.");
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => PassOn(context, child, 15));
@@ -68,6 +86,7 @@ internal static partial class NativeCrashWatch
         }
 
         var what = $"The game ended on signal {code - 128} ({SignalName(code - 128)}) inside native code.";
+        var stateFolder = findStateFolder();
         var path = CrashReport.Write(stateFolder, what, LastLogLines(stateFolder), recording);
         Console.Error.WriteLine(path is null ? what : $"{what}{Environment.NewLine}The report is in {path}");
         return 3;

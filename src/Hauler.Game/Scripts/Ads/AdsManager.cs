@@ -1,6 +1,5 @@
 using Hauler.Engine.Ads;
 using Hauler.Engine.Core;
-using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Game.Scripts.Ads;
@@ -105,10 +104,5 @@ public sealed class AdsManager : Component
 
     private static void RewardedVideoOnAdRewardedEvent() => rewAction?.Invoke();
 
-    private static SimulatedAdsSdk CreateDesktopSdk() => new SimulatedAdsSdk(
-        () => AdsSettings.Available,
-        () => new AdvertCaptions(
-            GameLocalization.GetCL(TextIds.AdvertTitle),
-            GameLocalization.GetCL(TextIds.AdvertRewardIn),
-            GameLocalization.GetCL(TextIds.SecondsUnit)));
+    private static IAdsSdk CreateDesktopSdk() => new SimulatedAdsSdk(() => AdsSettings.Available, BonusBreaks.Current);
 }
