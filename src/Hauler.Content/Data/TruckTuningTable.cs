@@ -18,7 +18,7 @@ public sealed class TruckTuningTable
     [
         "id", "template", "cab", "paint", "maxSpeed", "maxEngineTorque", "steeringAngle", "mass", "originHeight",
         "wheelRadius", "wheelbase", "rearAxles", "width", "exhaustStacks", "spareWheel", "trailer", "trailerMass",
-        "trailerLength", "trailerPaint",
+        "trailerLength", "trailerPaint", "finalDrive", "loadMass",
     ];
 
     private static readonly Lazy<TruckTuningTable> Shipped = new(ReadShipped);
@@ -136,7 +136,9 @@ public sealed class TruckTuningTable
             fields.Choice<TrailerKind>("trailer"),
             fields.Number("trailerMass", 500f, 40000f),
             fields.Number("trailerLength", 5f, 14f),
-            fields.Colour("trailerPaint"));
+            fields.Colour("trailerPaint"),
+            fields.Number("finalDrive", 1f, 10f),
+            fields.Number("loadMass", 0f, 40000f));
         return errors.Count == before ? truck : null;
     }
 

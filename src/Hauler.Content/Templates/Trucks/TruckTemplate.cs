@@ -18,6 +18,13 @@ namespace Hauler.Content.Templates.Trucks;
 public static class TruckTemplate
 {
     internal const float HandbrakeSideGrip = 0.7f;
+
+    /// <summary>Full braking in m/s²: about half the tyres' grip, so the wheels keep rolling and the rig stays straight.</summary>
+    private const float BrakeDeceleration = 5.5f;
+    private const float EngineBrakeShare = 0.4f;
+    private const float ShiftCutTime = 0.25f;
+    private const float LightRigSteerRate = 4f;
+    private const float LightRigMass = 7000f;
     private const float FrontTyreWidth = 0.34f;
     private const float RearTyreWidth = 0.42f;
 
@@ -44,6 +51,14 @@ public static class TruckTemplate
                 v.MaxSpeed = tuning.MaxSpeed;
                 v.MaxEngineTorque = tuning.MaxEngineTorque;
                 v.MaxSteerAngle = tuning.SteeringAngle;
+                v.Engine.FinalDrive = tuning.FinalDrive;
+                v.Engine.EngineBrakeShare = EngineBrakeShare;
+                v.Engine.ShiftCutTime = ShiftCutTime;
+                v.BrakeDeceleration = BrakeDeceleration;
+                v.HoldBrakeShare = 1f;
+
+                // The lightest rig turns its wheels lock to lock in about half a second, the heaviest in nearly one.
+                v.SteerRate = LightRigSteerRate * MathF.Sqrt(LightRigMass / (tuning.Mass + tuning.TrailerMass));
 
                 // Short light rigs swing their tail round on the handbrake with less side grip than this.
                 v.HandbrakeSideGrip = HandbrakeSideGrip;
