@@ -16,6 +16,7 @@ public static class ShowcaseScenes
         TruckLineupScene.Register(runtime);
         MissionStartScene.Register(runtime);
         StreetWeatherScene.Register(runtime);
+        CabViewScene.Register(runtime);
         WorldDialogsScene.Register(runtime);
         ChaseScene.Register(runtime);
         PortGunmenScene.Register(runtime);

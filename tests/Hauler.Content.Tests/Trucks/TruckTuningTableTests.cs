@@ -8,7 +8,7 @@ public sealed class TruckTuningTableTests
         {"id": 0, "template": "TruckA", "cab": "CabOver", "paint": [10, 20, 30], "maxSpeed": 80, "maxEngineTorque": 900,
          "steeringAngle": 40, "mass": 4500, "originHeight": 1.0, "wheelRadius": 0.45, "wheelbase": 3.4, "rearAxles": 1,
          "width": 2.3, "exhaustStacks": 1, "spareWheel": false, "trailer": "Box", "trailerMass": 2500,
-         "trailerLength": 7.5, "trailerPaint": [200, 200, 200]}
+         "trailerLength": 7.5, "trailerPaint": [200, 200, 200], "finalDrive": 4.1, "loadMass": 500}
         """;
 
     private static IReadOnlyList<TruckTuning> Shipped => TruckTuningTable.LoadShipped().Trucks;
@@ -75,6 +75,8 @@ public sealed class TruckTuningTableTests
         Assert.Equal(900f, truck.MaxEngineTorque);
         Assert.Equal(TrailerKind.Box, truck.Trailer);
         Assert.Equal(20f / 255f, truck.Paint.G, 5);
+        Assert.Equal(4.1f, truck.FinalDrive);
+        Assert.Equal(500f, truck.LoadMass);
     }
 
     [Theory]
@@ -88,6 +90,8 @@ public sealed class TruckTuningTableTests
     [InlineData("\"rearAxles\": 1", "\"rearAxles\": 3", "t.json: entry 0, field rearAxles: is 3, must lie between 1 and 2")]
     [InlineData("\"template\": \"TruckA\"", "\"template\": \"Truck A\"", "t.json: entry 0, field template: \"Truck A\" must be letters and digits only")]
     [InlineData("\"width\": 2.3,", "\"width\": 2.3, \"colour\": 1,", "t.json: entry 0, field colour: unknown field")]
+    [InlineData("\"finalDrive\": 4.1", "\"finalDrive\": 0", "t.json: entry 0, field finalDrive: is 0, must lie between 1 and 10")]
+    [InlineData("\"loadMass\": 500", "\"loadMass\": -5", "t.json: entry 0, field loadMass: is -5, must lie between 0 and 40000")]
     public void A_faulty_entry_is_reported_with_file_entry_and_field(string sound, string faulty, string expected)
     {
         Assert.Contains(sound, Good, StringComparison.Ordinal);

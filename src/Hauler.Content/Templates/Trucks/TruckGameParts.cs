@@ -43,6 +43,7 @@ internal static class TruckGameParts
         var trailer = Part(root, TruckPartNames.Trailer);
         trailer.AddComponent<TrailerImpacts>();
         TruckAudioTemplate.Build(root, vehicle);
+        CabInteriorBuilder.Build(root, frame, vehicle);
 
         root.AddComponent<PlayerCar>(p =>
         {

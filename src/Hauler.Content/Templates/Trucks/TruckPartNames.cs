@@ -29,6 +29,9 @@ public static class TruckPartNames
     /// <summary>The driver figure (shown and hidden with the cabin view).</summary>
     public const string Driver = "Driver";
 
+    /// <summary>The steering wheel the driver's figure holds, seen from outside.</summary>
+    public const string DriverWheel = "SteeringWheel";
+
     /// <summary>The tractor's lit brake lamps, off until the game lights them.</summary>
     public const string BrakeLights = "BrakeLights";
 
@@ -46,6 +49,12 @@ public static class TruckPartNames
 
     /// <summary>The cab body, the first part that takes the paint.</summary>
     public const string CabModel = "CabModel";
+
+    /// <summary>The cab's windows, taken away in the cabin view.</summary>
+    public const string CabGlass = "CabGlass";
+
+    /// <summary>The cab's inside: dashboard, gauges, steering wheel, pillars and wipers, shown in the cabin view.</summary>
+    public const string CabInterior = "CabInterior";
 
     /// <summary>The bumper variants for upgrade levels 1 to 3, in order.</summary>
     public static readonly IReadOnlyList<string> Bumpers = ["Bumper1", "Bumper2", "Bumper3"];

@@ -137,6 +137,7 @@ public static class TruckTemplate
     {
         var tuning = f.Tuning;
         TruckPieces.Drawn(root, TruckPartNames.CabModel, down, CabModel.For(f), paint, Color.White);
+        TruckPieces.Drawn(root, TruckPartNames.CabGlass, down, CabModel.GlassFor(f), Color.White);
 
         // The variants stand hidden; the truck's saved upgrade levels choose which one shows.
         var bumperY = tuning.Cab == CabStyle.CabOver ? f.CabBottom - 0.15f : f.FrameTop - 0.1f;
@@ -162,9 +163,8 @@ public static class TruckTemplate
     private static void Mounts(SceneObject root, TruckFrame f, Vector3 down)
     {
         var longNose = f.Tuning.Cab == CabStyle.LongNose;
-        var hips = new Vector3(-(f.HalfWidth - 0.62f), f.CabBottom + 0.5f, f.CabFront - (longNose ? 0.95f : 1.05f));
-        DriverFigure.Build(root, hips + down);
-        TruckPieces.Empty(root, TruckPartNames.CabinCamera, hips + new Vector3(0f, DriverModel.TorsoHeight + 0.2f, 0.12f) + down);
+        DriverFigure.Build(root, f.DriverHips + down);
+        TruckPieces.Empty(root, TruckPartNames.CabinCamera, f.Eye + down);
         var bumperY = longNose ? f.FrameTop - 0.1f : f.CabBottom - 0.15f;
         TruckPieces.Empty(root, TruckPartNames.BumperCamera, new Vector3(0f, bumperY + 0.35f, f.NoseFront + 0.45f) + down);
         var smoke = longNose ? new Vector3(0f, f.BonnetTop + 0.1f, f.NoseFront - 0.6f) : new Vector3(0f, f.CabBottom + 0.3f, f.CabFront + 0.15f);
