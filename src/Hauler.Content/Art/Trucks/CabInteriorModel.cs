@@ -11,7 +11,7 @@ namespace Hauler.Content.Art.Trucks;
 public static class CabInteriorModel
 {
     /// <summary>Radius of a dial in the instrument cluster.</summary>
-    public const float DialRadius = 0.032f;
+    public const float DialRadius = 0.026f;
 
     /// <summary>Radius of the steering wheel's rim.</summary>
     public const float WheelRadius = 0.22f;
@@ -35,7 +35,7 @@ public static class CabInteriorModel
     public static Vector3 ClusterCentre(TruckFrame f) => f.Eye + new Vector3(0f, -0.13f, 0.5f);
 
     /// <summary>Where the speedometer (left) or the fuel gauge (right) sits on the cluster's face.</summary>
-    public static Vector3 DialCentre(TruckFrame f, bool speedometer) => ClusterCentre(f) + new Vector3(speedometer ? -0.085f : 0.085f, 0f, -0.03f);
+    public static Vector3 DialCentre(TruckFrame f, bool speedometer) => ClusterCentre(f) + new Vector3(speedometer ? -0.062f : 0.062f, 0f, -0.03f);
 
     /// <summary>The steering wheel's hub.</summary>
     public static Vector3 WheelCentre(TruckFrame f) => f.Eye + new Vector3(0f, -0.4f, 0.42f);
@@ -128,8 +128,8 @@ public static class CabInteriorModel
 
         // The instrument cluster stands up before the driver, the column runs down from the wheel into the dash.
         var cluster = ClusterCentre(f);
-        b.AddBox(cluster, new Vector3(0.26f, 0.085f, 0.05f));
-        b.AddBox(cluster + new Vector3(0f, 0.05f, -0.025f), new Vector3(0.27f, 0.015f, 0.08f));
+        b.AddBox(cluster, new Vector3(0.2f, 0.07f, 0.05f));
+        b.AddBox(cluster + new Vector3(0f, 0.042f, -0.025f), new Vector3(0.21f, 0.014f, 0.08f));
         b.Color = Dash;
         Sketch.Rod(b, WheelCentre(f) + new Vector3(0f, -0.02f, 0.05f), WheelCentre(f) + new Vector3(0f, -0.3f, 0.5f), 0.05f, 8);
 
