@@ -44,6 +44,7 @@ internal static class TruckGameParts
         trailer.AddComponent<TrailerImpacts>();
         TruckAudioTemplate.Build(root, vehicle);
         CabInteriorBuilder.Build(root, frame, vehicle);
+        TyreEffectsBuilder.Build(root, frame, vehicle);
 
         root.AddComponent<PlayerCar>(p =>
         {

@@ -43,7 +43,6 @@ public sealed class CabInterior : Component
     private const float WiperReach = 80f;
 
     private WeatherSystem? weather;
-    private bool weatherLooked;
     private float wipeTime;
     private bool shown = true;
 
@@ -90,11 +89,7 @@ public sealed class CabInterior : Component
 
     private void Wipe(float dt)
     {
-        if (!weatherLooked)
-        {
-            weather = SceneObject.FindComponent<WeatherSystem>();
-            weatherLooked = true;
-        }
+        weather ??= SceneObject.FindComponent<WeatherSystem>();
 
         // Wipers finish their sweep and park once the rain stops.
         var raining = weather is { IsRaining: true };
