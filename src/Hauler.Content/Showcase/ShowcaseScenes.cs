@@ -17,6 +17,7 @@ public static class ShowcaseScenes
         MissionStartScene.Register(runtime);
         StreetWeatherScene.Register(runtime);
         CabViewScene.Register(runtime);
+        StreetDriveScene.Register(runtime);
         WorldDialogsScene.Register(runtime);
         ChaseScene.Register(runtime);
         PortGunmenScene.Register(runtime);
