@@ -3,6 +3,7 @@ using Hauler.Content.Data;
 using Hauler.Content.Templates.Trucks;
 using Hauler.Engine.Core;
 using Hauler.Engine.Vehicles;
+using Hauler.Game.Scripts.Car;
 using Xunit.Abstractions;
 
 namespace Hauler.Content.Tests.Trucks;
@@ -63,6 +64,35 @@ public sealed class TruckWeightTests(ITestOutputHelper output)
         Assert.InRange(rig.Heading - heading, -1.5f, 1.5f);
         Assert.True(slid < 0.3f, $"{tuning.Template}'s tyres slid sideways at {slid} m/s");
         Assert.True(rig.HitchAngle < 3f, $"{tuning.Template}'s trailer swung out to {rig.HitchAngle} degrees");
+    }
+
+    [Fact]
+    public void The_drawn_cab_dips_under_braking_and_leans_out_of_a_turn_while_the_body_keeps_to_the_physics()
+    {
+        var rig = TruckOnFlatGround.Create(Table[2]);
+        var sway = rig.Root.GetComponent<CabSway>()!;
+        var cab = rig.Root.Transform.Find(TruckPartNames.CabModel)!;
+        rig.Input = new DrivingInput(0f, 1f, 0f, 0f);
+        Assert.True(rig.DriveUntil(() => rig.Truck.Speed >= 50f, 60f));
+        rig.Input = new DrivingInput(0f, 0f, 1f, 0f);
+        var dip = 0f;
+        var drawnDip = 0f;
+        var bodyPitch = 0f;
+        rig.DriveUntil(() => rig.Truck.Speed < 5f, 10f, () =>
+        {
+            dip = MathF.Max(dip, sway.Pitch);
+            drawnDip = MathF.Max(drawnDip, (rig.Truck.Transform.Forward.Y - cab.Forward.Y) * MathX.Rad2Deg);
+            bodyPitch = MathF.Max(bodyPitch, MathF.Abs(rig.Truck.Transform.Forward.Y));
+        });
+        Assert.InRange(dip, 1f, 3f);
+        Assert.InRange(drawnDip, 0.8f * dip, 1.2f * dip);
+        Assert.True(bodyPitch < 0.05f, $"the body itself pitched to forward.y {bodyPitch}");
+
+        rig.Input = new DrivingInput(1f, 0.6f, 0f, 0f);
+        var lean = 0f;
+        rig.DriveUntil(() => false, 5f, () => lean = MathF.Max(lean, sway.Roll));
+        output.WriteLine($"cab dip {dip:0.00} degrees braking (body forward.y at most {bodyPitch:0.000}), lean {lean:0.00} degrees out of a right turn");
+        Assert.True(lean > 0.5f, $"the cab leans {lean} degrees out of a right-hand turn");
     }
 
     [Theory]

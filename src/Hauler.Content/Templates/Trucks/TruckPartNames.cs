@@ -65,6 +65,9 @@ public static class TruckPartNames
     /// <summary>The parts that take the paint, in order: the cab body and the three tops.</summary>
     public static readonly IReadOnlyList<string> Cabin = [CabModel, "Top1", "Top2", "Top3"];
 
+    /// <summary>The parts that ride on the cab's springs and tilt with it: the cab, its glass and inside, the tops, the driver and the cabin camera.</summary>
+    public static readonly IReadOnlyList<string> CabRiding = [CabModel, CabGlass, CabInterior, "Top1", "Top2", "Top3", Driver, DriverWheel, CabinCamera];
+
     /// <summary>For each part of <see cref="Cabin"/>, the material slot of its mesh that takes the paint.</summary>
     public static readonly IReadOnlyList<int> CabinPaintSlots = [0, 0, 0, 0];
 
