@@ -46,6 +46,7 @@ internal static class TruckGameParts
         TruckAudioTemplate.Build(root, vehicle);
         CabInteriorBuilder.Build(root, frame, vehicle);
         TyreEffectsBuilder.Build(root, frame, vehicle);
+        TruckAudioTemplate.BuildDrivingSounds(root, vehicle);
         root.AddComponent<CabSway>(c =>
         {
             c.body = root.GetComponent<RigidBody>();

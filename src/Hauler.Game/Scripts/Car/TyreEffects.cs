@@ -39,6 +39,9 @@ public sealed class TyreEffects : Component, ICollisionHooks
 
     private WeatherSystem? weather;
 
+    /// <summary>How hard the worst tyre slides, 0 (gripping) to 1 (at full smoke).</summary>
+    public float Slide { get; private set; }
+
     /// <summary>True while some tyre smokes.</summary>
     public bool IsSmoking { get; private set; }
 
@@ -55,6 +58,7 @@ public sealed class TyreEffects : Component, ICollisionHooks
     {
         weather ??= SceneObject.FindComponent<WeatherSystem>();
         var smoking = false;
+        var worst = 0f;
 
         // A tyre locked by the handbrake drags along the road as well as sliding across it.
         var locked = vehicle is not null && vehicle.LastInput.Handbrake > 0.5f;
@@ -64,7 +68,10 @@ public sealed class TyreEffects : Component, ICollisionHooks
             var slip = wheel.IsGrounded ? MathF.Max(MathF.Abs(wheel.SidewaysSpeed), locked ? MathF.Abs(wheel.ForwardSpeed) : 0f) : 0f;
             var share = Math.Clamp((slip - smokeSlip) / MathF.Max(0.1f, fullSmokeSlip - smokeSlip), 0f, 1f);
             smoking |= Drive(smokes[i], share * smokeRate);
+            worst = MathF.Max(worst, share);
         }
+
+        Slide = worst;
 
         IsSmoking = smoking;
         var speed = vehicle?.Speed ?? 0f;
