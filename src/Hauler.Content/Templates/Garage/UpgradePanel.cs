@@ -19,8 +19,10 @@ public sealed record UpgradeParts(SceneObject Panel, UpgradeShop Shop, ColorShop
 /// </summary>
 public static class UpgradePanel
 {
-    /// <summary>The number of colour buttons on the paint page.</summary>
-    public const int ColourButtons = 16;
+    /// <summary>The colour grid has this many rows; it grows by columns as the paint list grows.</summary>
+    private const int ColourRows = 4;
+    private const float ColourGridWidth = 392f;
+    private const float ColourGap = 12f;
 
     private static readonly int[] PageNames = [TextIds.StatTopSpeed, TextIds.StatEnginePower, TextIds.StatHandling, TextIds.StatArmor, TextIds.StatFuelEconomy, TextIds.PaintPage];
     private static readonly Vector2 TopLeft = Vector2.Zero;
@@ -43,7 +45,7 @@ public static class UpgradePanel
 
         var left = Widgets.Button(panel, "btnPageL", -1, TopLeft, new Vector2(18f, 14f), new Vector2(84f, 46f), text: "<");
         var right = Widgets.Button(panel, "btnPageR", -1, TopLeft, new Vector2(114f, 14f), new Vector2(84f, 46f), text: ">");
-        Widgets.Label(panel, "upgrTitle", TextIds.LevelCaption, TopLeft, new Vector2(220f, 14f), new Vector2(400f, 46f), 24f, UiHorizontalAlignment.Left, upper: true);
+        var title = Widgets.Label(panel, "upgrTitle", TextIds.LevelCaption, TopLeft, new Vector2(220f, 14f), new Vector2(400f, 46f), 24f, UiHorizontalAlignment.Left, upper: true);
 
         var buttons = new UiButton[3];
         var descriptions = new UiLabel[3];
@@ -67,6 +69,7 @@ public static class UpgradePanel
         panel.AddComponent<AudioSource>(s => s.PlayOnEnable = false);
         var shop = panel.AddComponent<UpgradeShop>(s =>
         {
+            s.upgrTitle = title.GetComponent<LocalizationText>();
             s.btnL = left;
             s.btnR = right;
             s.btnU1 = buttons[0];
@@ -94,14 +97,29 @@ public static class UpgradePanel
         Widgets.Rect(page, TopLeft, new Vector2(220f, 70f), new Vector2(400f, 340f));
         page.AddComponent<AlphaGroup>();
         var colourButtons = new List<SceneObject>();
-        for (var i = 0; i < ColourButtons; i++)
+        var colours = GarageSettingsTemplate.PaintColourCount;
+        var columns = (colours + ColourRows - 1) / ColourRows;
+        var cell = ColourGridWidth / columns;
+        for (var i = 0; i < colours; i++)
         {
+            var place = new Vector2(10f + ((i % columns) * cell), (i / columns) * 64f);
+            var size = new Vector2(cell - ColourGap, 54f);
+
+            // A light edge behind every swatch, so that the near-black paints read as colours, not empty slots.
+            var edge = new SceneObject("edge" + i, page);
+            Widgets.Rect(edge, TopLeft, place - new Vector2(2f, 2f), size + new Vector2(4f, 4f));
+            edge.AddComponent<UiImage>(im =>
+            {
+                im.Color = new Color(0.78f, 0.8f, 0.84f, 0.7f);
+                im.CornerRadius = 10f;
+                im.ReceivesPointer = false;
+            });
             var holder = new SceneObject("colour" + i, page);
-            Widgets.Rect(holder, TopLeft, new Vector2(10f + ((i % 4) * 98f), (i / 4) * 64f), new Vector2(86f, 54f));
+            Widgets.Rect(holder, TopLeft, place, size);
             var image = holder.AddComponent<UiImage>(im => im.CornerRadius = 8f);
             holder.AddComponent<UiButton>(b => b.TargetImage = image);
             var shine = new SceneObject("Shine", holder);
-            Widgets.Rect(shine, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(76f, 10f));
+            Widgets.Rect(shine, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(cell - ColourGap - 10f, 10f));
             shine.AddComponent<UiImage>(im =>
             {
                 im.Color = new Color(1f, 1f, 1f, 0.25f);

@@ -27,6 +27,9 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
     /// <summary>Seconds a driving car may stand blocked or stay off its path before it goes back to the pool.</summary>
     public const float StuckSeconds = 10f;
 
+    /// <summary>Seconds a car in view may stand or be off its path before it goes back to the pool all the same.</summary>
+    public const float SeenStuckSeconds = 30f;
+
     /// <summary>Farther than this from the stretch of path it drives, a car counts as off its path.</summary>
     public const float OffPathDistance = 6f;
 
@@ -140,8 +143,7 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
         }
 
         GetComponentInChildren<CarAIOptimizationScript>(includeInactive: true)?.CancelCalls();
-        var body = GetComponentInChildren<MeshRenderer>(includeInactive: true);
-        if (body is null || !body.IsVisible)
+        if (!IsSeen())
         {
             SceneObject.SetActive(false);
         }
@@ -157,15 +159,17 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
 
     /// <summary>
     /// The obstacle check: stand still while traffic or the truck is ahead, drive on when the way is clear. A
-    /// spawner's car that has stood or been off its path for 10 s goes back to the pool, so that a jam or a car
-    /// knocked off the road does not last, and its spawner may spawn again.
+    /// spawner's car that has stood or been off its path for 10 s goes back to the pool once no camera sees it, so
+    /// that a jam or a car knocked off the road does not last, and its spawner may spawn again. A car in view
+    /// stays until 30 s: only a standoff that nothing else resolves (the car and the truck each waiting for the
+    /// other at a junction) ends with it vanishing in view.
     /// </summary>
     public void CheckF()
     {
         if (onPath && !stopCar && carSpawnerScript is not null)
         {
-            stuckFor = moveSpeed == 0f || IsOffPath() ? stuckFor + CheckPeriod : 0f;
-            if (stuckFor >= StuckSeconds)
+            stuckFor = moveSpeed == 0f || IsOffPath() ? Math.Min(stuckFor + CheckPeriod, SeenStuckSeconds) : 0f;
+            if (stuckFor >= SeenStuckSeconds || (stuckFor >= StuckSeconds && !IsSeen()))
             {
                 Recycle();
                 return;
@@ -311,6 +315,8 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
         var along = length > 1e-6f ? Math.Clamp(Vector2.Dot(here, stretch) / length, 0f, 1f) : 0f;
         return Vector2.DistanceSquared(here, stretch * along) > OffPathDistance * OffPathDistance;
     }
+
+    private bool IsSeen() => GetComponentInChildren<MeshRenderer>(includeInactive: true) is { IsVisible: true };
 
     private void Recycle()
     {
