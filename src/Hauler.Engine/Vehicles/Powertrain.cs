@@ -7,6 +7,9 @@ namespace Hauler.Engine.Vehicles;
 public sealed class Powertrain
 {
     private const float RadiansPerSecondToRpm = 60f / (2f * MathF.PI);
+
+    /// <summary>The pedal travel over which engine braking fades out.</summary>
+    private const float ClosedThrottle = 0.1f;
     private float shiftTimer;
     private bool shiftedUp;
 
@@ -135,8 +138,10 @@ public sealed class Powertrain
         throttle = Math.Clamp(throttle, 0f, 1f);
         var drive = IsShifting ? 0f : TorqueAt(Rpm) * throttle;
 
-        // Off the throttle the engine's own friction, turned by the wheels through the gear, slows the truck.
-        var drag = EngineBrakeShare * MaxTorque * RevShare * (1f - throttle) * MathF.Sign(wheelSpin) * (reverse ? -1f : 1f);
+        // With the throttle closed the engine's own friction, turned by the wheels through the gear, slows the
+        // truck; the first touch of the pedal takes it away.
+        var closed = Math.Clamp(1f - (throttle / ClosedThrottle), 0f, 1f);
+        var drag = EngineBrakeShare * MaxTorque * RevShare * closed * MathF.Sign(wheelSpin) * (reverse ? -1f : 1f);
         var torque = (drive - drag) * ratio * Efficiency;
         return reverse ? -torque : torque;
     }

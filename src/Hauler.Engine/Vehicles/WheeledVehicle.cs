@@ -16,6 +16,7 @@ public abstract class WheeledVehicle : Component, IStepParticipant
     private readonly List<WheelCollider> wheels = [];
     private int wheelsVersion = -1;
     private bool reversing;
+    private float builtBrake;
 
     /// <summary>The engine and gearbox.</summary>
     public Powertrain Engine { get; } = new();
@@ -40,6 +41,9 @@ public abstract class WheeledVehicle : Component, IStepParticipant
     /// to the weight on it, so no axle locks first; 0 brakes every wheel with <see cref="BrakeTorque"/> instead.
     /// </summary>
     public float BrakeDeceleration { get; set; }
+
+    /// <summary>Seconds the brakes take to build up to a pedal pressed at once (air brakes fill their chambers first); they let off twice as fast.</summary>
+    public float BrakeBuildUpTime { get; set; }
 
     /// <summary>Share of full braking that holds the vehicle at standstill with no pedal pressed.</summary>
     public float HoldBrakeShare { get; set; } = 0.3f;
@@ -182,7 +186,7 @@ public abstract class WheeledVehicle : Component, IStepParticipant
         }
 
         var pedal = reversing ? input.Brake : input.Throttle;
-        var brake = reversing ? input.Throttle : input.Brake;
+        var brake = BuildUp(reversing ? input.Throttle : input.Brake, dt);
         var limit = reversing ? ReverseMaxSpeed : SpeedLimit;
         var along = reversing ? -speed : speed;
 
@@ -220,6 +224,19 @@ public abstract class WheeledVehicle : Component, IStepParticipant
         {
             body.WakeUp();
         }
+    }
+
+    private float BuildUp(float pedal, float dt)
+    {
+        if (BrakeBuildUpTime <= 0f)
+        {
+            builtBrake = pedal;
+            return pedal;
+        }
+
+        var rate = dt / BrakeBuildUpTime;
+        builtBrake = pedal > builtBrake ? MathF.Min(pedal, builtBrake + rate) : MathF.Max(pedal, builtBrake - (2f * rate));
+        return builtBrake;
     }
 
     /// <summary>The brake torque a wheel gets at the given share of full braking.</summary>

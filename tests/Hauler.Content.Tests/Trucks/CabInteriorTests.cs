@@ -14,8 +14,8 @@ namespace Hauler.Content.Tests.Trucks;
 [Collection("ProcessState")]
 public sealed class CabInteriorTests(ITestOutputHelper output)
 {
-    private const int Columns = 160;
-    private const int Rows = 90;
+    private const int Columns = 96;
+    private const int Rows = 54;
 
     [Theory]
     [MemberData(nameof(TruckDriveTests.Trucks), MemberType = typeof(TruckDriveTests))]

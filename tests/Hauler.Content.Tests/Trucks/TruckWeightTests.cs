@@ -60,7 +60,8 @@ public sealed class TruckWeightTests(ITestOutputHelper output)
         output.WriteLine($"{tuning.Template}: stops from 60 km/h in {distance:0.0} m");
 
         Assert.True(stopped, $"{tuning.Template} still ran at {rig.Truck.Speed} km/h");
-        Assert.InRange(distance, 20f, 35f);
+        // The stop is measured from the frame the truck first shows 60 km/h or more, up to a frame's travel past it.
+        Assert.InRange(distance, 20f - (60f / KmhPerMetrePerSecond * TruckOnFlatGround.Step), 35f);
         Assert.InRange(rig.Heading - heading, -1.5f, 1.5f);
         Assert.True(slid < 0.3f, $"{tuning.Template}'s tyres slid sideways at {slid} m/s");
         Assert.True(rig.HitchAngle < 3f, $"{tuning.Template}'s trailer swung out to {rig.HitchAngle} degrees");

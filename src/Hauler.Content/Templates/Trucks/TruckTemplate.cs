@@ -19,8 +19,12 @@ public static class TruckTemplate
 {
     internal const float HandbrakeSideGrip = 0.7f;
 
-    /// <summary>Full braking in m/s²: about half the tyres' grip, so the wheels keep rolling and the rig stays straight.</summary>
-    private const float BrakeDeceleration = 5.5f;
+    /// <summary>
+    /// Full braking in m/s², under the tyres' grip so the wheels keep rolling and the rig stays straight; the air
+    /// brakes take a moment to build up, which a stop from speed feels as a few metres more.
+    /// </summary>
+    private const float BrakeDeceleration = 8f;
+    private const float BrakeBuildUpTime = 0.5f;
     private const float EngineBrakeShare = 0.4f;
     private const float ShiftCutTime = 0.25f;
     private const float LightRigSteerRate = 4f;
@@ -55,6 +59,7 @@ public static class TruckTemplate
                 v.Engine.EngineBrakeShare = EngineBrakeShare;
                 v.Engine.ShiftCutTime = ShiftCutTime;
                 v.BrakeDeceleration = BrakeDeceleration;
+                v.BrakeBuildUpTime = BrakeBuildUpTime;
                 v.HoldBrakeShare = 1f;
 
                 // The lightest rig turns its wheels lock to lock in about half a second, the heaviest in nearly one.

@@ -90,7 +90,8 @@ internal static class TyreEffectsBuilder
         e.Drag = 1.5f;
     }
 
-    private static void Sparks(ParticleEmitter e)
+    /// <summary>The look of sparks: short hot streaks falling under gravity, glowing as they add up.</summary>
+    internal static void Sparks(ParticleEmitter e)
     {
         e.Capacity = 120;
         e.Lifetime = new ValueRange(0.3f, 0.6f);
