@@ -4,7 +4,7 @@ using Hauler.Engine.Physics;
 using Hauler.Engine.Rendering;
 using Hauler.Game.Scripts.Cameras;
 using Hauler.Game.Scripts.Car;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Gunmen;
 
 namespace Hauler.Content.Showcase;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Hauler.Content.Art.Police;
-using Hauler.Content.Scenes;
+using Hauler.Content.Interface;
 using Hauler.Content.Templates.Map;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Police;
 
 namespace Hauler.Content.World;
 

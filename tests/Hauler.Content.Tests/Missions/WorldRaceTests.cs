@@ -4,7 +4,7 @@ using Hauler.Game;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Rivals;
 using Hauler.Game.Scripts.UI;
 using Hauler.Testing;
 using Xunit.Abstractions;
@@ -15,7 +15,6 @@ namespace Hauler.Content.Tests.Missions;
 /// A race on the real world with the truck left standing at the start: the rivals wait beside it until the race
 /// starts, then drive their paths through the city, and the first to reach the destination fails the mission.
 /// </summary>
-[Collection("ProcessState")]
 public sealed class WorldRaceTests(ITestOutputHelper output)
 {
     private const float Frame = 1f / 50f;

@@ -2,11 +2,10 @@ using Hauler.Content.Tests.Scenes;
 using Hauler.Content.World;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Police;
 
 namespace Hauler.Content.Tests.Police;
 
-[Collection("ProcessState")]
 public sealed class ChaseStarsLayoutTests
 {
     [Fact]

@@ -4,11 +4,11 @@ using Hauler.Content.World;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Game.Scripts.Car;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Gunmen;
+using Hauler.Game.Scripts.Police;
 
 namespace Hauler.Content.Tests.Police;
 
-[Collection("ProcessState")]
 public sealed class WorldGunmenTests
 {
     [Fact]

@@ -6,13 +6,13 @@ using Hauler.Engine.Rendering;
 using Hauler.Game.Scripts.Cameras;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Gunmen;
+using Hauler.Game.Scripts.Police;
 using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Content.Tests.Scenes;
 
 /// <summary>The world's showcase scenes: nothing frozen behind the offer, and what they show stays in the picture.</summary>
-[Collection("ProcessState")]
 public sealed class ShowcaseStagingTests
 {
     [Fact]

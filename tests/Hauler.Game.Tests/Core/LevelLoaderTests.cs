@@ -2,12 +2,11 @@ using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.Tweening;
 using Hauler.Game.Scripts.Core;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Police;
 using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Core;
 
-[Collection("ProcessState")]
 public sealed class LevelLoaderTests
 {
     // 80 frames a second: the loader's 0.35 s are exactly 28 frames.

@@ -4,12 +4,12 @@ using Hauler.Engine.Physics;
 using Hauler.Game.Scripts.Ads;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Police;
+using Hauler.Game.Scripts.Rivals;
 using MissionType = Hauler.Game.Scripts.Missions.MissionBase.MissionType;
 
 namespace Hauler.Game.Tests.Missions;
 
-[Collection("ProcessState")]
 public sealed class MissionRunTests
 {
     private static readonly Vector3 Destination = new(0f, 0f, 100f);

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Hauler.Engine.Core;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Core;
 using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Missions;
 
-[Collection("ProcessState")]
 public sealed class SpawnManagerTests
 {
     private readonly GameFixture host = GameFixture.Create();

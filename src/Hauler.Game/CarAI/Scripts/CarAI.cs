@@ -33,7 +33,6 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
     /// <summary>Farther than this from the stretch of path it drives, a car counts as off its path.</summary>
     public const float OffPathDistance = 6f;
 
-    private const float LookAheadHeight = 2f;
     private const float LookAhead = 15f;
     private const float FixRotationPeriod = 1f;
     private const float HornAfterHit = 1.5f;
@@ -41,8 +40,6 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
 
     /// <summary>How far above and below the car the road is looked for when it is set onto its path.</summary>
     private const float GroundSearch = 3f;
-
-    private static readonly Vector3 LookAheadHalfSize = Vector3.One;
 
     public MyWPSystem? wp;
     private Transform myTransform = null!;
@@ -137,16 +134,8 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
         stopCar = true;
         CancelCall(nameof(CheckF));
         CancelCall(nameof(FixRotation));
-        if (aSource is not null)
-        {
-            aSource.Enabled = false;
-        }
-
         GetComponentInChildren<CarAIOptimizationScript>(includeInactive: true)?.CancelCalls();
-        if (!IsSeen())
-        {
-            SceneObject.SetActive(false);
-        }
+        LaneMotion.PutAway(this, aSource);
     }
 
     /// <summary>Freezes the car's logic and stops its spawner for good.</summary>
@@ -181,8 +170,7 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
             return;
         }
 
-        var origin = Transform.Position + new Vector3(0f, LookAheadHeight, 0f);
-        if (PhysicsQueries.BoxCast(origin, LookAheadHalfSize, Transform.Forward, out var hit, Quaternion.Identity, LookAhead, ignore: SceneObject))
+        if (LaneMotion.LookAhead(this, LookAhead, out var hit))
         {
             if (IsTraffic(hit.SceneObject) || IsTraffic(hit.BodyObject))
             {
@@ -272,14 +260,10 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
         var position = myTransform.Position;
         if (moveSpeed > 0f)
         {
-            var toTarget = targetPosition - position;
-            if (toTarget.LengthSquared() > 1e-6f)
-            {
-                myTransform.Rotation = MathX.Slerp(myTransform.Rotation, MathX.LookRotation(toTarget, Vector3.UnitY), rotationSpeed * dt);
-            }
+            LaneMotion.TurnToward(myTransform, targetPosition, rotationSpeed, dt);
         }
 
-        _speed += (moveSpeed - _speed) * MathX.Clamp01(dt * stopSpeed);
+        _speed = LaneMotion.Ease(_speed, moveSpeed, stopSpeed, dt);
         if (Vector3.Distance(position, targetPosition) > maxDistance)
         {
             myTransform.Position = position + (myTransform.Forward * (_speed * dt));
@@ -292,9 +276,7 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
 
         if (moveSpeed > 0f)
         {
-            var turn = moveSpeed * dt;
-            r += turn;
-            CarWheels.Roll(cWheels, turn);
+            LaneMotion.Roll(cWheels, ref r, moveSpeed, dt);
         }
     }
 
@@ -316,7 +298,7 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
         return Vector2.DistanceSquared(here, stretch * along) > OffPathDistance * OffPathDistance;
     }
 
-    private bool IsSeen() => GetComponentInChildren<MeshRenderer>(includeInactive: true) is { IsVisible: true };
+    private bool IsSeen() => LaneMotion.IsSeen(this);
 
     private void Recycle()
     {

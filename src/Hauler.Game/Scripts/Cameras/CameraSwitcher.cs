@@ -90,15 +90,6 @@ public sealed class CameraSwitcher : Component
     }
 
     /// <inheritdoc />
-    protected override void OnDestroyed()
-    {
-        if (PlayerCar.cameraMountsHook == mountsHook)
-        {
-            PlayerCar.cameraMountsHook = null;
-        }
-    }
-
-    /// <inheritdoc />
     protected override void OnFirstFrame()
     {
         truckCamera = SceneObject.FindComponent<TruckCamera>();
@@ -144,7 +135,7 @@ public sealed class CameraSwitcher : Component
             manModel ??= car.manModel;
         }
 
-        if (PlayerTruck.Find() is not { } truck)
+        if (PlayerTruck.Find(SceneObject.Runtime) is not { } truck)
         {
             return;
         }

@@ -1,6 +1,6 @@
 using Hauler.Engine.Core;
 using Hauler.Engine.Tweening;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Police;
 
 namespace Hauler.Game.Scripts.Core;
 
