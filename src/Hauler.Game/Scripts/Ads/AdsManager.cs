@@ -104,5 +104,5 @@ public sealed class AdsManager : Component
 
     private static void RewardedVideoOnAdRewardedEvent() => rewAction?.Invoke();
 
-    private static IAdsSdk CreateDesktopSdk() => new SimulatedAdsSdk(() => AdsSettings.Available, BonusBreaks.Current);
+    private static SimulatedAdsSdk CreateDesktopSdk() => new SimulatedAdsSdk(() => AdsSettings.Available, BonusBreaks.Current);
 }
