@@ -153,6 +153,17 @@ public sealed class RaylibWindow : IWindowBackend, IDisplayModes
         }
     }
 
+    /// <summary>
+    /// Frames as fast as the machine draws them: vsync off and the driver guard stood down, so that a benchmark
+    /// measures the machine rather than the display's refresh.
+    /// </summary>
+    public void Uncap()
+    {
+        VSync = false;
+        frameRate.StandDown();
+        SetTargetFPS(0);
+    }
+
     /// <summary>Saves the placement and closes the window.</summary>
     public void Dispose()
     {
