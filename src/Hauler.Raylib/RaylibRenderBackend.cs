@@ -25,7 +25,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
 
     private readonly RaylibMeshStore meshes = new();
     private readonly RaylibTextureStore textures = new();
-    private readonly RaylibFontStore fonts = new();
+    private readonly RaylibFontStore fonts;
     private readonly LitProgram litPlain;
     private readonly LitProgram litShadowed;
     private bool shadowed;
@@ -40,9 +40,10 @@ public sealed class RaylibRenderBackend : IRenderBackend
     private string? screenshotPath;
     private Action<string, bool>? screenshotDone;
 
-    /// <summary>Makes the programs and targets; the window must be open.</summary>
-    public RaylibRenderBackend()
+    /// <summary>Makes the programs and targets; the window must be open. Font atlases are kept in <paramref name="fontCache"/> between runs when given.</summary>
+    public RaylibRenderBackend(FontAtlasCache? fontCache = null)
     {
+        fonts = new RaylibFontStore(fontCache);
         litPlain = new LitProgram(shadows: false);
         litShadowed = new LitProgram(shadows: true);
         sky = new SkyDome();

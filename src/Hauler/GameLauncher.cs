@@ -161,7 +161,7 @@ internal static class GameLauncher
         }
 
         using var window = new RaylibWindow("Hauler", options.Width ?? replay?.Header.ScreenWidth, options.Height ?? replay?.Header.ScreenHeight, options.Fullscreen, Path.Combine(PlayerFolders.StateFolder(options.SettingsDir), "window.json"));
-        using var render = new RaylibRenderBackend();
+        using var render = new RaylibRenderBackend(new FontAtlasCache(PlayerFolders.CacheFolder(options.SettingsDir)));
         using var audio = NativeConsoleNoise.Capture("sound device", OpenAudio);
         runtime.Display = window;
         if (options.Fullscreen)
