@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 
 namespace Hauler;
 
@@ -19,10 +20,7 @@ internal static class GameCommandLine
             DefaultValueFactory = _ => 2f,
             CustomParser = InvariantNumber.ParseFloat,
         };
-        var scene = new Option<string?>("--scene")
-        {
-            Description = "Start in this scene instead of the start scene: " + string.Join(", ", GameScenes.Names()),
-        };
+        var scene = new Option<string?>("--scene") { Description = "Start in this scene instead of the start scene" };
         var settingsDir = new Option<string?>("--settings-dir") { Description = "Keep settings, saves and logs in this folder" };
         var seed = IntOption("--seed", "Seed of the game's random");
         var record = new Option<string?>("--record") { Description = "Record every device, frame by frame, into this file" };
@@ -50,6 +48,12 @@ internal static class GameCommandLine
 
             Console.Error.WriteLine("Hauler --help lists the options.");
             return 2;
+        }
+
+        // Listing the scenes registers the whole game's content: done only for the help that shows them, not at every start.
+        if (parsed.Action is HelpAction)
+        {
+            scene.Description += ": " + string.Join(", ", GameScenes.Names());
         }
 
         root.SetAction(result =>
