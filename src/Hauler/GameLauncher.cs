@@ -68,17 +68,7 @@ internal static class GameLauncher
     private static int Run(LaunchOptions options, ShutdownSignals signals)
     {
         CityBuilder.WarmUp();
-        var faults = GameContent.ValidateData();
-        if (faults.Count > 0)
-        {
-            foreach (var fault in faults)
-            {
-                Log.Error(fault);
-            }
-
-            return 3;
-        }
-
+        var dataCheck = new DataCheck();
         GameContent.TrackProcessState();
         var runtime = ProcessState.Reset();
         if (options.Seed is { } seed)
@@ -105,7 +95,7 @@ internal static class GameLauncher
                 return 2;
             }
 
-            return options.Headless ? RunHeadless(runtime, options, replay, start, signals) : RunWindowed(runtime, options, replay, start, signals);
+            return options.Headless ? RunHeadless(runtime, options, replay, start, signals, dataCheck) : RunWindowed(runtime, options, replay, start, signals, dataCheck);
         }
         catch (SessionFileException problem)
         {
@@ -122,12 +112,17 @@ internal static class GameLauncher
         return reader;
     }
 
-    private static int RunHeadless(Runtime runtime, LaunchOptions options, SessionReader? replay, string start, ShutdownSignals signals)
+    private static int RunHeadless(Runtime runtime, LaunchOptions options, SessionReader? replay, string start, ShutdownSignals signals, DataCheck dataCheck)
     {
         if (options.ScreenshotPath is not null)
         {
             Console.Error.WriteLine("--screenshot needs a window; leave out --headless.");
             return 2;
+        }
+
+        if (!dataCheck.Passed())
+        {
+            return 3;
         }
 
         var width = replay?.Header.ScreenWidth ?? 1280;
@@ -151,7 +146,7 @@ internal static class GameLauncher
         return Math.Max(outcome, autopilot?.Outcome ?? 0);
     }
 
-    private static int RunWindowed(Runtime runtime, LaunchOptions options, SessionReader? replay, string start, ShutdownSignals signals)
+    private static int RunWindowed(Runtime runtime, LaunchOptions options, SessionReader? replay, string start, ShutdownSignals signals, DataCheck dataCheck)
     {
         var display = DisplayCheck.Current();
         if (!display.Usable)
@@ -173,6 +168,11 @@ internal static class GameLauncher
         runtime.AddSystem(renderSystem);
         runtime.AddSystem(new AudioSystem(audio));
         ConnectInterface(runtime, renderSystem);
+        if (!dataCheck.Passed())
+        {
+            return 3;
+        }
+
         var ui = runtime.GetSystem<UiSystem>();
         window.CursorWanted = () => ui.TopDialog is not null;
         var devices = new RaylibInputBackend(window);
