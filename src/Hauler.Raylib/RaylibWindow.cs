@@ -153,6 +153,14 @@ public sealed class RaylibWindow : IWindowBackend, IDisplayModes
         }
     }
 
+    /// <summary>Sets the drawable size, fitted to a monitor as at opening (a process opens its window once).</summary>
+    public void Resize(int width, int height)
+    {
+        placement = new WindowPlacement(int.MinValue, int.MinValue, width, height).FitTo(Monitors());
+        SetWindowSize(placement.Width, placement.Height);
+        SetWindowPosition(placement.X, placement.Y);
+    }
+
     /// <summary>
     /// Frames as fast as the machine draws them: vsync off and the driver guard stood down, so that a benchmark
     /// measures the machine rather than the display's refresh.

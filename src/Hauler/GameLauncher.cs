@@ -167,7 +167,7 @@ internal static class GameLauncher
         var renderSystem = new RenderSystem(render);
         runtime.AddSystem(renderSystem);
         runtime.AddSystem(new AudioSystem(audio));
-        ConnectInterface(runtime, renderSystem);
+        InterfaceFont.Connect(runtime, renderSystem);
         if (!dataCheck.Passed())
         {
             return 3;
@@ -252,15 +252,6 @@ internal static class GameLauncher
     {
         runtime.Settings = settings;
         runtime.Scenes.Loaded += _ => settings.Flush();
-    }
-
-    /// <summary>The interface reads the mouse, keys and pad, lays text out with the shipped font and draws over the world.</summary>
-    private static void ConnectInterface(Runtime runtime, RenderSystem render)
-    {
-        var font = render.LoadFont(TextFont.ReadFontFile(), TextFont.AtlasSize, TextFont.ReadCodePoints());
-        var ui = runtime.GetSystem<UiSystem>();
-        ui.DefaultFont = new UiFont(font.Id, new RenderFontMetrics(render, font));
-        runtime.AddSystem(new UiOverlayPass());
     }
 
     private static IAudioBackend OpenAudio()
