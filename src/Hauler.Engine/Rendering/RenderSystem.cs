@@ -249,6 +249,10 @@ public sealed class RenderSystem : EngineSystem
         foreach (var camera in orderedCameras)
         {
             AddPass(camera);
+            if (camera.TargetTexture is not null)
+            {
+                RefreshOrKeep(camera);
+            }
         }
 
         if (frame.Lighting.SunShadows)
@@ -295,6 +299,18 @@ public sealed class RenderSystem : EngineSystem
                 uploaded++;
             }
         }
+    }
+
+    /// <summary>A texture camera between its refreshes keeps its last picture: its pass, culled for what it sees, is not drawn.</summary>
+    private void RefreshOrKeep(Camera camera)
+    {
+        if (camera.refreshedAt >= 0 && RenderCount - camera.refreshedAt < camera.RefreshInterval)
+        {
+            frame.DropLastPass();
+            return;
+        }
+
+        camera.refreshedAt = RenderCount;
     }
 
     private void AddPass(Camera camera)
