@@ -233,6 +233,7 @@ public sealed class RenderSystem : EngineSystem
         {
             purgePending = false;
             PurgeUnusedMeshes();
+            PurgeUnusedTargets();
         }
 
         sceneryRebuilt |= batcher.RebuildDirty();
@@ -665,6 +666,43 @@ public sealed class RenderSystem : EngineSystem
         foreach (var material in renderer.Materials)
         {
             if (material.IsTransparent || material.GlowTexture is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// The render targets no camera draws into any more (a scene that left made them) go back to the backend, so
+    /// that each world load's minimap image does not stay behind; one asked for again is made anew.
+    /// </summary>
+    private void PurgeUnusedTargets()
+    {
+        List<RenderTexture>? unused = null;
+        foreach (var target in targets.Keys)
+        {
+            if (!IsDrawnInto(target))
+            {
+                (unused ??= []).Add(target);
+            }
+        }
+
+        foreach (var target in unused ?? [])
+        {
+            var handle = targets[target];
+            Backend.DestroyTexture(handle);
+            textureSizes.Remove(handle.Id);
+            targets.Remove(target);
+        }
+    }
+
+    private bool IsDrawnInto(RenderTexture target)
+    {
+        foreach (var camera in cameras)
+        {
+            if (camera.TargetTexture == target)
             {
                 return true;
             }
