@@ -86,7 +86,7 @@ public static class PlayBenchmark
 
     /// <summary>
     /// 1280 × 720 at level 1 for ten minutes (or <c>HAULER_PLAY_MINUTES</c>): the resident size at the end of every
-    /// minute, and its change from the end of the second minute to the end, when the world and its uploads have settled.
+    /// minute (and the managed heap's share of it), and its change from the end of the second minute to the end, when the world and its uploads have settled.
     /// </summary>
     public static int RunMemory()
     {
@@ -108,6 +108,7 @@ public static class PlayBenchmark
             session.PlayUntil(s => s.Seconds >= minute * 60.0);
             resident[minute] = PlaySession.ResidentMegabytes();
             Print($"play-rss-mb-{minute}min", resident[minute]);
+            Print($"play-heap-mb-{minute}min", GC.GetTotalMemory(forceFullCollection: false) / (1024.0 * 1024.0));
         }
 
         var settledFrom = Math.Min(2, minutes);

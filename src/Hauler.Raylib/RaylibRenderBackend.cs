@@ -37,6 +37,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
     private readonly OverlayPainter overlay;
     private readonly BillboardPainter billboards;
     private RenderQuality quality = RenderQuality.Default;
+    private bool released;
     private string? screenshotPath;
     private Action<string, bool>? screenshotDone;
 
@@ -70,13 +71,21 @@ public sealed class RaylibRenderBackend : IRenderBackend
     public MeshHandle CreateMesh(EngineMesh mesh) => meshes.Create(mesh);
 
     /// <inheritdoc />
-    public void DestroyMesh(MeshHandle mesh) => meshes.Destroy(mesh);
+    public void DestroyMesh(MeshHandle mesh)
+    {
+        meshes.Destroy(mesh);
+        released = true;
+    }
 
     /// <inheritdoc />
     public TextureHandle CreateTexture(EngineTexture texture) => textures.Create(texture);
 
     /// <inheritdoc />
-    public void DestroyTexture(TextureHandle texture) => textures.Destroy(texture);
+    public void DestroyTexture(TextureHandle texture)
+    {
+        textures.Destroy(texture);
+        released = true;
+    }
 
     /// <inheritdoc />
     public TextureHandle CreateRenderTarget(int width, int height) => textures.CreateTarget(width, height);
@@ -171,6 +180,13 @@ public sealed class RaylibRenderBackend : IRenderBackend
         if (screenshotPath is not null)
         {
             SaveScreenshot();
+        }
+
+        // Buffers go in bulk when a scene leaves; the driver's heap hands their memory back rather than keeping it.
+        if (released)
+        {
+            released = false;
+            NativeHeap.Trim();
         }
     }
 

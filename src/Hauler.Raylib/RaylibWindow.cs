@@ -40,6 +40,7 @@ public sealed class RaylibWindow : IWindowBackend, IDisplayModes
             ? new WindowPlacement(int.MinValue, int.MinValue, width ?? 1280, height ?? 720)
             : remembered;
         RaylibTrace.Attach();
+        NativeHeap.LimitArenas();
 
         // Opened hidden at a size every driver takes, then fitted to a monitor, so no size asked for can fail.
         SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
