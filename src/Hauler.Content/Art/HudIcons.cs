@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Rendering;
+using Hauler.Game.Scripts.Missions;
 using static Hauler.Content.Art.IconShapes;
 
 namespace Hauler.Content.Art;
@@ -49,17 +50,29 @@ public static class HudIcons
         return MathF.Max(Note(p) * (1f - gap), slash);
     });
 
-    /// <summary>The badge of a mission kind, in the order of the kinds.</summary>
-    public static Texture Mission(int kind) => kind switch
+    /// <summary>The picture of a mission kind's badge, as its row in the kinds table describes it.</summary>
+    public static Texture Mission(MissionBadge badge)
     {
-        0 => Badge("time", Accent, ClockShape),
-        1 => Badge("damage", Glass, GlassShape),
-        2 => Badge("time damage", Glass, p => Pair(GlassShape, ClockShape, p)),
-        3 => Badge("bomb", Danger, BombShape),
-        4 => Badge("bomb time", Danger, p => Pair(BombShape, ClockShape, p)),
-        5 => Badge("race", Accent, FlagShape),
-        6 => Badge("chase", Police, StarShape),
-        _ => Badge("chase damage", Police, p => Pair(StarShape, GlassShape, p)),
+        var first = Shape(badge.Mark);
+        var mark = badge.Second is { } second ? p => Pair(first, Shape(second), p) : first;
+        return Badge(badge.Name, TintOf(badge.Tint), mark);
+    }
+
+    private static Func<Vector2, float> Shape(BadgeMark mark) => mark switch
+    {
+        BadgeMark.Clock => ClockShape,
+        BadgeMark.Glass => GlassShape,
+        BadgeMark.Bomb => BombShape,
+        BadgeMark.Flag => FlagShape,
+        _ => StarShape,
+    };
+
+    private static Color TintOf(BadgeTint tint) => tint switch
+    {
+        BadgeTint.Accent => Accent,
+        BadgeTint.Glass => Glass,
+        BadgeTint.Danger => Danger,
+        _ => Police,
     };
 
     private static float Note(Vector2 p)

@@ -4,5 +4,5 @@ namespace Hauler.Content.Data;
 public static class DesignerTables
 {
     /// <summary>The tables, one entry per file.</summary>
-    public static readonly IReadOnlyList<IDesignerTable> All = [LocalizationFile.Designer, CityPlanFile.Designer, MissionCatalogueFile.Designer, TruckTuningFile.Designer, WeatherFile.Designer];
+    public static readonly IReadOnlyList<IDesignerTable> All = [LocalizationFile.Designer, CityPlanFile.Designer, MissionCatalogueFile.Designer, MissionKindsFile.Designer, TruckTuningFile.Designer, WeatherFile.Designer];
 }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Hauler.City;
 using Hauler.Content.City;
+using Hauler.Game.Scripts.Missions;
 using MissionType = Hauler.Game.Scripts.Missions.MissionBase.MissionType;
 
 namespace Hauler.Content.Data;
@@ -106,9 +107,9 @@ public sealed class MissionCatalogue
             }
 
             var time = Integer(element, "time", 0, LongestTimeLimit) ?? 0;
-            var isChase = kind is MissionType.Chase or MissionType.ChaseDamage;
-            var chaseLevel = Optional(element, "chaseLevel", isChase, "the chase kinds") ? Integer(element, "chaseLevel", 1, HighestChaseLevel) ?? 1 : 1;
-            var race = Optional(element, "race", kind == MissionType.Race, "races") ? Race(element, start, destination) : null;
+            var row = kind is { } known ? MissionKinds.Find(known) : null;
+            var chaseLevel = Optional(element, "chaseLevel", row is { Chased: true }, "the chase kinds") ? Integer(element, "chaseLevel", 1, HighestChaseLevel) ?? 1 : 1;
+            var race = Optional(element, "race", row is { Raced: true }, "races") ? Race(element, start, destination) : null;
 
             return errors.Count == before && kind is { } k && start is not null && destination is not null
                 ? new CatalogueEntry(position, k, start, destination, time, chaseLevel, race)

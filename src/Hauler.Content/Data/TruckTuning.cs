@@ -3,13 +3,17 @@ using Hauler.Engine.Rendering;
 namespace Hauler.Content.Data;
 
 /// <summary>
-/// One truck of the designers' truck table: its template's name, its driving figures, the build of its body and
-/// the trailer it tows. Lengths are metres, speeds km/h, torque newton metres, angles degrees, masses kilograms.
+/// One truck of the designers' truck table: its name, its template's name, its prices, its driving figures, the
+/// build of its body and the trailer it tows. Lengths are metres, speeds km/h, torque newton metres, angles degrees,
+/// masses kilograms, prices T$.
 /// </summary>
 /// <param name="Id">The truck index (its position in the table).</param>
-/// <param name="Template">The template's name; its digits 2 to 7 lift the truck's placement in the world.</param>
+/// <param name="NameId">The text id of the name the garage shows.</param>
+/// <param name="Template">The template's name; its digits 2 to 7 are the height class that lifts the truck's placement in the world.</param>
+/// <param name="Price">What the truck costs in the garage; the first comes with the game.</param>
+/// <param name="RepairPrice">What each missing health point costs to repair.</param>
 /// <param name="Cab">Cab over the axle or behind a bonnet.</param>
-/// <param name="Paint">The cab's own colour before any paint job.</param>
+/// <param name="Paint">The cab's own colour before any paint job; paint colour number <c>Id</c>.</param>
 /// <param name="MaxSpeed">The top speed.</param>
 /// <param name="MaxEngineTorque">The engine's peak torque.</param>
 /// <param name="SteeringAngle">Full steering lock at low speed.</param>
@@ -27,7 +31,10 @@ namespace Hauler.Content.Data;
 /// <param name="TrailerPaint">The trailer's colour.</param>
 public sealed record TruckTuning(
     int Id,
+    int NameId,
     string Template,
+    int Price,
+    int RepairPrice,
     CabStyle Cab,
     Color Paint,
     float MaxSpeed,

@@ -1,6 +1,9 @@
 namespace Hauler.Content.Data;
 
-/// <summary>The truck tuning table "TruckTuning.json" as a shipped designer file, read by <see cref="TruckTuningTable"/>.</summary>
+/// <summary>
+/// The truck tuning table "TruckTuning.json" as a shipped designer file, read by <see cref="TruckTuningTable"/>; the
+/// trucks' names are looked up in the localisation table.
+/// </summary>
 public sealed class TruckTuningFile : IDesignerTable
 {
     private TruckTuningFile()
@@ -16,14 +19,24 @@ public sealed class TruckTuningFile : IDesignerTable
     /// <inheritdoc />
     public IReadOnlyList<string> Validate()
     {
+        TruckTuningTable trucks;
         try
         {
-            _ = TruckTuningTable.LoadShipped();
-            return [];
+            trucks = TruckTuningTable.LoadShipped();
         }
         catch (InvalidDataException error)
         {
             return [error.Message];
+        }
+
+        try
+        {
+            return trucks.NamesMissingFrom(LocalizationTable.LoadShipped());
+        }
+        catch (InvalidDataException)
+        {
+            // The localisation table's own entry reports its faults; names cannot be looked up in a broken table.
+            return [];
         }
     }
 }

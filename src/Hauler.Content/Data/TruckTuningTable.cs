@@ -1,24 +1,34 @@
-using System.Text;
 using System.Text.Json;
 using Hauler.Engine.Rendering;
+using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Content.Data;
 
 /// <summary>
-/// The designers' truck table "TruckTuning": the eight trucks, lightest first, one object per truck. An entry's
-/// "id" must equal its position, because the truck index of the saved game is that position. Every field is
-/// required and checked against its range; all faults are reported together.
+/// The designers' truck table "TruckTuning": the trucks, lightest first, one object per truck, with their names,
+/// prices and figures; the garage, the world and the paint list all count the trucks here. An entry's "id" must
+/// equal its position, because the truck index of the saved game is that position. Every field is required and
+/// checked against its range; all faults are reported together.
 /// </summary>
 public sealed class TruckTuningTable
 {
     public const string FileName = "TruckTuning.json";
     public const string ResourceName = "Hauler.Content.Data.TruckTuning.json";
 
+    public const int HighestPrice = 10_000_000;
+    public const int HighestRepairPrice = 10_000;
+
+    /// <summary>How far above its standing height the height class may place a truck, in metres.</summary>
+    public const float LowestDrop = 0.3f;
+    public const float HighestDrop = 0.8f;
+
+    private const float DropTolerance = 0.0001f;
+
     private static readonly string[] Fields =
     [
-        "id", "template", "cab", "paint", "maxSpeed", "maxEngineTorque", "steeringAngle", "mass", "originHeight",
-        "wheelRadius", "wheelbase", "rearAxles", "width", "exhaustStacks", "spareWheel", "trailer", "trailerMass",
-        "trailerLength", "trailerPaint",
+        "id", "nameId", "template", "price", "repairPrice", "cab", "paint", "maxSpeed", "maxEngineTorque",
+        "steeringAngle", "mass", "originHeight", "wheelRadius", "wheelbase", "rearAxles", "width", "exhaustStacks",
+        "spareWheel", "trailer", "trailerMass", "trailerLength", "trailerPaint",
     ];
 
     private static readonly Lazy<TruckTuningTable> Shipped = new(ReadShipped);
@@ -31,23 +41,28 @@ public sealed class TruckTuningTable
     /// <summary>The table shipped inside this assembly, read once per process.</summary>
     public static TruckTuningTable LoadShipped() => Shipped.Value;
 
+    /// <summary>The faults of trucks whose name id is no entry of the localisation table, each naming file, entry and field.</summary>
+    public IReadOnlyList<string> NamesMissingFrom(LocalizationTable texts)
+    {
+        var faults = new List<string>();
+        foreach (var truck in Trucks)
+        {
+            if (truck.NameId >= texts.Entries.Count)
+            {
+                faults.Add($"{FileName}: entry {truck.Id}, field nameId: {truck.NameId} is no entry of {LocalizationTable.FileName}");
+            }
+        }
+
+        return faults;
+    }
+
     /// <summary>
     /// Parses a table; every fault is collected into one <see cref="InvalidDataException"/>, one line per fault,
     /// each naming the file, the entry and the field.
     /// </summary>
     public static TruckTuningTable Parse(string json, string fileName)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json);
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException($"{fileName}: not valid JSON (comments and trailing commas are not allowed): {e.Message}", e);
-        }
-
-        using (document)
+        using (var document = DesignerFile.Parse(json, fileName))
         {
             var errors = new List<string>();
             var trucks = new List<TruckTuning>();
@@ -63,7 +78,7 @@ public sealed class TruckTuningTable
                     var truck = ReadEntry(element, position, $"{fileName}: entry {position}", errors);
                     if (truck is not null)
                     {
-                        CheckUniqueTemplate(trucks, truck, $"{fileName}: entry {position}, field template", errors);
+                        CheckAgainstEarlier(trucks, truck, $"{fileName}: entry {position}", errors);
                         trucks.Add(truck);
                     }
 
@@ -85,13 +100,7 @@ public sealed class TruckTuningTable
         }
     }
 
-    private static TruckTuningTable ReadShipped()
-    {
-        using var stream = typeof(TruckTuningTable).Assembly.GetManifestResourceStream(ResourceName)
-            ?? throw new InvalidOperationException($"{FileName}: not embedded in the content assembly as {ResourceName}");
-        using var reader = new StreamReader(stream, Encoding.UTF8);
-        return Parse(reader.ReadToEnd(), FileName);
-    }
+    private static TruckTuningTable ReadShipped() => Parse(DesignerFile.ReadEmbedded(ResourceName, FileName), FileName);
 
     private static TruckTuning? ReadEntry(JsonElement element, int position, string where, List<string> errors)
     {
@@ -119,7 +128,10 @@ public sealed class TruckTuningTable
 
         var truck = new TruckTuning(
             id,
+            fields.Whole("nameId", 0, int.MaxValue),
             fields.Name("template"),
+            fields.Whole("price", 0, HighestPrice),
+            fields.Whole("repairPrice", 1, HighestRepairPrice),
             fields.Choice<CabStyle>("cab"),
             fields.Colour("paint"),
             fields.Number("maxSpeed", 20f, 200f),
@@ -137,17 +149,47 @@ public sealed class TruckTuningTable
             fields.Number("trailerMass", 500f, 40000f),
             fields.Number("trailerLength", 5f, 14f),
             fields.Colour("trailerPaint"));
+        if (errors.Count == before)
+        {
+            CheckHeightClass(truck, where, errors);
+        }
+
         return errors.Count == before ? truck : null;
     }
 
-    private static void CheckUniqueTemplate(List<TruckTuning> earlier, TruckTuning truck, string where, List<string> errors)
+    /// <summary>
+    /// The world set-up stands a truck on the ground by the height class in its template's name; too low and its
+    /// wheels start in the road, too high and the drop jolts the load.
+    /// </summary>
+    private static void CheckHeightClass(TruckTuning truck, string where, List<string> errors)
+    {
+        var lift = TruckPlacement.HeightAboveGround(truck.Template);
+        var drop = lift - truck.OriginHeight;
+        if (drop < LowestDrop - DropTolerance || drop > HighestDrop + DropTolerance)
+        {
+            errors.Add($"{where}, field template: the height class of \"{truck.Template}\" lifts the truck {lift} m, {drop:0.##} m above its originHeight of {truck.OriginHeight} m; "
+                + $"choose the digits 2 to 7 in the name so that the lift is {LowestDrop} to {HighestDrop} m above it");
+        }
+    }
+
+    private static void CheckAgainstEarlier(List<TruckTuning> earlier, TruckTuning truck, string where, List<string> errors)
     {
         foreach (var other in earlier)
         {
             if (other.Template == truck.Template)
             {
-                errors.Add($"{where}: \"{truck.Template}\" is already the template of entry {other.Id}");
+                errors.Add($"{where}, field template: \"{truck.Template}\" is already the template of entry {other.Id}");
             }
+
+            if (other.NameId == truck.NameId)
+            {
+                errors.Add($"{where}, field nameId: {truck.NameId} is already the name of entry {other.Id}");
+            }
+        }
+
+        if (earlier.Count > 0 && truck.Price < earlier[^1].Price)
+        {
+            errors.Add($"{where}, field price: is {truck.Price}, below the {earlier[^1].Price} of entry {earlier[^1].Id}; trucks are bought in order, so prices rise");
         }
     }
 

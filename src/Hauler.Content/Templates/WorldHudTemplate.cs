@@ -5,6 +5,7 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
+using Hauler.Game.Scripts.Missions;
 using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Content.Templates;
@@ -157,11 +158,11 @@ public static class WorldHudTemplate
     {
         var panel = Dialog(canvas, "panelMission", TextIds.NewMissionTitle, new Vector2(640f, 380f));
         var icons = new List<SceneObject>();
-        for (var kind = 0; kind < 8; kind++)
+        foreach (var kind in MissionKinds.All)
         {
-            var icon = new SceneObject($"missionType{kind}", panel);
+            var icon = new SceneObject($"missionType{(int)kind.Type}", panel);
             Widgets.Rect(icon, TopLeft, new Vector2(36f, 96f), new Vector2(120f, 120f));
-            var texture = HudIcons.Mission(kind);
+            var texture = HudIcons.Mission(kind.Badge);
             icon.AddComponent<UiImage>(i =>
             {
                 i.Sprite = Widgets.Sprite(texture);

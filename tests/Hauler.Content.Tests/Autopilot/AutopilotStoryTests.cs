@@ -125,12 +125,13 @@ public sealed class AutopilotStoryTests(ITestOutputHelper output)
     public void With_every_truck_owned_the_autopilot_buys_the_driving_upgrades_through_the_shop_then_drives_off()
     {
         var store = new MemorySettingsStore();
-        for (var truck = 1; truck < 8; truck++)
+        var last = Hauler.Content.Data.TruckTuningTable.LoadShipped().Trucks.Count - 1;
+        for (var truck = 1; truck <= last; truck++)
         {
             store.SetInt($"pcars_{truck}", 1);
         }
 
-        store.SetInt("playerCCar", 7);
+        store.SetInt("playerCCar", last);
         store.SetInt("TimeUpgrade", 1);
         store.SetFloat("playerMoney", 200000f);
         var (host, _) = Start(store);
@@ -139,7 +140,7 @@ public sealed class AutopilotStoryTests(ITestOutputHelper output)
 
         for (var page = 0; page <= Game.Scripts.Car.CarUpgrades.Steering; page++)
         {
-            Assert.Equal(3, GameSaver.GetCU(7, page));
+            Assert.Equal(3, GameSaver.GetCU(last, page));
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hauler.Content.Data;
 using Hauler.Content.Tests.Scenes;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
@@ -13,10 +14,11 @@ namespace Hauler.Content.Tests.Garage;
 public sealed class GarageScreenTests
 {
     [Fact]
-    public void The_garage_shows_eight_models_named_by_index_and_eight_viewpoints()
+    public void The_garage_shows_a_model_named_by_index_and_a_viewpoint_for_every_truck_of_the_table()
     {
         GarageHost.Load();
-        for (var i = 0; i < 8; i++)
+        var trucks = TruckTuningTable.LoadShipped().Trucks;
+        for (var i = 0; i < trucks.Count; i++)
         {
             var model = SceneObject.Find(i.ToString(System.Globalization.CultureInfo.InvariantCulture))!;
             Assert.NotNull(model.GetComponent<CarUpgrades>());
@@ -25,9 +27,11 @@ public sealed class GarageScreenTests
             Assert.NotNull(SceneObject.Find("p" + i));
         }
 
-        Assert.Equal(8, GarageHost.Settings.carPriceList.Count);
-        Assert.Equal(8, GarageHost.Settings.carRepairPriceList.Count);
-        Assert.Equal(8, GarageHost.Settings.carUpgrBarList.Count);
+        Assert.Null(SceneObject.Find(trucks.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Equal(trucks.Select(t => t.Price), GarageHost.Settings.carPriceList);
+        Assert.Equal(trucks.Select(t => t.RepairPrice), GarageHost.Settings.carRepairPriceList);
+        Assert.Equal(trucks.Select(t => t.NameId), GarageHost.Settings.carNameIdList);
+        Assert.Equal(trucks.Count, GarageHost.Settings.carUpgrBarList.Count);
         Assert.Equal(6, GarageHost.Settings.cList.Count);
     }
 
@@ -36,7 +40,7 @@ public sealed class GarageScreenTests
     {
         var garage = GarageHost.Load();
         garage.Click("btnL");
-        Assert.Equal(7, garage.Screen.CCar);
+        Assert.Equal(TruckTuningTable.LoadShipped().Trucks.Count - 1, garage.Screen.CCar);
         garage.Click("btnR");
         Assert.Equal(0, garage.Screen.CCar);
         garage.Click("btnR");
@@ -53,7 +57,7 @@ public sealed class GarageScreenTests
         var garage = GarageHost.Load();
         Assert.True(GarageHost.Shown("btnPlay"));
         Assert.False(GarageHost.Shown("lockCarGo"));
-        for (var truck = 1; truck < 8; truck++)
+        for (var truck = 1; truck < TruckTuningTable.LoadShipped().Trucks.Count; truck++)
         {
             garage.Screen.BtnLR(1);
             var locked = truck > 1;
@@ -67,7 +71,7 @@ public sealed class GarageScreenTests
     }
 
     [Fact]
-    public void Truck_prices_rise_from_the_first_to_the_eighth()
+    public void Truck_prices_rise_from_the_first_to_the_last()
     {
         GarageHost.Load();
         var prices = GarageHost.Settings.carPriceList;

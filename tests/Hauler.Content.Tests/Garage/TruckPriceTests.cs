@@ -1,5 +1,4 @@
 using Hauler.Content.Data;
-using Hauler.Content.Templates.Garage;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
 using Xunit.Abstractions;
@@ -12,7 +11,7 @@ public sealed class TruckPriceTests(ITestOutputHelper output)
     public void The_story_pays_for_the_trucks_one_after_another()
     {
         var manager = new MyGameManager();
-        var prices = GarageSettingsTemplate.TruckPrices;
+        var prices = TruckTuningTable.LoadShipped().Trucks.Select(t => t.Price).ToList();
         var money = 0f;
         var owned = 0;
         var boughtAfter = new List<int>();

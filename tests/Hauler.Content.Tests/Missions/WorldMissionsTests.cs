@@ -47,7 +47,7 @@ public sealed class WorldMissionsTests
         var spawnable = SceneObject.FindComponent<SpawnManager>()!.spawnPrefabs.Select(t => t.Name).Order();
         Assert.Equal(PoolNames.Order(), spawnable);
         var manager = SceneObject.FindComponent<MyGameManager>(includeInactive: true)!;
-        Assert.Equal(8, manager.playerCarList.Count);
+        Assert.Equal(TruckTuningTable.LoadShipped().Trucks.Select(t => t.Template), manager.playerCarList.Select(t => t.Name));
         Assert.All([manager.cargoTPrefabList, manager.cargoDPrefabList, manager.cargoTDPrefabList], list => Assert.NotEmpty(list));
     }
 

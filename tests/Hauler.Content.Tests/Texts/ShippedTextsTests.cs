@@ -3,6 +3,7 @@ using System.Text;
 using Hauler.Content.Data;
 using Hauler.Content.Fonts;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
+using Hauler.Game.Scripts.Missions;
 
 namespace Hauler.Content.Tests.Texts;
 
@@ -86,7 +87,9 @@ public class ShippedTextsTests
     [Fact]
     public void The_id_groups_follow_the_order_the_game_reads_them_in()
     {
-        Assert.Equal([121, 122, 123, 124, 125, 175, 176, 178], TextIds.MissionKindDescriptions);
+        Assert.Equal([121, 122, 123, 124, 125, 175, 176, 178], MissionKinds.All.Take(8).Select(kind => kind.DescriptionId));
+        Assert.Equal([165, 166, 167, 168, 169, 170, 171, 172], MissionKinds.All.Take(8).Select(kind => kind.TitleId));
+        Assert.Equal([51, 52, 53, 54, 55, 56, 57, 58], TruckTuningTable.LoadShipped().Trucks.Take(8).Select(truck => truck.NameId));
         Assert.Equal([160, 161, 162, 163, 164], TextIds.GraphicsLevelNames);
         Assert.Equal([91, 92, 93], [.. Enumerable.Range(1, 3).Select(level => TextIds.UpgradeLevelDescription(0, level))]);
         Assert.Equal(TextIds.UpgradeRoof3, TextIds.UpgradeLevelDescription(4, 3));
@@ -113,7 +116,8 @@ public class ShippedTextsTests
     {
         IReadOnlyList<int>[] groups =
         [
-            TextIds.MissionKindDescriptions, TextIds.MissionKindTitles, TextIds.TruckNames, TextIds.UpgradeShopPageNames,
+            [.. MissionKinds.All.Select(kind => kind.DescriptionId)], [.. MissionKinds.All.Select(kind => kind.TitleId)],
+            [.. TruckTuningTable.LoadShipped().Trucks.Select(truck => truck.NameId)], TextIds.UpgradeShopPageNames,
             TextIds.GraphicsLevelNames, TextIds.ControlSchemeNames, TextIds.LanguageNames, TextIds.LoadingTips,
         ];
 

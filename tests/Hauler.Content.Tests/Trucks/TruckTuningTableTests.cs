@@ -5,7 +5,7 @@ namespace Hauler.Content.Tests.Trucks;
 public sealed class TruckTuningTableTests
 {
     private const string Good = """
-        {"id": 0, "template": "TruckA", "cab": "CabOver", "paint": [10, 20, 30], "maxSpeed": 80, "maxEngineTorque": 900,
+        {"id": 0, "nameId": 51, "template": "TruckA", "price": 0, "repairPrice": 5, "cab": "CabOver", "paint": [10, 20, 30], "maxSpeed": 80, "maxEngineTorque": 900,
          "steeringAngle": 40, "mass": 4500, "originHeight": 1.0, "wheelRadius": 0.45, "wheelbase": 3.4, "rearAxles": 1,
          "width": 2.3, "exhaustStacks": 1, "spareWheel": false, "trailer": "Box", "trailerMass": 2500,
          "trailerLength": 7.5, "trailerPaint": [200, 200, 200]}
@@ -26,10 +26,10 @@ public sealed class TruckTuningTableTests
     }
 
     [Fact]
-    public void The_shipped_table_holds_eight_trucks_growing_heavier_and_stronger_from_the_first_to_the_last()
+    public void The_shipped_table_holds_at_least_eight_trucks_growing_heavier_and_stronger_from_the_first_to_the_last()
     {
         var trucks = Shipped;
-        Assert.Equal(8, trucks.Count);
+        Assert.True(trucks.Count >= 8, $"the table holds {trucks.Count} trucks");
         for (var i = 1; i < trucks.Count; i++)
         {
             var (lighter, heavier) = (trucks[i - 1], trucks[i]);
@@ -75,6 +75,7 @@ public sealed class TruckTuningTableTests
         Assert.Equal(900f, truck.MaxEngineTorque);
         Assert.Equal(TrailerKind.Box, truck.Trailer);
         Assert.Equal(20f / 255f, truck.Paint.G, 5);
+        Assert.Equal((51, 0, 5), (truck.NameId, truck.Price, truck.RepairPrice));
     }
 
     [Theory]
@@ -88,11 +89,52 @@ public sealed class TruckTuningTableTests
     [InlineData("\"rearAxles\": 1", "\"rearAxles\": 3", "t.json: entry 0, field rearAxles: is 3, must lie between 1 and 2")]
     [InlineData("\"template\": \"TruckA\"", "\"template\": \"Truck A\"", "t.json: entry 0, field template: \"Truck A\" must be letters and digits only")]
     [InlineData("\"width\": 2.3,", "\"width\": 2.3, \"colour\": 1,", "t.json: entry 0, field colour: unknown field")]
+    [InlineData("\"price\": 0", "\"price\": -100", "t.json: entry 0, field price: is -100, must lie between 0 and 10000000")]
+    [InlineData("\"repairPrice\": 5, ", "", "t.json: entry 0, field repairPrice: missing")]
+    [InlineData("\"repairPrice\": 5", "\"repairPrice\": 0", "t.json: entry 0, field repairPrice: is 0, must lie between 1 and 10000")]
+    [InlineData("\"nameId\": 51", "\"nameId\": \"Rookie\"", "t.json: entry 0, field nameId: must be a whole number")]
+    [InlineData("\"template\": \"TruckA\"", "\"template\": \"TruckA7\"", "t.json: entry 0, field template: the height class of \"TruckA7\" lifts the truck 2.5 m, 1.5 m above its originHeight of 1 m")]
+    [InlineData("\"originHeight\": 1.0", "\"originHeight\": 1.4", "t.json: entry 0, field template: the height class of \"TruckA\" lifts the truck 1.5 m, 0.1 m above its originHeight of 1.4 m")]
+    [InlineData("[10, 20, 30]", "[10, 20, 300]", "t.json: entry 0, field paint: must be an array of three whole numbers 0 to 255")]
     public void A_faulty_entry_is_reported_with_file_entry_and_field(string sound, string faulty, string expected)
     {
         Assert.Contains(sound, Good, StringComparison.Ordinal);
         var error = Assert.Throws<InvalidDataException>(() => TruckTuningTable.Parse($"[{Good.Replace(sound, faulty, StringComparison.Ordinal)}]", "t.json"));
         Assert.Contains(expected, error.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("\"template\": \"TruckA\"", "\"template\": \"TruckB\"", "t.json: entry 1, field nameId: 51 is already the name of entry 0")]
+    [InlineData("\"nameId\": 51", "\"nameId\": 52", "t.json: entry 1, field template: \"TruckA\" is already the template of entry 0")]
+    public void A_second_truck_needs_a_name_and_a_template_of_its_own(string sound, string faulty, string expected)
+    {
+        var second = Good.Replace("\"id\": 0", "\"id\": 1", StringComparison.Ordinal).Replace(sound, faulty, StringComparison.Ordinal);
+        var error = Assert.Throws<InvalidDataException>(() => TruckTuningTable.Parse($"[{Good}, {second}]", "t.json"));
+        Assert.Equal(expected, error.Message);
+    }
+
+    [Fact]
+    public void A_truck_cheaper_than_the_one_before_it_is_refused_because_trucks_are_bought_in_order()
+    {
+        var first = Good.Replace("\"price\": 0", "\"price\": 900", StringComparison.Ordinal);
+        var second = Good.Replace("\"id\": 0", "\"id\": 1", StringComparison.Ordinal).Replace("\"nameId\": 51", "\"nameId\": 52", StringComparison.Ordinal)
+            .Replace("TruckA", "TruckB", StringComparison.Ordinal).Replace("\"price\": 0", "\"price\": 800", StringComparison.Ordinal);
+
+        var error = Assert.Throws<InvalidDataException>(() => TruckTuningTable.Parse($"[{first}, {second}]", "t.json"));
+
+        Assert.Equal("t.json: entry 1, field price: is 800, below the 900 of entry 0; trucks are bought in order, so prices rise", error.Message);
+    }
+
+    [Fact]
+    public void A_name_id_beyond_the_texts_is_named_with_its_entry()
+    {
+        var texts = LocalizationTable.LoadShipped();
+        var table = TruckTuningTable.Parse($"[{Good.Replace("\"nameId\": 51", $"\"nameId\": {texts.Entries.Count}", StringComparison.Ordinal)}]", "t.json");
+
+        var fault = Assert.Single(table.NamesMissingFrom(texts));
+
+        Assert.Equal($"TruckTuning.json: entry 0, field nameId: {texts.Entries.Count} is no entry of MyGameLocalization.json", fault);
+        Assert.Empty(TruckTuningTable.LoadShipped().NamesMissingFrom(texts));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Content.Art;
+using Hauler.Content.Data;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 
@@ -17,7 +18,6 @@ public static class GarageHall
 
     /// <summary>The hall's inside, west to east, south (back) to north (front), and up.</summary>
     public const float West = -11f;
-    public const float East = (7 * BaySpacing) + 11f;
     public const float Back = -24f;
     public const float Front = 16f;
     public const float Height = 9f;
@@ -31,6 +31,12 @@ public static class GarageHall
     private static readonly Color Rubber = new(0.08f, 0.08f, 0.09f);
     private static readonly Color LampLight = new(1f, 0.95f, 0.82f);
 
+    /// <summary>One bay per truck of the truck table.</summary>
+    public static int Bays => TruckTuningTable.LoadShipped().Trucks.Count;
+
+    /// <summary>The east wall, as far past the last bay as the west wall stands before the first.</summary>
+    public static float East => ((Bays - 1) * BaySpacing) - West;
+
     /// <summary>Builds the hall, its light and its street.</summary>
     public static void Build()
     {
@@ -40,7 +46,7 @@ public static class GarageHall
         Walls(hall);
         Door(hall);
         Roof(hall);
-        for (var bay = 0; bay < 8; bay++)
+        for (var bay = 0; bay < Bays; bay++)
         {
             Lamp(hall, new Vector3(bay * BaySpacing, Height - 1.6f, -2f));
         }
@@ -70,7 +76,7 @@ public static class GarageHall
         floor.GetComponent<MeshRenderer>()!.Material!.Texture = ProceduralTextures.Noise(128, 9f, new Color(0.82f, 0.82f, 0.8f), Color.White, 11);
         floor.GetComponent<MeshRenderer>()!.Material!.Tiling = new Vector2(length / 6f, depth / 6f);
         floor.GetComponent<MeshRenderer>()!.CastShadows = false;
-        for (var line = 0; line <= 8; line++)
+        for (var line = 0; line <= Bays; line++)
         {
             var x = (line - 0.5f) * BaySpacing;
             Piece(hall, "BayLine", Shapes.Cube, new Vector3(x, 0.01f, -4f), new Vector3(0.15f, 0.02f, 26f), BayPaint);
@@ -130,7 +136,7 @@ public static class GarageHall
     /// <summary>Beams across the hall; the roof between them lets the daylight in through skylights.</summary>
     private static void Roof(SceneObject hall)
     {
-        for (var bay = -1; bay <= 8; bay++)
+        for (var bay = -1; bay <= Bays; bay++)
         {
             var beam = Piece(hall, "Beam", Shapes.Cube, new Vector3((bay + 0.5f) * BaySpacing, Height - 0.4f, (Back + Front) * 0.5f), new Vector3(0.4f, 0.8f, Front - Back), Steel);
             beam.GetComponent<MeshRenderer>()!.CastShadows = false;
@@ -159,7 +165,7 @@ public static class GarageHall
     /// <summary>Workbenches with tool boards along the back wall, tyre stacks, drums and a rolling tool chest.</summary>
     private static void Workshop(SceneObject hall)
     {
-        for (var bench = 0; bench < 4; bench++)
+        for (var bench = 0; bench < Bays / 2; bench++)
         {
             var x = (bench * 2 * BaySpacing) + (BaySpacing * 0.5f);
             Piece(hall, "BenchTop", Shapes.Cube, new Vector3(x, 0.9f, Back + 0.6f), new Vector3(3f, 0.1f, 1f), Wood);

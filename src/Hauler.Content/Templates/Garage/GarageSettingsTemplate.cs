@@ -7,19 +7,13 @@ using Hauler.Game.Scripts.Garage;
 namespace Hauler.Content.Templates.Garage;
 
 /// <summary>
-/// The garage tables, for the garage and for the world's paint: truck prices rising so that the story's pay buys
-/// the trucks one after another, repair prices, stat bars from each truck's figures, the upgrade prices and
-/// the paint colours (colour <c>i</c> is truck <c>i</c>'s own paint, then extra colours).
+/// The garage tables, for the garage and for the world's paint: each truck's name, price and repair price from the
+/// truck table, stat bars from its figures, the upgrade prices and the paint colours (colour <c>i</c> is truck
+/// <c>i</c>'s own paint, then extra colours).
 /// </summary>
 public static class GarageSettingsTemplate
 {
     public const string Name = "GarageSettings";
-
-    /// <summary>What each truck costs; the first comes with the game.</summary>
-    public static readonly IReadOnlyList<int> TruckPrices = [0, 4500, 10000, 17000, 26000, 37000, 50000, 66000];
-
-    /// <summary>What each missing health point costs to repair, by truck.</summary>
-    public static readonly IReadOnlyList<int> RepairPrices = [5, 8, 12, 16, 22, 28, 35, 45];
 
     /// <summary>The prices of levels 1, 2 and 3 of upgrade kinds 0 to 4.</summary>
     private static readonly int[,] LevelPrices =
@@ -42,6 +36,9 @@ public static class GarageSettingsTemplate
     private const float LowBar = 0.15f;
     private const float HighBar = 0.65f;
 
+    /// <summary>How many paint colours there are: each truck's own, then the extra ones.</summary>
+    public static int PaintColourCount => TruckTuningTable.LoadShipped().Trucks.Count + ExtraColours.Length;
+
     /// <summary>The template of the settings holder.</summary>
     public static Template Create() => new(Name, Build);
 
@@ -52,8 +49,13 @@ public static class GarageSettingsTemplate
         var holder = new SceneObject(Name);
         holder.AddComponent<GarageSettings>(s =>
         {
-            s.carPriceList = [.. TruckPrices];
-            s.carRepairPriceList = [.. RepairPrices];
+            foreach (var truck in trucks)
+            {
+                s.carNameIdList.Add(truck.NameId);
+                s.carPriceList.Add(truck.Price);
+                s.carRepairPriceList.Add(truck.RepairPrice);
+            }
+
             s.carUpgrBarList = Bars(trucks);
             s.cList = Pages();
             s.upgrColorList = Colours(trucks);

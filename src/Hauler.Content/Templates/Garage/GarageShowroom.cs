@@ -7,7 +7,7 @@ using Hauler.Engine.Core;
 namespace Hauler.Content.Templates.Garage;
 
 /// <summary>
-/// The eight trucks in their bays, each display model named by its truck index, and in front of each the
+/// The trucks of the truck table in their bays, each display model named by its truck index, and in front of each the
 /// camera viewpoint "p" and the index, looking at the cab from the front quarter.
 /// </summary>
 public static class GarageShowroom

@@ -19,8 +19,10 @@ public sealed record UpgradeParts(SceneObject Panel, UpgradeShop Shop, ColorShop
 /// </summary>
 public static class UpgradePanel
 {
-    /// <summary>The number of colour buttons on the paint page.</summary>
-    public const int ColourButtons = 16;
+    /// <summary>The colour grid has this many rows; it grows by columns as the paint list grows.</summary>
+    private const int ColourRows = 4;
+    private const float ColourGridWidth = 392f;
+    private const float ColourGap = 12f;
 
     private static readonly int[] PageNames = [TextIds.StatTopSpeed, TextIds.StatEnginePower, TextIds.StatHandling, TextIds.StatArmor, TextIds.StatFuelEconomy, TextIds.PaintPage];
     private static readonly Vector2 TopLeft = Vector2.Zero;
@@ -94,14 +96,17 @@ public static class UpgradePanel
         Widgets.Rect(page, TopLeft, new Vector2(220f, 70f), new Vector2(400f, 340f));
         page.AddComponent<AlphaGroup>();
         var colourButtons = new List<SceneObject>();
-        for (var i = 0; i < ColourButtons; i++)
+        var colours = GarageSettingsTemplate.PaintColourCount;
+        var columns = (colours + ColourRows - 1) / ColourRows;
+        var cell = ColourGridWidth / columns;
+        for (var i = 0; i < colours; i++)
         {
             var holder = new SceneObject("colour" + i, page);
-            Widgets.Rect(holder, TopLeft, new Vector2(10f + ((i % 4) * 98f), (i / 4) * 64f), new Vector2(86f, 54f));
+            Widgets.Rect(holder, TopLeft, new Vector2(10f + ((i % columns) * cell), (i / columns) * 64f), new Vector2(cell - ColourGap, 54f));
             var image = holder.AddComponent<UiImage>(im => im.CornerRadius = 8f);
             holder.AddComponent<UiButton>(b => b.TargetImage = image);
             var shine = new SceneObject("Shine", holder);
-            Widgets.Rect(shine, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(76f, 10f));
+            Widgets.Rect(shine, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(cell - ColourGap - 10f, 10f));
             shine.AddComponent<UiImage>(im =>
             {
                 im.Color = new Color(1f, 1f, 1f, 0.25f);

@@ -297,7 +297,7 @@ public sealed class Autopilot : EngineSystem
     /// </summary>
     private Vector3? FuelStop(MissionBase.MissionType kind)
     {
-        if (refuelled || kind is not (MissionBase.MissionType.Damage or MissionBase.MissionType.Race or MissionBase.MissionType.ChaseDamage)
+        if (refuelled || MissionKinds.Find(kind) is not { Timed: false, Explosive: false }
             || Car.PlayerCar.playerCar is not { } car || car.FuelPercent >= RefuelBelow)
         {
             return null;
@@ -435,7 +435,7 @@ public sealed class Autopilot : EngineSystem
     /// which keeps the truck, fragile or explosive cargo whole through every impact and ramming.
     /// </summary>
     private static UiButton? FreeBoost(UIStore store, MissionBase.MissionType kind) =>
-        kind is MissionBase.MissionType.Time or MissionBase.MissionType.Race ? store.btnSpeed : store.btnShield;
+        MissionKinds.Find(kind) is { Fragile: false, Explosive: false, Chased: false } ? store.btnSpeed : store.btnShield;
 
     /// <summary>Focuses the button and presses the confirm key on it, as the keyboard would.</summary>
     private void Press(UiButton? button)

@@ -227,20 +227,9 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
         controls.Release();
     }
 
-    /// <summary>
-    /// How each kind of cargo is driven: fragile and explosive cargo gently, races at full pace; chases at the
-    /// truck's own pace (the police do more harm to a fragile load than the corners, and a faster truck only
-    /// meets them harder).
-    /// </summary>
-    public static RouteFollowerTuning PaceOf(RouteFollowerTuning truck, MissionBase.MissionType kind) => kind switch
-    {
-        MissionBase.MissionType.Damage or MissionBase.MissionType.TimeDamage =>
-            truck with { CruiseSpeed = truck.CruiseSpeed * 0.85f, LateralAcceleration = truck.LateralAcceleration * 0.75f, Deceleration = truck.Deceleration * 0.85f },
-        MissionBase.MissionType.Bomb or MissionBase.MissionType.BombTime =>
-            truck with { CruiseSpeed = truck.CruiseSpeed * 0.9f, LateralAcceleration = truck.LateralAcceleration * 0.8f },
-        MissionBase.MissionType.Race => truck with { CruiseSpeed = truck.CruiseSpeed * 1.3f, LateralAcceleration = truck.LateralAcceleration * 1.15f },
-        _ => truck,
-    };
+    /// <summary>The truck's figures at the pace its mission kind's row asks for; its own pace outside the kinds.</summary>
+    public static RouteFollowerTuning PaceOf(RouteFollowerTuning truck, MissionBase.MissionType kind) =>
+        (MissionKinds.Find(kind)?.Pace ?? AutopilotPace.Own).Apply(truck);
 
     /// <summary>The steering geometry of a truck, read from its wheels: the front axle and the first rear one.</summary>
     public static RouteFollowerTuning TuningOf(VehicleController car)

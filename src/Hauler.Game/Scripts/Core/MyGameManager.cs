@@ -33,15 +33,6 @@ public sealed class MyGameManager : Component
     public List<Template> cargoDPrefabList = [];
     public List<Template> cargoTDPrefabList = [];
 
-    public float time = 3f;
-    public float damage = 3f;
-    public float timeDamage = 5f;
-    public float bomb = 5f;
-    public float bombTime = 7f;
-    public float race = 7f;
-    public float chase = 7f;
-    public float chaseDamage = 9f;
-
     public AudioClip? winSound;
     public AudioClip? fSound;
 
@@ -76,19 +67,8 @@ public sealed class MyGameManager : Component
     /// <summary>True once every story mission is done; it lasts for the rest of the run of the game.</summary>
     public static bool FreeRideMode { get; private set; }
 
-    /// <summary>The reward multiplier of a mission kind; 0 for a value outside the kinds.</summary>
-    public float RewardMultiplier(MissionBase.MissionType kind) => kind switch
-    {
-        MissionBase.MissionType.Time => time,
-        MissionBase.MissionType.Damage => damage,
-        MissionBase.MissionType.TimeDamage => timeDamage,
-        MissionBase.MissionType.Bomb => bomb,
-        MissionBase.MissionType.BombTime => bombTime,
-        MissionBase.MissionType.Race => race,
-        MissionBase.MissionType.Chase => chase,
-        MissionBase.MissionType.ChaseDamage => chaseDamage,
-        _ => 0f,
-    };
+    /// <summary>The reward multiplier of a mission kind, from the kinds table; 0 for a value outside the kinds.</summary>
+    public float RewardMultiplier(MissionBase.MissionType kind) => MissionKinds.Find(kind)?.RewardMultiplier ?? 0f;
 
     /// <summary>The cargo templates of a cargo type (0 timed, 1 fragile, 2 timed fragile).</summary>
     public List<Template> CargoList(int cargoType) => cargoType switch
@@ -162,7 +142,7 @@ public sealed class MyGameManager : Component
                 TruckPlacement.YawOnly(mission.Transform.Rotation));
         }
 
-        if (mission.missionType is MissionBase.MissionType.Chase or MissionBase.MissionType.ChaseDamage)
+        if (MissionKinds.Find(mission.missionType) is { Chased: true })
         {
             for (var level = 0; level < mission.chaseLevel; level++)
             {

@@ -3,13 +3,16 @@ using Hauler.Engine.Core;
 namespace Hauler.Game.Scripts.Garage;
 
 /// <summary>
-/// The garage tables: truck prices, repair prices, the stat bars' base values, the upgrade shop's prices and
-/// descriptions, the paint colours and the paint price. The live instance registers itself when its object is
+/// The garage tables, one entry per truck: truck names, prices, repair prices and the stat bars' base values;
+/// then the upgrade shop's prices and descriptions, the paint colours and the paint price. The live instance registers itself when its object is
 /// created, in the garage and in the world (for the paint colours).
 /// </summary>
 public sealed class GarageSettings : Component
 {
     public static GarageSettings? garageSceneSettings;
+
+    /// <summary>The text id of each truck's name; the garage counts its trucks by these tables.</summary>
+    public List<int> carNameIdList = [];
 
     /// <summary>The purchase price of each truck in T$.</summary>
     public List<int> carPriceList = [];

@@ -18,9 +18,6 @@ namespace Hauler.Game.Scripts.Garage;
 /// </summary>
 public sealed class UIGarage : Component
 {
-    /// <summary>The number of trucks and viewpoints.</summary>
-    public const int TruckCount = 8;
-
     /// <summary>The camera's flight between viewpoints, in seconds.</summary>
     public const float FlightSeconds = 0.5f;
 
@@ -95,7 +92,7 @@ public sealed class UIGarage : Component
         SetBar();
         if (carName is not null)
         {
-            carName.Text = GameLocalization.GetCL(TextIds.TruckNames[cCar]).ToUpper(CultureInfo.CurrentCulture);
+            carName.Text = GameLocalization.GetCL(Settings.carNameIdList[cCar]).ToUpper(CultureInfo.CurrentCulture);
         }
 
         var settings = Settings;
@@ -189,7 +186,8 @@ public sealed class UIGarage : Component
     {
         cameraGO = Camera.Main?.SceneObject;
         carList.Clear();
-        for (var i = 0; i < TruckCount; i++)
+        var trucks = Settings.carPriceList.Count;
+        for (var i = 0; i < trucks; i++)
         {
             carList.Add(SceneObject.Find("p" + i.ToString(CultureInfo.InvariantCulture))
                 ?? throw new InvalidOperationException($"The garage has no viewpoint 'p{i}'."));

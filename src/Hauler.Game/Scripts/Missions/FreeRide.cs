@@ -71,16 +71,9 @@ public sealed class FreeRide : Component
         list[GameSaver.CLevel % list.Count].Instantiate(position, Quaternion.Identity, triggerTransform.SceneObject);
     }
 
-    /// <summary>The marker above the zone, the map marker and the cargo list of a kind.</summary>
-    public static (string Above, string Map, int CargoType) MarkersOf(MissionBase.MissionType kind) => kind switch
-    {
-        MissionBase.MissionType.Time or MissionBase.MissionType.Race or MissionBase.MissionType.Chase => ("sM2", "mapM1", 0),
-        MissionBase.MissionType.Damage => ("sM3", "mapM3", 1),
-        MissionBase.MissionType.TimeDamage or MissionBase.MissionType.ChaseDamage => ("sM1", "mapM2", 2),
-        MissionBase.MissionType.Bomb => ("sM4", "mapM5", 1),
-        MissionBase.MissionType.BombTime => ("sM5", "mapM7", 2),
-        _ => ("sM1", "mapM1", 0),
-    };
+    /// <summary>The marker above the zone, the map marker and the cargo list of a kind; plain markers and crates for a number outside the kinds.</summary>
+    public static (string Above, string Map, int CargoType) MarkersOf(MissionBase.MissionType kind) =>
+        MissionKinds.Find(kind) is { } row ? (row.ZoneMarker, row.MapMarker, row.Cargo) : ("sM1", "mapM1", 0);
 
     protected override void OnCreated() => Instance = this;
 

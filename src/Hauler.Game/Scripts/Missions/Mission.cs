@@ -81,26 +81,27 @@ public sealed class Mission : MissionBase
         doneMission = false;
         destinationPoint!.GetComponent<DestinationPoint>()!.MyStart();
 
-        if (missionType is MissionType.Time or MissionType.TimeDamage or MissionType.Chase)
+        var kind = MissionKinds.Find(missionType);
+        if (kind is { Timed: true })
         {
             Ui.SetTimer(true);
             StartTimer();
         }
 
-        if (missionType is MissionType.Damage or MissionType.TimeDamage or MissionType.ChaseDamage)
+        if (kind is { Fragile: true })
         {
             Ui.SetCargoHealth(true);
             Ui.SetCargoHealth(cargoHealth);
         }
 
-        if (missionType is MissionType.Bomb or MissionType.BombTime)
+        if (kind is { Explosive: true })
         {
             Ui.SetExplosive(true);
             Ui.SetExplosive(cargoHealth);
             CallRepeating(nameof(ExplosiveHP), 1f, missionTime / 100f);
         }
 
-        if (missionType == MissionType.Race)
+        if (kind is { Raced: true })
         {
             var starters = new List<WPRace>();
             SceneObject.GetComponentsInChildren(starters);
@@ -115,7 +116,7 @@ public sealed class Mission : MissionBase
             SetCargoDamage(0);
         }
 
-        if (missionType is MissionType.Chase or MissionType.ChaseDamage)
+        if (kind is { Chased: true })
         {
             Chase.SetChase(chaseLevel);
         }
@@ -127,12 +128,13 @@ public sealed class Mission : MissionBase
     /// <inheritdoc />
     public override void SetCargoDamage(int h)
     {
-        if (missionType is MissionType.Time or MissionType.Chase || cargoHealth < 1 || doneMission)
+        var kind = MissionKinds.Find(missionType);
+        if (kind is not ({ Fragile: true } or { Explosive: true }) || cargoHealth < 1 || doneMission)
         {
             return;
         }
 
-        if (missionType is MissionType.Damage or MissionType.TimeDamage or MissionType.ChaseDamage)
+        if (kind.Fragile)
         {
             cargoHealth -= h;
             Ui.SetCargoHealth(cargoHealth);
@@ -141,7 +143,7 @@ public sealed class Mission : MissionBase
                 FMission();
             }
         }
-        else if (missionType is MissionType.Bomb or MissionType.BombTime)
+        else
         {
             cargoHealth -= h * Manager.missionExplosiveDamageFactor;
             Ui.SetExplosive(cargoHealth);

@@ -6,14 +6,8 @@ namespace Hauler.Game.Scripts.Missions;
 /// </summary>
 public static class MissionRewards
 {
-    /// <summary>The cargo list a kind loads (0 timed crates, 1 fragile, 2 timed fragile), or -1 for a race, which loads none.</summary>
-    public static int CargoTypeOf(MissionBase.MissionType kind) => kind switch
-    {
-        MissionBase.MissionType.Time or MissionBase.MissionType.Chase => 0,
-        MissionBase.MissionType.Damage or MissionBase.MissionType.Bomb => 1,
-        MissionBase.MissionType.TimeDamage or MissionBase.MissionType.BombTime or MissionBase.MissionType.ChaseDamage => 2,
-        _ => -1,
-    };
+    /// <summary>The cargo list a kind loads (0 timed crates, 1 fragile, 2 timed fragile), or -1 for a race or a number outside the kinds, which load none.</summary>
+    public static int CargoTypeOf(MissionBase.MissionType kind) => MissionKinds.Find(kind)?.LoadedCargo ?? -1;
 
     /// <summary>The offered reward for a destination <paramref name="distance"/> away with the truck at <paramref name="truckIndex"/>.</summary>
     public static int Offer(float multiplier, float distance, int truckIndex)

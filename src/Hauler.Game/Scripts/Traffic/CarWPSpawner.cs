@@ -21,12 +21,13 @@ public sealed class CarWPSpawner : Component
         var interval = manager.cInterval;
         if (Mission.cMission is { } mission)
         {
-            if (mission.missionType == MissionBase.MissionType.Race)
+            var kind = MissionKinds.Find(mission.missionType);
+            if (kind is { Raced: true })
             {
                 return;
             }
 
-            if (mission.missionType is MissionBase.MissionType.Chase or MissionBase.MissionType.ChaseDamage)
+            if (kind is { Chased: true })
             {
                 interval = manager.chaseInterval;
             }

@@ -22,7 +22,7 @@ public static class Chase
 
     /// <summary>True for the mission kinds in which the police give chase from the start.</summary>
     public static bool IsChaseMission(Mission? mission) =>
-        mission is { missionType: MissionBase.MissionType.Chase or MissionBase.MissionType.ChaseDamage };
+        mission is not null && MissionKinds.Find(mission.missionType) is { Chased: true };
 
     /// <summary>A chase mission starts: its level shows as stars, capped at five; the pursuit itself is taken up by the police cars.</summary>
     public static void SetChase(int level) => ShowStars(Math.Min(level, MostStars));

@@ -207,17 +207,16 @@ public sealed class UIWorld : Component
             icon.SetActive(false);
         }
 
-        var kind = (int)missionType;
-        if (kind >= 0 && kind < MissionKindTexts.Length)
+        if (MissionKinds.Find(missionType) is { } kind)
         {
-            if (kind < missionTypeGo.Count)
+            if ((int)kind.Type < missionTypeGo.Count)
             {
-                missionTypeGo[kind].SetActive(true);
+                missionTypeGo[(int)kind.Type].SetActive(true);
             }
 
             if (missionAStartText is not null)
             {
-                missionAStartText.Text = GameLocalization.GetCL(MissionKindTexts[kind]);
+                missionAStartText.Text = GameLocalization.GetCL(kind.DescriptionId);
             }
         }
 
@@ -496,18 +495,6 @@ public sealed class UIWorld : Component
             uiWorld = null;
         }
     }
-
-    private static readonly int[] MissionKindTexts =
-    [
-        TextIds.MissionTimeDescription,
-        TextIds.MissionDamageDescription,
-        TextIds.MissionTimeDamageDescription,
-        TextIds.MissionBombDescription,
-        TextIds.MissionBombTimeDescription,
-        TextIds.MissionRaceDescription,
-        TextIds.MissionChaseDescription,
-        TextIds.MissionChaseDamageDescription,
-    ];
 
     private static System.Collections.IEnumerator ShowBubbleFor(SceneObject bubble)
     {

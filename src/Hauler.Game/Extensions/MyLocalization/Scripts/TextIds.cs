@@ -251,26 +251,6 @@ public static class TextIds
     /// <summary>The label shown while the game plays itself.</summary>
     public const int AutopilotBadge = 244;
 
-    /// <summary>Descriptions of the mission kinds, in the order of the kind values 0 to 7.</summary>
-    public static readonly IReadOnlyList<int> MissionKindDescriptions =
-    [
-        MissionTimeDescription, MissionDamageDescription, MissionTimeDamageDescription, MissionBombDescription,
-        MissionBombTimeDescription, MissionRaceDescription, MissionChaseDescription, MissionChaseDamageDescription,
-    ];
-
-    /// <summary>Titles of the mission kinds, in the order of the kind values 0 to 7.</summary>
-    public static readonly IReadOnlyList<int> MissionKindTitles =
-    [
-        MissionTimeTitle, MissionDamageTitle, MissionTimeDamageTitle, MissionBombTitle,
-        MissionBombTimeTitle, MissionRaceTitle, MissionChaseTitle, MissionChaseDamageTitle,
-    ];
-
-    /// <summary>Names of the eight trucks, by truck index.</summary>
-    public static readonly IReadOnlyList<int> TruckNames =
-    [
-        TruckRookie, TruckMule, TruckBison, TruckRhino, TruckGrizzly, TruckMammoth, TruckTitan, TruckColossus,
-    ];
-
     /// <summary>Names of the six upgrade-shop pages: the five upgrade kinds, then paint.</summary>
     public static readonly IReadOnlyList<int> UpgradeShopPageNames =
     [
