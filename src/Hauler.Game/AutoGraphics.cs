@@ -2,6 +2,7 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.Tweening;
 using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.UI.Menu;
 
 namespace Hauler.Game;
 
@@ -89,13 +90,20 @@ public sealed class AutoGraphics : Component
 
         var render = Runtime.Current.GetSystem<RenderSystem>();
         render.Quality = QualityOf(a, render.Quality);
-        var farClip = FarClipOf(a);
-        if (Camera.Main is { } camera)
+
+        // The menu's fly-over looks at the city from high above and keeps the view distance it was built with.
+        var camera = Camera.Main;
+        if (camera?.GetComponent<MenuFlyover>() is null)
         {
-            camera.FarClip = farClip;
+            var farClip = FarClipOf(a);
+            if (camera is not null)
+            {
+                camera.FarClip = farClip;
+            }
+
+            FitFog(farClip);
         }
 
-        FitFog(farClip);
         if (a == 0 && SceneObject.Find(Scripts.Environment.DayNightCycle.SunName)?.GetComponent<DirectionalLight>() is { } sun)
         {
             sun.Shadows = LightShadows.Hard;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using Hauler.Content.Interface;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.Storage;

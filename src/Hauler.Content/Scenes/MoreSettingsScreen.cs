@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hauler.Content.Interface;
 using Hauler.Engine.Core;
 using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
@@ -30,12 +31,14 @@ public static class MoreSettingsScreen
         panel.GetComponent<UiImage>()!.Color = Widgets.PanelColor with { A = 1f };
         Widgets.Label(panel, "MoreSettingsTitle", TextIds.MoreSettings, Centre, new Vector2(0f, -314f), new Vector2(700f, 46f), 32f, upper: true);
         var tabs = new List<UiButton>();
+        var tabMarks = new List<SceneObject>();
         var tabIds = new[] { TextIds.Controls, TextIds.DisplayPage, TextIds.SoundPage };
         for (var i = 0; i < tabIds.Length; i++)
         {
             var tab = Widgets.Button(panel, "btnTab" + i, tabIds[i], Centre, new Vector2((i - 1) * 250f, -263f), new Vector2(230f, 44f));
             MenuFocus.Mark(tab);
             tabs.Add(tab);
+            tabMarks.Add(TabMark(tab));
         }
 
         var pages = new List<SceneObject> { ControlsPage(panel), DisplayPage(panel), SoundPage(panel) };
@@ -50,12 +53,34 @@ public static class MoreSettingsScreen
         {
             m.panelMore = panel;
             m.tabButtons = tabs;
+            m.tabMarks = tabMarks;
             m.pages = pages;
             m.btnBack = back;
             m.btnOpen = open;
         });
         panel.SetActive(false);
         return panel;
+    }
+
+    /// <summary>The accent bar along the foot of the tab of the page shown.</summary>
+    private static SceneObject TabMark(UiButton tab)
+    {
+        var mark = new SceneObject("TabMark", tab.SceneObject);
+        mark.AddComponent<UiRect>(r =>
+        {
+            r.AnchorMin = new Vector2(0f, 1f);
+            r.AnchorMax = new Vector2(1f, 1f);
+            r.Pivot = new Vector2(0.5f, 1f);
+            r.AnchoredPosition = new Vector2(0f, -3f);
+            r.Size = new Vector2(-24f, 5f);
+        });
+        mark.AddComponent<UiImage>(i =>
+        {
+            i.Color = Widgets.AccentColor;
+            i.CornerRadius = 3f;
+            i.ReceivesPointer = false;
+        });
+        return mark;
     }
 
     private static SceneObject Page(SceneObject panel, string name)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hauler.Content.Interface;
 using Hauler.Engine.Core;
 using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;

@@ -5,13 +5,14 @@ using Hauler.Engine.Physics;
 using Hauler.Engine.Rendering;
 using Hauler.Game.Scripts.Cameras;
 using Hauler.Game.Scripts.Car;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Police;
 
 namespace Hauler.Content.Showcase;
 
 /// <summary>
-/// Once the truck has landed, sets two police cars on the road behind it, sends them after it with their sirens
-/// on, shows three pursuit stars, and frames the scene from beside the truck's cab looking back along the road.
+/// Takes the mission offer, and once the truck has landed sets two police cars on the road behind it, sends them
+/// after it with their sirens on, shows three pursuit stars, and frames the scene from beside the truck's cab
+/// looking back along the road, pulled in short of any building on that side.
 /// </summary>
 public sealed class ChaseStaging : Component
 {
@@ -19,8 +20,16 @@ public sealed class ChaseStaging : Component
     private const int Stars = 3;
 
     private Transform? view;
+    private bool offerTaken;
 
-    protected override void OnFirstFrame() => CallLater(nameof(Stage), SettleSeconds);
+    protected override void OnFrame()
+    {
+        if (!offerTaken && ShowcaseOffer.TryTake())
+        {
+            offerTaken = true;
+            CallLater(nameof(Stage), SettleSeconds);
+        }
+    }
 
     protected override void OnAfterFrame()
     {
@@ -30,7 +39,9 @@ public sealed class ChaseStaging : Component
         }
 
         var t = truck.Transform;
-        view.Position = t.Position + (t.Forward * 8f) + (t.Right * 9f) + new Vector3(0f, 5f, 0f);
+        var cab = t.Position + new Vector3(0f, 2.5f, 0f);
+        var wanted = t.Position + (t.Forward * 8f) + (t.Right * 9f) + new Vector3(0f, 5f, 0f);
+        view.Position = ViewObstruction.PullIn(cab, wanted, truck);
         view.LookAt(t.Position - (t.Forward * 16f) + new Vector3(0f, 1f, 0f));
     }
 

@@ -4,13 +4,14 @@ using Hauler.Engine.Physics;
 using Hauler.Engine.Rendering;
 using Hauler.Game.Scripts.Cameras;
 using Hauler.Game.Scripts.Car;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Gunmen;
 
 namespace Hauler.Content.Showcase;
 
 /// <summary>
-/// Sets the truck down on the road a few metres in front of the port's first gunman, so it lands inside the
-/// port's rough streets and wakes the gunmen, and frames the gunman from behind his shoulder with the truck beyond.
+/// Takes the mission offer, sets the truck down on the road a few metres in front of the port's first gunman, so
+/// it lands inside the port's rough streets and wakes the gunmen, and frames the gunman from behind his shoulder
+/// with the truck beyond; the camera backs off and rises as the two draw apart, so both stay in the picture.
 /// </summary>
 public sealed class PortStaging : Component
 {
@@ -18,6 +19,9 @@ public sealed class PortStaging : Component
 
     private Transform? view;
     private Transform? gunman;
+    private bool offerTaken;
+
+    protected override void OnFrame() => offerTaken = offerTaken || ShowcaseOffer.TryTake();
 
     protected override void OnFirstFrame()
     {
@@ -53,9 +57,13 @@ public sealed class PortStaging : Component
 
         var toTruck = truck.Transform.Position - gunman.Position;
         toTruck.Y = 0f;
-        toTruck = Vector3.Normalize(toTruck);
+        var apart = toTruck.Length();
+        toTruck = apart > 1e-3f ? toTruck / apart : Vector3.UnitZ;
         var side = Vector3.Cross(Vector3.UnitY, toTruck);
-        view.Position = gunman.Position - (toTruck * 4.5f) + (side * 2.2f) + new Vector3(0f, 2.4f, 0f);
-        view.LookAt(truck.Transform.Position + new Vector3(0f, 1f, 0f));
+        var back = 4.5f + (apart * 0.35f);
+        var wanted = gunman.Position - (toTruck * back) + (side * (2.2f + (apart * 0.1f))) + new Vector3(0f, 2.4f + (apart * 0.15f), 0f);
+        var between = Vector3.Lerp(gunman.Position, truck.Transform.Position, 0.6f) + new Vector3(0f, 1f, 0f);
+        view.Position = ViewObstruction.PullIn(gunman.Position + new Vector3(0f, 1.8f, 0f), wanted, truck);
+        view.LookAt(between);
     }
 }

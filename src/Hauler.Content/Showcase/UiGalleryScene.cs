@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hauler.Content.Data;
+using Hauler.Content.Interface;
 using Hauler.Content.Scenes;
 using Hauler.Engine.Core;
 using Hauler.Engine.UI;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hauler.Content.Art;
-using Hauler.Content.Scenes;
+using Hauler.Content.Interface;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
@@ -11,7 +11,7 @@ namespace Hauler.Content.Templates;
 /// <summary>
 /// The on-screen driving controls and their collector: the gas and brake pedals bottom right, the steering
 /// arrows and the handbrake bottom left, and in their place the steering wheel in the wheel scheme (inactive
-/// until the collector switches it on). The keyboard and the pads hold the same buttons.
+/// until the collector switches it on). The keyboard and the pads feed the collector beside them.
 /// </summary>
 public static class CarControlsTemplate
 {
@@ -57,8 +57,9 @@ public static class CarControlsTemplate
             c.steeringWheel = wheel;
             c.touchPad = touchPad;
         });
-        canvas.AddComponent<PlayerInput>();
+        var input = canvas.AddComponent<PlayerInput>();
         var devices = canvas.AddComponent<DeviceDriving>();
+        input.devices = devices;
         canvas.AddComponent<ControlsAutoHide>(h =>
         {
             h.devices = devices;

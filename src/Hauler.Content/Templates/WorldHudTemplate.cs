@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hauler.Content.Art;
-using Hauler.Content.Scenes;
+using Hauler.Content.Interface;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;

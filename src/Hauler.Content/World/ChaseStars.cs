@@ -1,14 +1,15 @@
 using System.Numerics;
 using Hauler.Content.Art.Police;
-using Hauler.Content.Scenes;
+using Hauler.Content.Interface;
+using Hauler.Content.Templates.Map;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Police;
 
 namespace Hauler.Content.World;
 
-/// <summary>The pursuit stars: their own small canvas with a panel at the top of the screen holding five unlit stars, hidden until a pursuit shows it.</summary>
+/// <summary>The pursuit stars: their own small canvas with a panel under the minimap holding five unlit stars, hidden until a pursuit shows it.</summary>
 public static class ChaseStars
 {
     private const float StarSize = 40f;
@@ -21,7 +22,9 @@ public static class ChaseStars
     {
         var canvas = Widgets.Canvas("CanvasChase", sortOrder: -5);
         var width = (UIChase.StarCount * (StarSize + Gap)) + Gap + (2f * Margin);
-        var panel = Widgets.Panel(canvas, "panelChase", new Vector2(width, StarSize + (2f * Margin)), new Vector2(1f, 0f), new Vector2(-24f, 24f));
+        // Under the minimap, whose canvas would cover the stars at the same corner.
+        var top = MapTemplate.Margin + MapTemplate.MiniMapSize + Margin;
+        var panel = Widgets.Panel(canvas, "panelChase", new Vector2(width, StarSize + (2f * Margin)), new Vector2(1f, 0f), new Vector2(-MapTemplate.Margin, top));
         var stars = new List<SceneObject>(UIChase.StarCount);
         var sprite = Sprite(StarIcon.Star);
         for (var i = 0; i < UIChase.StarCount; i++)

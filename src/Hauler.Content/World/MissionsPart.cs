@@ -13,7 +13,7 @@ using Hauler.Game;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Input;
 using Hauler.Game.Scripts.Missions;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Rivals;
 
 namespace Hauler.Content.World;
 

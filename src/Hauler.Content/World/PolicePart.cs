@@ -3,7 +3,7 @@ using Hauler.City;
 using Hauler.Content.Templates.Police;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Gunmen;
 
 namespace Hauler.Content.World;
 

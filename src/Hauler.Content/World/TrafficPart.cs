@@ -29,6 +29,8 @@ public static class TrafficPart
     public static void Build(WorldBuild world)
     {
         var manager = SceneObject.FindComponent<MyGameManager>(includeInactive: true)!;
+        // The city's streets are long between junctions: a spawner on every second waypoint keeps them lived in.
+        manager.cInterval = 2;
         manager.carAIPrefabs = CarTemplates();
         manager.carAIHornList = CarSounds.Horns();
 

@@ -50,8 +50,11 @@ public sealed class AudioSource : Component
     /// <summary>Where the clip stands.</summary>
     public AudioSourceState State { get; private set; }
 
-    /// <summary>True while the clip plays (muted or not) or a one-shot is still sounding.</summary>
-    public bool IsPlaying => State == AudioSourceState.Playing || (State != AudioSourceState.Paused && oneShots.Count > 0);
+    /// <summary>
+    /// True while the clip plays (muted or not). One-shots do not count: a source that only sounds a one-shot
+    /// (a result jingle on a dialog's pause) is not something a pause should silence.
+    /// </summary>
+    public bool IsPlaying => State == AudioSourceState.Playing;
 
     /// <summary>One-shots still sounding.</summary>
     public int OneShotCount => oneShots.Count;

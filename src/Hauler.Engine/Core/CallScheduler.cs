@@ -37,17 +37,10 @@ internal sealed class CallScheduler(Lifecycle lifecycle, FrameClock clock)
     public bool IsPending(Component target, string methodName) =>
         IsPendingIn(calls, target, methodName) || IsPendingIn(added, target, methodName);
 
-    public void CancelAll()
+    public void CancelSceneCalls()
     {
-        foreach (var call in calls)
-        {
-            call.Cancelled = true;
-        }
-
-        foreach (var call in added)
-        {
-            call.Cancelled = true;
-        }
+        CancelSceneCallsIn(calls);
+        CancelSceneCallsIn(added);
     }
 
     public void RunDue()
@@ -110,6 +103,28 @@ internal sealed class CallScheduler(Lifecycle lifecycle, FrameClock clock)
 
         // Grown by doubling: a world with thousands of calls that gains one now and then must not copy them all each time.
         added.EnsureCapacity(calls.Count);
+    }
+
+    private static void CancelSceneCallsIn(List<PendingCall> list)
+    {
+        foreach (var call in list)
+        {
+            if (!RootOf(call.Target.SceneObject).SurvivesSceneLoads)
+            {
+                call.Cancelled = true;
+            }
+        }
+    }
+
+    private static SceneObject RootOf(SceneObject sceneObject)
+    {
+        var root = sceneObject;
+        while (root.Parent is { } parent)
+        {
+            root = parent;
+        }
+
+        return root;
     }
 
     private static void CancelIn(List<PendingCall> list, Component target, string? methodName)

@@ -149,8 +149,11 @@ public sealed class Runtime
         Scenes.LoadRequested();
     }
 
-    /// <summary>Cancels every pending call by name (scene flow uses this with the tween kill).</summary>
-    public void CancelAllCalls() => Calls.CancelAll();
+    /// <summary>
+    /// Cancels the pending calls by name of the current scene's objects (those of objects kept across scene loads
+    /// go on): once a scene starts to unload, none of its calls may run under the loading screen.
+    /// </summary>
+    public void CancelSceneCalls() => Calls.CancelSceneCalls();
 
     internal void UnloadScene()
     {

@@ -72,7 +72,7 @@ public sealed class DeviceUiInput : IUiInput
 
             if (InputDevices.WasKeyPressed(Key.Tab))
             {
-                return InputDevices.IsKeyDown(Key.LeftShift) || InputDevices.IsKeyDown(Key.RightShift) ? NavigateDirection.Up : NavigateDirection.Down;
+                return InputDevices.IsKeyDown(Key.LeftShift) || InputDevices.IsKeyDown(Key.RightShift) ? NavigateDirection.Previous : NavigateDirection.Next;
             }
 
             return StickMove(pad);

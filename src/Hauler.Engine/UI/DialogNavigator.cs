@@ -10,6 +10,11 @@ namespace Hauler.Engine.UI;
 /// </summary>
 internal sealed class DialogNavigator
 {
+    // Controls a little apart in height still read as one row, left to right.
+    private const float RowTolerance = 12f;
+
+    private readonly List<Placed> readingOrder = [];
+
     public UiSelectable? Focused { get; set; }
 
     public void Handle(UiTree tree, IUiInput input)
@@ -53,7 +58,44 @@ internal sealed class DialogNavigator
             return;
         }
 
-        Focused = Nearest(tree, Focused, direction) ?? Focused;
+        Focused = direction is NavigateDirection.Next or NavigateDirection.Previous
+            ? Cycle(tree, Focused, direction == NavigateDirection.Next ? 1 : -1)
+            : Nearest(tree, Focused, direction) ?? Focused;
+    }
+
+    /// <summary>The control one step on in reading order (rows top to bottom, each left to right), wrapping round.</summary>
+    private UiSelectable Cycle(UiTree tree, UiSelectable from, int step)
+    {
+        readingOrder.Clear();
+        foreach (var candidate in tree.Selectables)
+        {
+            if (candidate == from || InScope(tree, candidate))
+            {
+                readingOrder.Add(new Placed(candidate, 0));
+            }
+        }
+
+        // A row starts at a control lower than the row's first by more than the tolerance.
+        readingOrder.Sort(static (a, b) => a.Control.ScreenCenter.Y.CompareTo(b.Control.ScreenCenter.Y));
+        var row = 0;
+        var rowTop = readingOrder[0].Control.ScreenCenter.Y;
+        for (var i = 0; i < readingOrder.Count; i++)
+        {
+            var y = readingOrder[i].Control.ScreenCenter.Y;
+            if (y - rowTop > RowTolerance)
+            {
+                row++;
+                rowTop = y;
+            }
+
+            readingOrder[i] = readingOrder[i] with { Row = row };
+        }
+
+        readingOrder.Sort(static (a, b) => a.Row != b.Row ? a.Row.CompareTo(b.Row) : a.Control.ScreenCenter.X.CompareTo(b.Control.ScreenCenter.X));
+        var index = readingOrder.FindIndex(placed => placed.Control == from);
+        var next = readingOrder[(index + step + readingOrder.Count) % readingOrder.Count].Control;
+        readingOrder.Clear();
+        return next;
     }
 
     private static UiSelectable? First(UiTree tree)
@@ -115,4 +157,6 @@ internal sealed class DialogNavigator
             button.Click();
         }
     }
+
+    private readonly record struct Placed(UiSelectable Control, int Row);
 }

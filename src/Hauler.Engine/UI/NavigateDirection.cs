@@ -17,4 +17,10 @@ public enum NavigateDirection
 
     /// <summary>Toward the bottom edge of the screen.</summary>
     Down,
+
+    /// <summary>The next control in reading order (Tab), from the last back to the first.</summary>
+    Next,
+
+    /// <summary>The previous control in reading order (Shift+Tab), from the first round to the last.</summary>
+    Previous,
 }

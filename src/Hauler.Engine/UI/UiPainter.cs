@@ -16,8 +16,11 @@ internal static class UiPainter
     /// <summary>The focus outline's width in reference pixels.</summary>
     public const float FocusOutline = 3f;
 
-    /// <summary>The focus outline's colour: a warm white that stands out on dark and bright buttons alike.</summary>
-    public static readonly Color FocusColor = new(1f, 0.85f, 0.3f, 1f);
+    /// <summary>The focus outline's colour: white, which stands out on dark and bright (orange) buttons alike.</summary>
+    public static readonly Color FocusColor = new(1f, 1f, 0.97f, 1f);
+
+    /// <summary>The thin dark edge round the focus outline, so that it also reads on a bright background.</summary>
+    public static readonly Color FocusEdgeColor = new(0.05f, 0.06f, 0.08f, 0.9f);
 
     private static readonly Vector2[] OutlineDirections = [new(-1f, 0f), new(1f, 0f), new(0f, -1f), new(0f, 1f), new(-1f, -1f), new(1f, -1f), new(-1f, 1f), new(1f, 1f)];
 
@@ -79,14 +82,8 @@ internal static class UiPainter
         {
             grow = FocusGrow;
             var outline = FocusOutline * MathF.Min(scale.X, scale.Y);
-            list.Add(command with
-            {
-                Kind = OverlayCommandKind.FillRect,
-                Rect = Grow(command.Rect, grow, outline),
-                Color = FocusColor.WithAlpha(FocusColor.A * node.Alpha),
-                CornerRadius = command.CornerRadius + outline,
-                Texture = default,
-            });
+            AddRing(list, command, grow, outline * 1.6f, FocusEdgeColor.WithAlpha(FocusEdgeColor.A * node.Alpha));
+            AddRing(list, command, grow, outline, FocusColor.WithAlpha(FocusColor.A * node.Alpha));
         }
 
         var amount = image.FillAmount;
@@ -128,6 +125,16 @@ internal static class UiPainter
                 break;
         }
     }
+
+    private static void AddRing(OverlayDrawList list, in OverlayCommand image, float grow, float width, Color color) =>
+        list.Add(image with
+        {
+            Kind = OverlayCommandKind.FillRect,
+            Rect = Grow(image.Rect, grow, width),
+            Color = color,
+            CornerRadius = image.CornerRadius + width,
+            Texture = default,
+        });
 
     private static void AddGrown(OverlayDrawList list, float grow, in OverlayCommand command) =>
         list.Add(grow == 1f ? command : command with { Rect = Grow(command.Rect, grow, 0f), DestinationBorder = command.DestinationBorder * grow });

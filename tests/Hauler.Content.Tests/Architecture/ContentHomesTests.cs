@@ -7,6 +7,8 @@ namespace Hauler.Content.Tests.Architecture;
 public sealed class ContentHomesTests
 {
     private const string ShowcaseNamespace = "Hauler.Content.Showcase";
+    private const string ScenesNamespace = "Hauler.Content.Scenes";
+    private static readonly string[] BelowTheScenes = ["Hauler.Content.Templates", "Hauler.Content.World", "Hauler.Content.Interface"];
 
     private static readonly Type[] ContentTypes = typeof(GameContent).Assembly.GetTypes();
 
@@ -40,15 +42,33 @@ public sealed class ContentHomesTests
     }
 
     [Fact]
+    public void Templates_world_parts_and_the_interface_kit_name_no_scene_builder()
+    {
+        var strays = new List<string>();
+        foreach (var type in ContentTypes.Where(type => !type.IsNested && BelowTheScenes.Any(home => IsIn(type, home))))
+        {
+            foreach (var named in NamedTypes.Of(type).Where(named => named.Namespace == ScenesNamespace))
+            {
+                strays.Add($"{type.FullName} names {named.FullName}");
+            }
+        }
+
+        Assert.Empty(strays);
+    }
+
+    [Fact]
     public void The_scan_sees_what_the_showcase_itself_names()
     {
         Assert.Contains(typeof(RenderTestScene), NamedTypes.Of(typeof(DriveTestScene)));
         Assert.Contains(typeof(RenderTestOrbit), NamedTypes.Of(typeof(RenderTestScene)));
         Assert.Contains(typeof(ShowcaseScenes), NamedTypes.Of(typeof(GameContent)));
+        Assert.Contains(typeof(Hauler.Content.Interface.Widgets), NamedTypes.Of(typeof(Hauler.Content.Scenes.MainMenuScene)));
     }
 
     /// <summary>The game's list of scenes registers the showcase through its one entry point.</summary>
     private static bool IsTheRegistration(Type type, Type named) => type == typeof(GameContent) && named == typeof(ShowcaseScenes);
 
     private static bool IsShowcase(Type type) => type.Namespace == ShowcaseNamespace;
+
+    private static bool IsIn(Type type, string home) => type.Namespace is { } space && (space == home || space.StartsWith(home + ".", StringComparison.Ordinal));
 }

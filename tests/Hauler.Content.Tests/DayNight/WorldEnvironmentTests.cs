@@ -4,6 +4,7 @@ using Hauler.Content.World;
 using Hauler.Engine.Core;
 using Hauler.Engine.Particles;
 using Hauler.Engine.Rendering;
+using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Environment;
 

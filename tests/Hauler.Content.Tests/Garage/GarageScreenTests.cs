@@ -129,6 +129,8 @@ public sealed class GarageScreenTests
         Assert.Equal(1, AnalyticsManager.LastBoughtCar);
         Assert.True(GarageHost.Shown("panelCong"));
         Assert.Equal("T$0", SceneHost.Label("playerMoneyLabel").Text);
+        Assert.False(GarageHost.Shown("btnBuy"), "the page behind the dialog still offers the truck just bought");
+        Assert.True(GarageHost.Shown("btnPlay"));
 
         garage.Click("btnCongC");
         Assert.False(GarageHost.Shown("panelCong"));

@@ -1,6 +1,7 @@
 using Hauler.Content.Templates.Trucks;
 using Hauler.Content.Tests.Scenes;
 using Hauler.Engine.Rendering;
+using Hauler.Engine.UI;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Garage;
 
@@ -17,15 +18,19 @@ public sealed class UpgradeShopTests
         Assert.Equal("UPGRADES", SceneHost.Label("title").Text);
         Assert.Equal(0, UpgradeShop.cU);
 
+        Assert.Equal("LEVEL", SceneHost.Label("upgrTitle").Text);
+
         garage.Click("btnPageL");
         Assert.Equal(UpgradeShop.PaintPage, UpgradeShop.cU);
         Assert.True(GarageHost.Shown("panelColor"));
         Assert.False(GarageHost.Shown("btnU1"));
+        Assert.Equal("PAINT", SceneHost.Label("upgrTitle").Text);
 
         garage.Click("btnPageR");
         Assert.Equal(0, UpgradeShop.cU);
         Assert.False(GarageHost.Shown("panelColor"));
         Assert.True(GarageHost.Shown("btnU1"));
+        Assert.Equal("LEVEL", SceneHost.Label("upgrTitle").Text);
 
         garage.Click("btnB");
         Assert.Equal("GARAGE", SceneHost.Label("title").Text);
@@ -93,6 +98,24 @@ public sealed class UpgradeShopTests
         Assert.Equal(1, GameSaver.GetCU(0, kind));
         Assert.True(variant.ActiveSelf);
     }
+
+    [Fact]
+    public void Every_paint_swatch_stands_out_from_the_panel_or_from_its_edge()
+    {
+        var garage = GarageHost.Load();
+        garage.Click("btnUpgr");
+        garage.Click("btnPageL");
+        var panel = Luma(SceneHost.Named("panelUpgr").GetComponent<UiImage>()!.Color);
+
+        for (var i = 0; i < garage.Paint.btnColorList.Count; i++)
+        {
+            var paint = Luma(garage.Paint.btnColorList[i].GetComponent<UiImage>()!.Color);
+            var edge = Luma(SceneHost.Named("edge" + i).GetComponent<UiImage>()!.Color);
+            Assert.True(MathF.Max(MathF.Abs(paint - panel), MathF.Abs(paint - edge)) > 0.3f, $"swatch {i} reads as an empty slot");
+        }
+    }
+
+    private static float Luma(Color colour) => (0.2126f * colour.R) + (0.7152f * colour.G) + (0.0722f * colour.B);
 
     [Fact]
     public void The_paint_page_marks_the_saved_colour_previews_others_and_restores_the_saved_one_on_leaving()

@@ -9,6 +9,7 @@ using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Map;
 using Hauler.Game.Scripts.Missions;
+using Hauler.Game.Scripts.UI;
 using Hauler.Testing;
 
 namespace Hauler.Content.Tests.Map;
@@ -52,6 +53,21 @@ public sealed class WorldMapTests
         host.StepSeconds(0.5f);
 
         Assert.False(MapScreen.IsOpen);
+        Assert.False(UIWorld.uiWorld!.panelPause!.ActiveSelf, "one escape closed the map and also paused");
+        Assert.Equal(1f, host.TimeScale);
+    }
+
+    [Fact]
+    public void The_hud_map_button_opens_the_map_with_one_click_sound()
+    {
+        var host = World();
+        var clicks = ClicksPlayed(host);
+
+        host.Click("btnMap");
+        host.Step();
+
+        Assert.True(MapScreen.IsOpen);
+        Assert.Equal(clicks + 1, ClicksPlayed(host));
     }
 
     [Fact]
@@ -146,4 +162,6 @@ public sealed class WorldMapTests
 
         return host;
     }
+
+    private static int ClicksPlayed(HeadlessHost host) => host.Audio.Played.Count(name => name == "click");
 }

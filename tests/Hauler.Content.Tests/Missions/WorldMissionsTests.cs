@@ -8,7 +8,7 @@ using Hauler.Engine.Physics;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Rivals;
 using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Content.Tests.Missions;

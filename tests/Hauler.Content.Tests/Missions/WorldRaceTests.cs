@@ -4,7 +4,7 @@ using Hauler.Game;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Rivals;
 using Hauler.Game.Scripts.UI;
 using Hauler.Testing;
 using Xunit.Abstractions;

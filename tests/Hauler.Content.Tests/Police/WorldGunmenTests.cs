@@ -4,7 +4,8 @@ using Hauler.Content.World;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Game.Scripts.Car;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Gunmen;
+using Hauler.Game.Scripts.Police;
 
 namespace Hauler.Content.Tests.Police;
 

@@ -4,6 +4,7 @@ using Hauler.Content.Scenes;
 using Hauler.Engine.Core;
 using Hauler.Engine.Input;
 using Hauler.Engine.Platform;
+using Hauler.Engine.Rendering;
 using Hauler.Engine.Storage;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Core;
@@ -172,6 +173,27 @@ public sealed class MainMenuFlowTests
     }
 
     [Fact]
+    public void Stepping_the_language_relabels_the_open_screen_at_once_and_starting_over_shows_the_stored_one_again()
+    {
+        var host = Menu(store => store.SetInt("CGL", 0));
+        OpenSettings(host);
+        string Title() => host.Label("SettingsTitle");
+        var english = Title();
+
+        host.Click("btnLL");
+
+        Assert.Equal(GameLocalization.cl!.clList[TextIds.Settings].Text(3).ToUpperInvariant(), Title());
+        Assert.Equal(GameLocalization.GetCL(TextIds.GraphicsLevelNames[GameSaver.CShadows + 1]), host.Label("GraphicsName"));
+        Assert.NotEqual(english, Title());
+        Assert.Equal(0, host.Settings.GetInt("CGL", -1));
+
+        host.Click("btnNewGame");
+        host.StepSeconds(0.4f);
+        host.Click("btnNewGameStart");
+        Assert.Equal(english, Title());
+    }
+
+    [Fact]
     public void A_new_language_reloads_the_menu_in_it_and_keeps_the_other_values()
     {
         var host = Menu(store =>
@@ -194,6 +216,28 @@ public sealed class MainMenuFlowTests
         Assert.Equal(3, host.Settings.GetInt("CGL", -1));
         Assert.Equal(3, GameSaver.CLanguage);
         Assert.Equal((7, 3, 2, 1), (GameSaver.CMusic, GameSaver.CSensitivity, GameSaver.CShadows, GameSaver.CControls));
+    }
+
+    [Theory]
+    [InlineData(2, "btnShL", 3, 0, ShadowQuality.Disabled)]
+    [InlineData(-1, "btnShR", 2, 2, ShadowQuality.HardOnly)]
+    public void The_graphics_level_applies_when_the_settings_are_left_and_the_fly_over_keeps_its_view(int stored, string button, int presses, int antiAliasing, ShadowQuality shadows)
+    {
+        var host = Menu(store => store.SetInt("cShadows", stored));
+        var camera = Camera.Main!;
+        var farClip = camera.FarClip;
+        OpenSettings(host);
+        for (var i = 0; i < presses; i++)
+        {
+            host.Click(button);
+        }
+
+        Back(host);
+
+        var quality = host.Runtime.GetSystem<RenderSystem>().Quality;
+        Assert.Equal((antiAliasing, shadows), (quality.AntiAliasing, quality.Shadows));
+        Assert.Equal(farClip, camera.FarClip);
+        Assert.True(RenderSettings.FogEnd > farClip * 0.9f, "the haze closes in on the fly-over");
     }
 
     [Fact]

@@ -84,6 +84,7 @@ public sealed class MoreSettingsTests
         host.Step();
         Assert.Equal("btnTab1", host.Runtime.GetSystem<UiSystem>().Focused?.Name);
         Assert.True(SceneObject.Find("pageDisplay")!.ActiveSelf);
+        Assert.Equal([false, true, false], Enumerable.Range(0, 3).Select(i => SceneHost.Named("btnTab" + i).Transform.Find("TabMark")!.SceneObject.ActiveSelf));
         host.Press(Key.Right);
         host.Press(Key.Enter);
         host.Step();

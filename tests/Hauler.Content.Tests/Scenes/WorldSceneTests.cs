@@ -4,6 +4,7 @@ using Hauler.Content.World;
 using Hauler.Engine.Core;
 using Hauler.Engine.Input;
 using Hauler.Engine.Vehicles;
+using Hauler.Game.Scripts.Traffic;
 using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Content.Tests.Scenes;
@@ -32,6 +33,8 @@ public sealed class WorldSceneTests
         Assert.True(layout.IsOnRoad(ground), "the truck stands on a road");
         Assert.InRange(truck.Transform.Position.Y, -0.5f, 1.5f);
         Assert.True(truck.Speed < 3f, "nobody drives it, so it stays where it was put");
+        var spawners = SceneObject.FindComponent<CarWPSpawner>()!;
+        Assert.Equal([spawners.Transform.GetChild(2).SceneObject, spawners.Transform.GetChild(4).SceneObject], spawners.SpawnerWaypoints.Take(2));
 
         host.TakeMissionOffer();
         host.Press(Key.Escape);

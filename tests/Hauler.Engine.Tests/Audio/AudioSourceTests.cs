@@ -104,6 +104,18 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
+    public void A_source_sounding_only_a_one_shot_does_not_count_as_playing()
+    {
+        var source = Source(loop: false);
+
+        source.PlayOneShot(Click);
+
+        Assert.Equal(1, source.OneShotCount);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(AudioSourceState.Stopped, source.State);
+    }
+
+    [Fact]
     public void Stopping_ends_the_clip_and_the_one_shots()
     {
         var source = Source(loop: true);

@@ -127,6 +127,36 @@ public sealed class DialogKeysTests
     }
 
     [Fact]
+    public void Tab_steps_through_the_dialogs_buttons_in_reading_order_and_wraps_round_both_ways()
+    {
+        var harness = UiHarness.Build(() =>
+        {
+            var canvas = UiHarness.Canvas();
+            UiHarness.Button(canvas, "OutsideTheDialog", 700, 100);
+            var dialog = UiHarness.Panel(canvas, "Settings");
+            var main = UiHarness.Button(dialog, "Back", 400, 300);
+            UiHarness.Button(dialog, "NewGame", 100, 305);
+            UiHarness.Button(dialog, "Title", 250, 100);
+            UiHarness.Button(dialog, "Disabled", 250, 200).Interactable = false;
+            dialog.AddComponent<UiDialog>(d => d.MainButton = main);
+        });
+        var seen = new List<string?>();
+
+        for (var i = 0; i < 5; i++)
+        {
+            harness.Navigate(NavigateDirection.Next);
+            seen.Add(harness.Ui.Focused?.Name);
+        }
+
+        harness.Navigate(NavigateDirection.Previous);
+        seen.Add(harness.Ui.Focused?.Name);
+        harness.Navigate(NavigateDirection.Previous);
+        seen.Add(harness.Ui.Focused?.Name);
+
+        Assert.Equal(["Back", "Title", "NewGame", "Back", "Title", "Back", "NewGame"], seen);
+    }
+
+    [Fact]
     public void Focus_is_dropped_when_its_dialog_closes_so_confirm_answers_the_dialog_now_on_top()
     {
         var clicks = new List<string>();

@@ -82,10 +82,12 @@ public sealed class FocusMarkTests
         harness.Ui.Focus(top);
         harness.Host.Step();
 
-        Assert.Equal(before + 1, harness.Ui.DrawList.Commands.Length);
+        Assert.Equal(before + 2, harness.Ui.DrawList.Commands.Length);
+        var edge = harness.Ui.DrawList.Commands.ToArray().Single(c => c.Color == UiPainter.FocusEdgeColor);
         var outline = harness.Ui.DrawList.Commands.ToArray().Single(c => c.Color == UiPainter.FocusColor);
         var image = harness.Ui.DrawList.Commands.ToArray().SkipWhile(c => c.Color != UiPainter.FocusColor).Skip(1).First();
         Assert.True(outline.Rect.Width > image.Rect.Width && outline.Rect.Height > image.Rect.Height);
+        Assert.True(edge.Rect.Width > outline.Rect.Width && edge.Rect.Height > outline.Rect.Height, "the dark edge lies round the bright outline");
         var scale = harness.Ui.Scale;
         Assert.Equal(100f * scale * UiPainter.FocusGrow, image.Rect.Width, 0.01f);
         Assert.Equal(image.Rect.Center, outline.Rect.Center);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.Tweening;
 using Hauler.Game.Scripts.Core;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Police;
 using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Core;
@@ -79,6 +79,23 @@ public sealed class LevelLoaderTests
 
         Assert.Empty(ran);
         Assert.Equal("There", host.Runtime.Scenes.Current);
+    }
+
+    [Fact]
+    public void Calls_by_name_of_the_scene_being_left_never_run_while_those_of_kept_objects_go_on()
+    {
+        var inScene = SceneObject.Find("Here")!.AddComponent<CallCounter>();
+        var keptHolder = new SceneObject("kept");
+        keptHolder.KeepAcrossSceneLoads();
+        var kept = new SceneObject("kept child", keptHolder).AddComponent<CallCounter>();
+        inScene.CallLater(nameof(CallCounter.Count), 0.25f);
+        kept.CallLater(nameof(CallCounter.Count), 0.25f);
+
+        LevelLoader.LoadLevel("There");
+        host.Step(LoadFrames);
+
+        Assert.Equal(0, inScene.Calls);
+        Assert.Equal(1, kept.Calls);
     }
 
     [Fact]

@@ -49,6 +49,11 @@ internal sealed class ControlsScene
 
     public UISteeringWheelController Wheel => Controls.steeringWheel!.GetComponent<UISteeringWheelController>()!;
 
+    public DeviceDriving DeviceDriving => SceneObject.FindComponent<DeviceDriving>()!;
+
+    /// <summary>Every on-screen hold button of the controls, shown or hidden.</summary>
+    public IEnumerable<HoldButton> Buttons => new[] { Controls.gasButton, Controls.brakeButton, Controls.leftButton, Controls.rightButton, Controls.handbrakeButton }.Select(Button);
+
     public ControlsAutoHide AutoHide => SceneObject.FindComponent<ControlsAutoHide>()!;
 
     public static ControlsScene Load(int scheme = 0, int sensitivity = 5) => new(scheme, sensitivity);

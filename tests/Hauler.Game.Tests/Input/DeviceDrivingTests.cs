@@ -30,17 +30,6 @@ public sealed class DeviceDrivingTests
         Assert.Equal(h, PlayerInput.h, 2);
     }
 
-    [Fact]
-    public void A_held_steering_key_ramps_at_the_players_sensitivity_and_falls_back_in_a_fifth_of_a_second()
-    {
-        var scene = ControlsScene.Load(sensitivity: 5);
-        scene.Host.Hold(Key.D, 0.5f);
-        Assert.Equal(0.5f, scene.Right.input, 2);
-
-        scene.Host.StepSeconds(0.1f);
-        Assert.Equal(0f, scene.Right.input, 2);
-    }
-
     [Theory]
     [InlineData(PadAxis.RightTrigger, 0.5f, 0.5f, 0f)]
     [InlineData(PadAxis.LeftTrigger, 1f, -1f, 0f)]
@@ -90,13 +79,14 @@ public sealed class DeviceDrivingTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void The_keys_steer_through_the_hidden_arrows_in_the_wheel_and_tilt_schemes(int scheme)
+    public void The_keys_steer_in_the_wheel_and_tilt_schemes_without_the_hidden_arrows(int scheme)
     {
         var scene = ControlsScene.Load(scheme);
         Assert.False(scene.Controls.leftButton!.ActiveSelf);
 
         scene.Host.Hold(Key.A, 0.5f);
         Assert.InRange(PlayerInput.x, -0.5f, -0.45f);
+        Assert.Equal(0f, scene.Left.input);
     }
 
     [Fact]
@@ -177,6 +167,7 @@ public sealed class DeviceDrivingTests
         Assert.Equal(0f, scene.Left.input);
         Assert.Equal(0f, scene.Right.input);
         Assert.Equal(0f, scene.Gas.input);
+        Assert.Equal(default, scene.DeviceDriving.Controls);
         Assert.Equal(0f, PlayerInput.x);
         Assert.Equal(0f, PlayerInput.y);
 

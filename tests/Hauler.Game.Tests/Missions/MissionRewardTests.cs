@@ -1,8 +1,8 @@
 using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.Gunmen;
 using Hauler.Game.Scripts.Missions;
-using Hauler.Game.Scripts.Traffic;
 using Hauler.Game.Scripts.UI;
 using Hauler.Testing;
 using MissionType = Hauler.Game.Scripts.Missions.MissionBase.MissionType;

@@ -4,7 +4,8 @@ using Hauler.Engine.Physics;
 using Hauler.Game.Scripts.Ads;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Police;
+using Hauler.Game.Scripts.Rivals;
 using MissionType = Hauler.Game.Scripts.Missions.MissionBase.MissionType;
 
 namespace Hauler.Game.Tests.Missions;

@@ -7,9 +7,10 @@ using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Environment;
 using Hauler.Game.Scripts.Missions;
+using Hauler.Game.Scripts.Rivals;
 using Hauler.Game.Scripts.Traffic;
 using Hauler.Game.Scripts.UI;
-using Hauler.Game.Tests.Traffic;
+using Hauler.Game.Tests.Rivals;
 using Hauler.Testing;
 using MissionType = Hauler.Game.Scripts.Missions.MissionBase.MissionType;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Core;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Core;
 using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Missions;

@@ -81,7 +81,7 @@ public sealed class WorldSetUpTests
         Assert.Same(MissionSO.GetMissions()[1].GetComponent<Mission>(), Mission.cMission);
         Assert.False(MissionSO.GetMissions()[0].ActiveSelf);
         Assert.Equal((MissionType.Damage, world.Current.missionMoney), world.Ui.LastBriefing);
-        Assert.Equal(["WP2", "WP4", "WP6", "WP8", "WP10", "WP12"], SceneObject.FindComponent<CarWPSpawner>()!.SpawnerWaypoints.Select(w => w.Name));
+        Assert.Equal(["WP4", "WP8", "WP12"], SceneObject.FindComponent<CarWPSpawner>()!.SpawnerWaypoints.Select(w => w.Name));
         Assert.Equal("clear", SceneObject.FindComponent<WeatherSystem>()!.Current?.name);
         Assert.NotNull(world.Manager.playerMapObj);
         Assert.False(MyGameManager.FreeRideMode);

@@ -116,6 +116,38 @@ public sealed class TrafficSpawningTests
         Assert.True(Vector3.Distance(new Vector3(0f, 0f, -30f), SceneObject.FindComponent<TrafficCar>()!.Transform.Position) < 6f);
     }
 
+    [Fact]
+    public void A_car_queued_in_view_behind_the_standing_truck_stays_until_the_camera_looks_away()
+    {
+        world.Truck(Vector3.Zero);
+        var camera = TrafficWorld.MainCamera(new Vector3(0f, 5f, -10f), new Vector3(0f, 0f, 20f));
+        SpawnerAt(new Vector3(0f, 0f, 30f));
+        world.Host.Step(2);
+        var car = SceneObject.FindComponent<TrafficCar>()!;
+
+        world.Host.StepSeconds(TrafficCar.StuckSeconds + 3f);
+        Assert.True(car.SceneObject.ActiveSelf, "a car in view vanished");
+        Assert.InRange(car.StuckFor, TrafficCar.StuckSeconds, TrafficCar.SeenStuckSeconds);
+
+        camera.Transform.LookAt(new Vector3(0f, 5f, -100f));
+        Assert.True(world.Host.RunUntil(() => car.StuckFor < 1f, 150), "the car was not sent back once out of view");
+    }
+
+    [Fact]
+    public void A_car_in_view_that_stands_for_30_s_goes_back_to_the_pool_all_the_same()
+    {
+        world.Truck(Vector3.Zero);
+        TrafficWorld.MainCamera(new Vector3(0f, 5f, -10f), new Vector3(0f, 0f, 20f));
+        SpawnerAt(new Vector3(0f, 0f, 30f));
+        world.Host.Step(2);
+        var car = SceneObject.FindComponent<TrafficCar>()!;
+
+        world.Host.StepSeconds(TrafficCar.SeenStuckSeconds - 2f);
+        Assert.True(car.StuckFor > TrafficCar.StuckSeconds, "the car is not held by the truck");
+
+        Assert.True(world.Host.RunUntil(() => car.StuckFor < 1f, 300), "a standoff in view never ends");
+    }
+
     [Theory]
     [InlineData(5f, false)]
     [InlineData(8f, true)]

@@ -8,7 +8,6 @@ using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
-using Hauler.Game.Scripts.Traffic;
 using Hauler.Game.Scripts.UI;
 using Hauler.Testing;
 using TrafficCar = Hauler.Game.CarAI.Scripts.CarAI;

@@ -81,6 +81,20 @@ public sealed class WorldPauseTests
     }
 
     [Fact]
+    public void A_result_sound_played_as_a_one_shot_is_heard_through_the_pause_of_its_dialog()
+    {
+        var (host, _) = World();
+        var manager = new SceneObject("manager").AddComponent<AudioSource>(s => s.PlayOnEnable = false);
+        host.Step();
+
+        manager.PlayOneShot(Horn);
+        UIWorld.PauseGame(true);
+
+        Assert.False(manager.Mute);
+        Assert.DoesNotContain(manager, UIWorld.aus!);
+    }
+
+    [Fact]
     public void Pause_and_resume_refresh_the_money_display_from_the_saved_money()
     {
         var (host, _) = World();

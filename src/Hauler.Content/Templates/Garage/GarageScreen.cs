@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hauler.Content.Audio;
-using Hauler.Content.Scenes;
+using Hauler.Content.Interface;
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
 using Hauler.Engine.UI;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hauler.Content.Scenes;
+using Hauler.Content.Interface;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hauler.Content.Audio;
-using Hauler.Content.Scenes;
+using Hauler.Content.Interface;
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
@@ -45,7 +45,7 @@ public static class UpgradePanel
 
         var left = Widgets.Button(panel, "btnPageL", -1, TopLeft, new Vector2(18f, 14f), new Vector2(84f, 46f), text: "<");
         var right = Widgets.Button(panel, "btnPageR", -1, TopLeft, new Vector2(114f, 14f), new Vector2(84f, 46f), text: ">");
-        Widgets.Label(panel, "upgrTitle", TextIds.LevelCaption, TopLeft, new Vector2(220f, 14f), new Vector2(400f, 46f), 24f, UiHorizontalAlignment.Left, upper: true);
+        var title = Widgets.Label(panel, "upgrTitle", TextIds.LevelCaption, TopLeft, new Vector2(220f, 14f), new Vector2(400f, 46f), 24f, UiHorizontalAlignment.Left, upper: true);
 
         var buttons = new UiButton[3];
         var descriptions = new UiLabel[3];
@@ -69,6 +69,7 @@ public static class UpgradePanel
         panel.AddComponent<AudioSource>(s => s.PlayOnEnable = false);
         var shop = panel.AddComponent<UpgradeShop>(s =>
         {
+            s.upgrTitle = title.GetComponent<LocalizationText>();
             s.btnL = left;
             s.btnR = right;
             s.btnU1 = buttons[0];
@@ -101,8 +102,20 @@ public static class UpgradePanel
         var cell = ColourGridWidth / columns;
         for (var i = 0; i < colours; i++)
         {
+            var place = new Vector2(10f + ((i % columns) * cell), (i / columns) * 64f);
+            var size = new Vector2(cell - ColourGap, 54f);
+
+            // A light edge behind every swatch, so that the near-black paints read as colours, not empty slots.
+            var edge = new SceneObject("edge" + i, page);
+            Widgets.Rect(edge, TopLeft, place - new Vector2(2f, 2f), size + new Vector2(4f, 4f));
+            edge.AddComponent<UiImage>(im =>
+            {
+                im.Color = new Color(0.78f, 0.8f, 0.84f, 0.7f);
+                im.CornerRadius = 10f;
+                im.ReceivesPointer = false;
+            });
             var holder = new SceneObject("colour" + i, page);
-            Widgets.Rect(holder, TopLeft, new Vector2(10f + ((i % columns) * cell), (i / columns) * 64f), new Vector2(cell - ColourGap, 54f));
+            Widgets.Rect(holder, TopLeft, place, size);
             var image = holder.AddComponent<UiImage>(im => im.CornerRadius = 8f);
             holder.AddComponent<UiButton>(b => b.TargetImage = image);
             var shine = new SceneObject("Shine", holder);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hauler.City;
 using Hauler.Content.Art;
-using Hauler.Content.Scenes;
+using Hauler.Content.Interface;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
@@ -22,7 +22,8 @@ public static class MapTemplate
     /// <summary>The size of the image the minimap's camera draws, in pixels.</summary>
     public const int MiniMapPixels = 320;
 
-    private const float Margin = 16f;
+    /// <summary>The minimap's distance from the screen's top and right edges.</summary>
+    public const float Margin = 16f;
 
     /// <summary>How much smaller the map's image is than its frame, so its square corners stay under the frame.</summary>
     private const float ViewInset = 16f;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hauler.Content.Templates.Props;
 using Hauler.Engine.Animation;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Gunmen;
 
 namespace Hauler.Content.Templates.Police;
 

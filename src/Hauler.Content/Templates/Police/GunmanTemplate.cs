@@ -8,7 +8,7 @@ using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
 using Hauler.Engine.Particles;
 using Hauler.Engine.Rendering;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Gunmen;
 
 namespace Hauler.Content.Templates.Police;
 

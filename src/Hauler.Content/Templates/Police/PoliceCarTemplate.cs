@@ -1,21 +1,19 @@
 using System.Numerics;
 using Hauler.Content.Art.Police;
 using Hauler.Content.Audio;
+using Hauler.Content.Templates.Traffic;
 using Hauler.Content.Templates.Trucks;
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
-using Hauler.Engine.Physics;
 using Hauler.Engine.Rendering;
-using Hauler.Game.CarAI.Scripts;
-using Hauler.Game.Scripts.Core;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Police;
 
 namespace Hauler.Content.Templates.Police;
 
 /// <summary>
-/// A police car of a shape: tagged "CarAI", a held (kinematic) rigid body with one box collider so it rams the
-/// truck without being pushed, the pursuit component, four turning wheels, lamps, the engine loop on its sound
-/// source and the "Siren" child whose red and blue lights take turns while its wail plays.
+/// A police car of a shape: a lane car (so it rams the truck without being pushed, and drives the lanes until a
+/// pursuit takes it) with the pursuit component, lamps and the "Siren" child whose red and blue lights take turns
+/// while its wail plays.
 /// </summary>
 public static class PoliceCarTemplate
 {
@@ -23,9 +21,10 @@ public static class PoliceCarTemplate
     public const string LeftLightName = "SirenL";
     public const string RightLightName = "SirenR";
 
-    private const float Mass = 100f;
     private const float WheelWidth = 0.28f;
+    private const float WheelInset = 2.3f;
     private const float EngineVolume = 0.08f;
+    private const float EnginePitch = 1.6f;
     private const float SirenVolume = 0.5f;
 
     private static readonly Color Red = new(1f, 0.12f, 0.1f);
@@ -36,48 +35,15 @@ public static class PoliceCarTemplate
 
     private static SceneObject Build(PoliceCarShape shape)
     {
-        var car = new SceneObject(shape.Name) { Tag = GameTags.Traffic };
-        car.AddComponent<RigidBody>(b =>
-        {
-            b.Mass = Mass;
-            b.IsKinematic = true;
-        });
-        car.AddComponent<BoxCollider>(c =>
-        {
-            c.Size = new Vector3(shape.Width, shape.RoofHeight - shape.Clearance, shape.Length);
-            c.Center = new Vector3(0f, (shape.RoofHeight + shape.Clearance) * 0.5f, 0f);
-        });
+        var car = LaneCarParts.Root(shape.Name, shape.Width, shape.Length, shape.Clearance, shape.RoofHeight);
         TruckPieces.Drawn(car, "Body", Vector3.Zero, PoliceCarModel.Body(shape), Color.White);
-        var wheels = Wheels(car, shape);
+        var wheels = LaneCarParts.Wheels(car, new Vector2(shape.HalfWidth, shape.HalfLength), shape.WheelRadius, WheelWidth, WheelInset, wheel => TruckPieces.Tyre(wheel, Vector3.Zero, shape.WheelRadius, WheelWidth, RimColour));
         VehicleLamps.Add(car, shape.HalfWidth - 0.3f, 0f, shape.BodyHeight - 0.18f, shape.HalfLength + 0.05f, -shape.HalfLength - 0.05f);
-        car.AddComponent<AudioSource>(a =>
-        {
-            a.Clip = TruckSounds.EngineLoop;
-            a.Loop = true;
-            a.Pitch = 1.6f;
-            a.Volume = EngineVolume;
-        });
-        car.AddComponent<CarAI>(ai => ai.cWheels = wheels);
-        new SceneObject("Culler", car).AddComponent<CarAIOptimizationScript>();
+        LaneCarParts.Engine(car, TruckSounds.EngineLoop, EngineVolume, EnginePitch);
+        LaneCarParts.Driver(car, wheels);
         car.AddComponent<ChaseAICar>(c => c.cWheels = wheels);
         Siren(car, shape);
         return car;
-    }
-
-    private static Transform[] Wheels(SceneObject car, PoliceCarShape shape)
-    {
-        var x = shape.HalfWidth - (WheelWidth * 0.5f);
-        var z = shape.HalfLength - (shape.WheelRadius * 2.3f);
-        Vector3[] mounts = [new(-x, shape.WheelRadius, z), new(x, shape.WheelRadius, z), new(-x, shape.WheelRadius, -z), new(x, shape.WheelRadius, -z)];
-        var wheels = new Transform[mounts.Length];
-        for (var i = 0; i < mounts.Length; i++)
-        {
-            var wheel = TruckPieces.Empty(car, "Wheel", mounts[i]);
-            TruckPieces.Tyre(wheel, Vector3.Zero, shape.WheelRadius, WheelWidth, RimColour);
-            wheels[i] = wheel.Transform;
-        }
-
-        return wheels;
     }
 
     private static void Siren(SceneObject car, PoliceCarShape shape)

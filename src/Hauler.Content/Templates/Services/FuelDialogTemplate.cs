@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hauler.Content.Scenes;
+using Hauler.Content.Interface;
 using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.UI;

@@ -1,4 +1,4 @@
-using Hauler.Content.Scenes;
+using Hauler.Content.Interface;
 using Hauler.Engine.Core;
 using Hauler.Game.Scripts.UI;
 

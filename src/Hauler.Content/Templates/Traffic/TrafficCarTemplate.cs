@@ -2,24 +2,21 @@ using System.Numerics;
 using Hauler.Content.Art;
 using Hauler.Content.Art.Traffic;
 using Hauler.Content.Audio;
-using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
-using Hauler.Engine.Physics;
 using Hauler.Engine.Rendering;
 using Hauler.Game.CarAI.Scripts;
-using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Content.Templates.Traffic;
 
 /// <summary>
-/// A traffic car of a shape: tagged "CarAI", a held rigid body with one box collider, the body mesh painted at
-/// random on its paint slot, four turning wheels, headlights and brake lights that glow, the engine loop on
-/// its sound source and the culler on a child.
+/// A traffic car of a shape: a lane car with the body mesh painted at random on its paint slot, and headlights
+/// and brake lights that glow.
 /// </summary>
 public static class TrafficCarTemplate
 {
     private const float EngineVolume = 0.06f;
     private const float WheelWidth = 0.3f;
+    private const float WheelInset = 2.2f;
 
     private static readonly Color HeadGlow = new(1f, 0.93f, 0.75f);
     private static readonly Color BrakeGlow = new(1f, 0.1f, 0.06f);
@@ -28,17 +25,7 @@ public static class TrafficCarTemplate
 
     private static SceneObject Build(TrafficCarShape shape)
     {
-        var car = new SceneObject(shape.Name) { Tag = GameTags.Traffic };
-        car.AddComponent<RigidBody>(b =>
-        {
-            b.Mass = 100f;
-            b.IsKinematic = true;
-        });
-        car.AddComponent<BoxCollider>(c =>
-        {
-            c.Size = new Vector3(shape.Width, shape.Height - (shape.Clearance * 0.5f), shape.Length);
-            c.Center = new Vector3(0f, (shape.Height + (shape.Clearance * 0.5f)) * 0.5f, 0f);
-        });
+        var car = LaneCarParts.Root(shape.Name, shape.Width, shape.Length, shape.Clearance * 0.5f, shape.Height);
 
         var bodyObject = new SceneObject("Body", car);
         var body = bodyObject.AddComponent<MeshRenderer>(r =>
@@ -50,45 +37,26 @@ public static class TrafficCarTemplate
             r.Materials.Add(new Material(TrafficCarModel.Taillamp) { Unlit = true });
         });
 
-        var wheels = Wheels(car, shape);
+        var wheels = LaneCarParts.Wheels(car, new Vector2(shape.HalfWidth, shape.HalfLength), shape.WheelRadius, WheelWidth, WheelInset, wheel => Wheel(wheel, shape));
         var brakeGlows = Lamps(car, shape);
-        car.AddComponent<AudioSource>(a =>
+        LaneCarParts.Engine(car, CarSounds.EngineLoop, EngineVolume, 1f);
+        LaneCarParts.Driver(car, wheels, ai =>
         {
-            a.Clip = CarSounds.EngineLoop;
-            a.Loop = true;
-            a.Volume = EngineVolume;
-        });
-        car.AddComponent<CarAI>(ai =>
-        {
-            ai.cWheels = wheels;
             ai.colorBody = shape.FixedPaint is null ? body : null;
             ai.materialNumber = TrafficCarModel.PaintPart;
         });
         car.AddComponent<CarAIBrakeLights>(l => l.brakeGlows = brakeGlows);
-        new SceneObject("Culler", car).AddComponent<CarAIOptimizationScript>();
         return car;
     }
 
-    private static Transform[] Wheels(SceneObject car, TrafficCarShape shape)
+    private static void Wheel(SceneObject wheel, TrafficCarShape shape)
     {
-        var x = shape.HalfWidth - (WheelWidth * 0.5f);
-        var z = shape.HalfLength - (shape.WheelRadius * 2.2f);
-        Vector3[] mounts = [new(-x, shape.WheelRadius, z), new(x, shape.WheelRadius, z), new(-x, shape.WheelRadius, -z), new(x, shape.WheelRadius, -z)];
-        var wheels = new Transform[mounts.Length];
-        for (var i = 0; i < mounts.Length; i++)
+        wheel.Transform.LocalScale = new Vector3(WheelWidth / 0.35f, shape.WheelRadius * 2f, shape.WheelRadius * 2f);
+        wheel.AddComponent<MeshRenderer>(r =>
         {
-            var wheel = new SceneObject("Wheel", car);
-            wheel.Transform.LocalPosition = mounts[i];
-            wheel.Transform.LocalScale = new Vector3(WheelWidth / 0.35f, shape.WheelRadius * 2f, shape.WheelRadius * 2f);
-            wheel.AddComponent<MeshRenderer>(r =>
-            {
-                r.Mesh = Shapes.Wheel;
-                r.Materials.Add(new Material(Color.White));
-            });
-            wheels[i] = wheel.Transform;
-        }
-
-        return wheels;
+            r.Mesh = Shapes.Wheel;
+            r.Materials.Add(new Material(Color.White));
+        });
     }
 
     /// <summary>The headlight glows (always on) and the brake-light glows, whose brightness the car sets.</summary>

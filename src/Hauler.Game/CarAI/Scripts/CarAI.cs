@@ -27,10 +27,12 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
     /// <summary>Seconds a driving car may stand blocked or stay off its path before it goes back to the pool.</summary>
     public const float StuckSeconds = 10f;
 
+    /// <summary>Seconds a car in view may stand or be off its path before it goes back to the pool all the same.</summary>
+    public const float SeenStuckSeconds = 30f;
+
     /// <summary>Farther than this from the stretch of path it drives, a car counts as off its path.</summary>
     public const float OffPathDistance = 6f;
 
-    private const float LookAheadHeight = 2f;
     private const float LookAhead = 15f;
     private const float FixRotationPeriod = 1f;
     private const float HornAfterHit = 1.5f;
@@ -38,8 +40,6 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
 
     /// <summary>How far above and below the car the road is looked for when it is set onto its path.</summary>
     private const float GroundSearch = 3f;
-
-    private static readonly Vector3 LookAheadHalfSize = Vector3.One;
 
     public MyWPSystem? wp;
     private Transform myTransform = null!;
@@ -134,17 +134,8 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
         stopCar = true;
         CancelCall(nameof(CheckF));
         CancelCall(nameof(FixRotation));
-        if (aSource is not null)
-        {
-            aSource.Enabled = false;
-        }
-
         GetComponentInChildren<CarAIOptimizationScript>(includeInactive: true)?.CancelCalls();
-        var body = GetComponentInChildren<MeshRenderer>(includeInactive: true);
-        if (body is null || !body.IsVisible)
-        {
-            SceneObject.SetActive(false);
-        }
+        LaneMotion.PutAway(this, aSource);
     }
 
     /// <summary>Freezes the car's logic and stops its spawner for good.</summary>
@@ -157,15 +148,17 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
 
     /// <summary>
     /// The obstacle check: stand still while traffic or the truck is ahead, drive on when the way is clear. A
-    /// spawner's car that has stood or been off its path for 10 s goes back to the pool, so that a jam or a car
-    /// knocked off the road does not last, and its spawner may spawn again.
+    /// spawner's car that has stood or been off its path for 10 s goes back to the pool once no camera sees it, so
+    /// that a jam or a car knocked off the road does not last, and its spawner may spawn again. A car in view
+    /// stays until 30 s: only a standoff that nothing else resolves (the car and the truck each waiting for the
+    /// other at a junction) ends with it vanishing in view.
     /// </summary>
     public void CheckF()
     {
         if (onPath && !stopCar && carSpawnerScript is not null)
         {
-            stuckFor = moveSpeed == 0f || IsOffPath() ? stuckFor + CheckPeriod : 0f;
-            if (stuckFor >= StuckSeconds)
+            stuckFor = moveSpeed == 0f || IsOffPath() ? Math.Min(stuckFor + CheckPeriod, SeenStuckSeconds) : 0f;
+            if (stuckFor >= SeenStuckSeconds || (stuckFor >= StuckSeconds && !IsSeen()))
             {
                 Recycle();
                 return;
@@ -177,8 +170,7 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
             return;
         }
 
-        var origin = Transform.Position + new Vector3(0f, LookAheadHeight, 0f);
-        if (PhysicsQueries.BoxCast(origin, LookAheadHalfSize, Transform.Forward, out var hit, Quaternion.Identity, LookAhead, ignore: SceneObject))
+        if (LaneMotion.LookAhead(this, LookAhead, out var hit))
         {
             if (IsTraffic(hit.SceneObject) || IsTraffic(hit.BodyObject))
             {
@@ -268,14 +260,10 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
         var position = myTransform.Position;
         if (moveSpeed > 0f)
         {
-            var toTarget = targetPosition - position;
-            if (toTarget.LengthSquared() > 1e-6f)
-            {
-                myTransform.Rotation = MathX.Slerp(myTransform.Rotation, MathX.LookRotation(toTarget, Vector3.UnitY), rotationSpeed * dt);
-            }
+            LaneMotion.TurnToward(myTransform, targetPosition, rotationSpeed, dt);
         }
 
-        _speed += (moveSpeed - _speed) * MathX.Clamp01(dt * stopSpeed);
+        _speed = LaneMotion.Ease(_speed, moveSpeed, stopSpeed, dt);
         if (Vector3.Distance(position, targetPosition) > maxDistance)
         {
             myTransform.Position = position + (myTransform.Forward * (_speed * dt));
@@ -288,9 +276,7 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
 
         if (moveSpeed > 0f)
         {
-            var turn = moveSpeed * dt;
-            r += turn;
-            CarWheels.Roll(cWheels, turn);
+            LaneMotion.Roll(cWheels, ref r, moveSpeed, dt);
         }
     }
 
@@ -311,6 +297,8 @@ public sealed class CarAI : Component, ICollisionHooks, ITrafficDriver
         var along = length > 1e-6f ? Math.Clamp(Vector2.Dot(here, stretch) / length, 0f, 1f) : 0f;
         return Vector2.DistanceSquared(here, stretch * along) > OffPathDistance * OffPathDistance;
     }
+
+    private bool IsSeen() => LaneMotion.IsSeen(this);
 
     private void Recycle()
     {

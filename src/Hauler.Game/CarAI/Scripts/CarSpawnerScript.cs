@@ -4,7 +4,6 @@ using Hauler.Engine.Physics;
 using Hauler.Engine.Rendering;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
-using Hauler.Game.Scripts.Traffic;
 
 namespace Hauler.Game.CarAI.Scripts;
 

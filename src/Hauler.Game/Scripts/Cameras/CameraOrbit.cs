@@ -1,6 +1,4 @@
-using System.Numerics;
 using Hauler.Engine.Core;
-using Hauler.Engine.Physics;
 
 namespace Hauler.Game.Scripts.Cameras;
 
@@ -11,36 +9,17 @@ public sealed class CameraOrbit : Component
     public float distance = 10f;
     public float xSpeed = 25f;
 
-    private const float YMinLimit = 15f;
-    private const float YMaxLimit = 80f;
-    private float x;
-    private float y;
-    private Transform? goTransform;
+    private readonly Orbit orbit = new();
 
     /// <inheritdoc />
-    protected override void OnFirstFrame()
-    {
-        goTransform = Transform;
-        var angles = Transform.EulerAngles;
-        x = angles.Y;
-        y = angles.X;
-        if (GetComponent<RigidBody>() is { } body)
-        {
-            body.Constraints = RigidBodyConstraints.FreezeRotation;
-        }
-    }
+    protected override void OnFirstFrame() => orbit.Start(this);
 
     /// <inheritdoc />
     protected override void OnAfterFrame()
     {
-        if (target is null || goTransform is null)
+        if (target is not null)
         {
-            return;
+            orbit.Place(Transform, target.Position, distance, Clock.DeltaTime * xSpeed, 0f);
         }
-
-        x += Clock.DeltaTime * xSpeed;
-        y = OrbitAngles.ClampAngle(y, YMinLimit, YMaxLimit);
-        var rotation = MathX.FromEuler(y, x, 0f);
-        goTransform.SetPositionAndRotation(target.Position + Vector3.Transform(new Vector3(0f, 0f, -distance), rotation), rotation);
     }
 }

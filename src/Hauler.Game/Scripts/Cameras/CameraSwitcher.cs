@@ -144,7 +144,7 @@ public sealed class CameraSwitcher : Component
             manModel ??= car.manModel;
         }
 
-        if (PlayerTruck.Find() is not { } truck)
+        if (PlayerTruck.Find(SceneObject.Runtime) is not { } truck)
         {
             return;
         }

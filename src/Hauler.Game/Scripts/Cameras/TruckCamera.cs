@@ -144,7 +144,7 @@ public sealed class TruckCamera : Component
 
     private void SetUp()
     {
-        if (cameraTarget is not null || PlayerTruck.Find() is not { } found)
+        if (cameraTarget is not null || PlayerTruck.Find(SceneObject.Runtime) is not { } found)
         {
             return;
         }

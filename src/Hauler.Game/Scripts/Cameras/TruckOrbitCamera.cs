@@ -1,7 +1,5 @@
-using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.Input;
-using Hauler.Engine.Physics;
 using Hauler.Game.Scripts.Car;
 
 namespace Hauler.Game.Scripts.Cameras;
@@ -14,28 +12,19 @@ public sealed class TruckOrbitCamera : Component
     public float xSpeed = 250f;
     public float ySpeed = 120f;
 
-    private const float YMinLimit = 15f;
-    private const float YMaxLimit = 80f;
-    private float x;
-    private float y;
+    private readonly Orbit orbit = new();
 
     /// <summary>The current yaw round the truck, in degrees.</summary>
-    public float Yaw => x;
+    public float Yaw => orbit.Yaw;
 
     /// <summary>The current pitch, in degrees.</summary>
-    public float Pitch => y;
+    public float Pitch => orbit.Pitch;
 
     /// <inheritdoc />
     protected override void OnFirstFrame()
     {
-        target = PlayerTruck.Find()?.Transform;
-        var angles = Transform.EulerAngles;
-        x = angles.Y;
-        y = angles.X;
-        if (GetComponent<RigidBody>() is { } body)
-        {
-            body.Constraints = RigidBodyConstraints.FreezeRotation;
-        }
+        target = PlayerTruck.Find(SceneObject.Runtime)?.Transform;
+        orbit.Start(this);
     }
 
     /// <inheritdoc />
@@ -43,17 +32,13 @@ public sealed class TruckOrbitCamera : Component
     {
         if (target is null)
         {
-            target = PlayerTruck.Find()?.Transform;
+            target = PlayerTruck.Find(SceneObject.Runtime)?.Transform;
             return;
         }
 
         // The steps are per frame: the drag moves the view by the same angle whatever the frame rate.
-        x += InputDevices.GetAxis("Mouse X") * xSpeed * 0.02f;
-        y -= InputDevices.GetAxis("Mouse Y") * ySpeed * 0.02f;
-        y = OrbitAngles.ClampAngle(y, YMinLimit, YMaxLimit);
-        var rotation = MathX.FromEuler(y, x, 0f);
         ShownPose.Of(target, out var center, out _);
-        Transform.SetPositionAndRotation(center + Vector3.Transform(new Vector3(0f, 0f, -distance), rotation), rotation);
+        orbit.Place(Transform, center, distance, InputDevices.GetAxis("Mouse X") * xSpeed * 0.02f, -InputDevices.GetAxis("Mouse Y") * ySpeed * 0.02f);
         CarUI.carUI?.Place();
     }
 }

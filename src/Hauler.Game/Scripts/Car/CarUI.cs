@@ -89,7 +89,7 @@ public sealed class CarUI : Component
     /// <inheritdoc />
     protected override void OnAfterFrame()
     {
-        if (!setTarget && goTransform is not null && goTransform.Parent is null && PlayerTruck.Find() is { } truck)
+        if (!setTarget && goTransform is not null && goTransform.Parent is null && PlayerTruck.Find(SceneObject.Runtime) is { } truck)
         {
             goTransform.SetParent(truck.Transform, keepWorldPose: false);
             goTransform.LocalPosition = new Vector3(0f, heightAboveTruck, 0f);

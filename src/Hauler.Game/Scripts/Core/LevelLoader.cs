@@ -1,6 +1,6 @@
 using Hauler.Engine.Core;
 using Hauler.Engine.Tweening;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Police;
 
 namespace Hauler.Game.Scripts.Core;
 
@@ -32,9 +32,10 @@ public static class LevelLoader
         Clock.TimeScale = 1f;
         Chase.Chasing = false;
 
-        // The old scene's tweens and delayed calls end before the loading screen comes in, so the screen's
-        // own animations live.
+        // The old scene's tweens, delayed calls and calls by name end before the loading screen comes in, so the
+        // screen's own animations live and nothing of the old scene (an engine stop sound) runs under it.
         Tweens.KillAll();
+        runtime.CancelSceneCalls();
         runtime.Resources.Load<Template>(LoadingScreen).Instantiate();
 
         // Real time, so that nothing setting the time scale under the loading screen can hold the load back.

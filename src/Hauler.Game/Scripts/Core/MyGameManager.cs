@@ -50,7 +50,7 @@ public sealed class MyGameManager : Component
 
     public float spawnDistance = 50f;
     public float despawnDistance = 65f;
-    public int cInterval = 2;
+    public int cInterval = 4;
     public int chaseInterval = 4;
     public float carAISpeed = 7f;
     public float carAIMass = 100f;

@@ -1,5 +1,6 @@
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
+using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Game.Scripts.Environment;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
+using Hauler.Game.Scripts.Car;
 
 namespace Hauler.Game.Scripts.Environment;
 

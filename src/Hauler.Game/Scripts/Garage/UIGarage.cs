@@ -281,6 +281,9 @@ public sealed class UIGarage : Component
         GameSaver.SetPlayerCars(cCar);
         RefreshMoney();
         GameSaver.PlayerCCar = cCar;
+
+        // The page behind the dialog shows the truck as owned at once.
+        CheckCar();
         Play(buySound);
         AnalyticsManager.BuyCar(cCar);
     }

@@ -27,6 +27,8 @@ public sealed class UpgradeShop : Component
     /// <summary>The page shown.</summary>
     public static int cU;
 
+    /// <summary>The heading over the buttons: the level column on the upgrade pages, the paint on the paint page.</summary>
+    public LocalizationText? upgrTitle;
     public UiButton? btnL;
     public UiButton? btnR;
     public UiButton? btnU1;
@@ -98,6 +100,7 @@ public sealed class UpgradeShop : Component
     public void ColoRU()
     {
         var paint = cU == PaintPage;
+        upgrTitle?.Show(paint ? TextIds.PaintPage : TextIds.LevelCaption);
         btnU1?.SceneObject.SetActive(!paint);
         btnU2?.SceneObject.SetActive(!paint);
         btnU3?.SceneObject.SetActive(!paint);

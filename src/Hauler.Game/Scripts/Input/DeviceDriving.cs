@@ -6,71 +6,54 @@ using Hauler.Game.Scripts.Core;
 namespace Hauler.Game.Scripts.Input;
 
 /// <summary>
-/// Holds the on-screen hold buttons from the keyboard and the pads, so every device drives through the same
-/// ramps: the keys and pad buttons of the driving actions hold them fully, a trigger bound to one holds it as far
-/// as it is pressed, and the left stick steers part way. In the tilt scheme the left stick tilts instead, so it does not also steer here.
-/// While a dialog is open (the full map is one) the keys and the pad move the interface's focus and drive nothing.
+/// The keyboard and the pads as one feed of the driving controls: the keys and pad buttons of the driving actions
+/// hold a control fully, a trigger bound to one holds it as far as it is pressed, and the left stick steers part
+/// way. Each control follows the same ramp as an on-screen button, the steering at the player's sensitivity. In
+/// the tilt scheme the left stick tilts instead, so it does not also steer here. While a dialog is open (the full
+/// map is one) the keys and the pad move the interface's focus and drive nothing.
 /// </summary>
 public sealed class DeviceDriving : Component
 {
     private const int TiltScheme = 2;
 
+    private float steeringRate;
+    private float gas;
+    private float brake;
+    private float left;
+    private float right;
+    private float handbrake;
+
     /// <summary>True in a frame in which a key or a pad asked for any driving control.</summary>
     public bool Driving { get; private set; }
+
+    /// <summary>The controls as the keyboard and the pads hold them now, each ramped.</summary>
+    public DrivingControls Controls => new(gas, brake, left, right, handbrake);
+
+    /// <inheritdoc />
+    protected override void OnCreated() => steeringRate = HoldRamp.SteeringRate(GameSaver.CSensitivity);
 
     /// <inheritdoc />
     protected override void OnFrame()
     {
-        if (CarInputUI.mobileButtons is not { } controls)
-        {
-            Driving = false;
-            return;
-        }
+        var held = SceneObject.Runtime.GetSystem<UiSystem>().TopDialog is null ? Held() : default;
+        Driving = held != default;
+        var dt = Clock.DeltaTime;
+        gas = HoldRamp.Step(gas, held.Gas, HoldRamp.PedalRate, dt);
+        brake = HoldRamp.Step(brake, held.Brake, HoldRamp.PedalRate, dt);
+        left = HoldRamp.Step(left, held.Left, steeringRate, dt);
+        right = HoldRamp.Step(right, held.Right, steeringRate, dt);
+        handbrake = HoldRamp.Step(handbrake, held.Handbrake, HoldRamp.PedalRate, dt);
+    }
 
-        if (SceneObject.Runtime.GetSystem<UiSystem>().TopDialog is not null)
-        {
-            Driving = false;
-            Release(controls);
-            return;
-        }
-
-        var gas = Held(GameActions.Accelerate);
-        var brake = Held(GameActions.Brake);
+    private static DrivingControls Held()
+    {
         var stick = GameSaver.CControls == TiltScheme ? 0f : StrongestStickX();
-        var left = MathF.Max(Held(GameActions.SteerLeft), -stick);
-        var right = MathF.Max(Held(GameActions.SteerRight), stick);
-        var handbrake = Held(GameActions.Handbrake);
-        Driving = gas > 0f || brake > 0f || left > 0f || right > 0f || handbrake > 0f;
-
-        Hold(controls.gasButton, gas);
-        Hold(controls.brakeButton, brake);
-        Hold(controls.leftButton, left);
-        Hold(controls.rightButton, right);
-        Hold(controls.handbrakeButton, handbrake);
-    }
-
-    private static void Release(CarInputUI controls)
-    {
-        Hold(controls.gasButton, 0f);
-        Hold(controls.brakeButton, 0f);
-        Hold(controls.leftButton, 0f);
-        Hold(controls.rightButton, 0f);
-        Hold(controls.handbrakeButton, 0f);
-    }
-
-    /// <summary>A hidden steering button gets no frames of its own, so its ramp is run from here.</summary>
-    private static void Hold(SceneObject? holder, float value)
-    {
-        if (holder?.GetComponent<HoldButton>() is not { } button)
-        {
-            return;
-        }
-
-        button.DeviceHold = value;
-        if (!button.IsActiveAndEnabled)
-        {
-            button.Step(Clock.DeltaTime);
-        }
+        return new DrivingControls(
+            Held(GameActions.Accelerate),
+            Held(GameActions.Brake),
+            MathF.Max(Held(GameActions.SteerLeft), MathX.Clamp01(-stick)),
+            MathF.Max(Held(GameActions.SteerRight), MathX.Clamp01(stick)),
+            Held(GameActions.Handbrake));
     }
 
     /// <summary>How far the action is held: 1 by a key or a pad button, a bound trigger as far as it is pressed.</summary>
@@ -96,7 +79,7 @@ public sealed class DeviceDriving : Component
             });
         }
 
-        return held;
+        return MathX.Clamp01(held);
     }
 
     private static bool AnyPadHolds(PadButton button)

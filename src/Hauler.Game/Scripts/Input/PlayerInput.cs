@@ -9,8 +9,9 @@ using Hauler.Game.Scripts.Core;
 namespace Hauler.Game.Scripts.Input;
 
 /// <summary>
-/// Turns the controls of the chosen scheme (0 buttons, 1 steering wheel, 2 tilt) into the driving axes the
-/// whole game reads, and starts the engine the first time the player asks for throttle or brake.
+/// Turns the on-screen controls of the chosen scheme (0 buttons, 1 steering wheel, 2 tilt), together with the
+/// keyboard and the pads, into the driving axes the whole game reads, and starts the engine the first time the
+/// player asks for throttle or brake. Each held control counts as far as the farther of the two holds it.
 /// </summary>
 public sealed class PlayerInput : Component
 {
@@ -34,6 +35,9 @@ public sealed class PlayerInput : Component
     public UISteeringWheelController? steeringWheel;
     public bool startEngine;
 
+    /// <summary>The keyboard and the pads, read beside the on-screen controls.</summary>
+    public DeviceDriving? devices;
+
     /// <summary>What the player's truck drives with: throttle and brake split from <see cref="y"/>.</summary>
     public static DrivingInput Driving() => new(x, y > 0f ? y : 0f, y < 0f ? -y : 0f, h);
 
@@ -45,10 +49,12 @@ public sealed class PlayerInput : Component
         w = ButtonOf(controls.gasButton);
         s = ButtonOf(controls.brakeButton);
         stop = ButtonOf(controls.handbrakeButton);
+        if (carController == 0)
+        {
+            a = ButtonOf(controls.leftButton);
+            d = ButtonOf(controls.rightButton);
+        }
 
-        // The steering buttons are kept in every scheme: the keyboard and the pad steer through them.
-        a = ButtonOf(controls.leftButton);
-        d = ButtonOf(controls.rightButton);
         if (carController == 1 && controls.steeringWheel is { } wheel)
         {
             wheel.SetActive(true);
@@ -92,9 +98,10 @@ public sealed class PlayerInput : Component
             1 => steeringWheel?.input ?? 0f,
             _ => SteeringOfTilt(InputDevices.Acceleration.X),
         };
-        x = Math.Clamp(steer + Value(d) - Value(a), -1f, 1f);
-        y = Math.Clamp(Value(w) - Value(s), -1f, 1f);
-        h = Math.Clamp(Value(stop), 0f, 1f);
+        var held = new DrivingControls(Value(w), Value(s), Value(a), Value(d), Value(stop)).With(devices?.Controls ?? default);
+        x = Math.Clamp(steer + held.Right - held.Left, -1f, 1f);
+        y = Math.Clamp(held.Gas - held.Brake, -1f, 1f);
+        h = Math.Clamp(held.Handbrake, 0f, 1f);
     }
 
     /// <summary>The steering a sideways acceleration reading in units of gravity gives in the tilt scheme.</summary>

@@ -25,8 +25,13 @@ public sealed class MapScreen : Component
     public UiButton? btnZoom;
     public UiButton? btnUnzoom;
 
+    private long closedAtFrame = -1;
+
     /// <summary>True while the full map is open.</summary>
     public static bool IsOpen => LevelMap.mapScript is { showMap: true };
+
+    /// <summary>True in the frame the map closed: the key that closed it (Escape) is spent and pauses nothing.</summary>
+    public bool ClosedThisFrame => closedAtFrame == SceneObject.Runtime.Clock.FrameCount;
 
     /// <summary>Opens the full map, unless it is open.</summary>
     public void OpenMap()
@@ -59,6 +64,7 @@ public sealed class MapScreen : Component
         }
 
         hiddenCanvases.Clear();
+        closedAtFrame = SceneObject.Runtime.Clock.FrameCount;
         map.MapX();
         UIWorld.PauseGame(false);
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Game.Scripts.Core;
-using Hauler.Game.Scripts.Traffic;
 
 namespace Hauler.Game.Scripts.Missions;
 

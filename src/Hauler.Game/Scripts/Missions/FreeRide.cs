@@ -3,7 +3,6 @@ using Hauler.Engine.Core;
 using Hauler.Game.Scripts.Audio;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
-using Hauler.Game.Scripts.Traffic;
 
 namespace Hauler.Game.Scripts.Missions;
 

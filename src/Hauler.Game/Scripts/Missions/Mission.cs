@@ -7,7 +7,8 @@ using Hauler.Game.Scripts.Audio;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Map;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Police;
+using Hauler.Game.Scripts.Rivals;
 using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Game.Scripts.Missions;

@@ -1,6 +1,6 @@
 using Hauler.Engine.Core;
 using Hauler.Game.Scripts.Core;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Gunmen;
 
 namespace Hauler.Game.Scripts.Missions;
 

@@ -103,7 +103,8 @@ internal static class WorldButtons
             BackToTheRoad(ui, ui.panelMissionF);
         });
         On(ui.btnMFAds, () => AdsManager.ShowRewardedAd(SkipMission));
-        On(ui.btnMap, () => SceneObject.FindComponent<MapScreen>()?.OpenMap());
+        // Opening the map clicks by itself, as it does for the map key.
+        ui.btnMap?.AddClick(() => SceneObject.FindComponent<MapScreen>()?.OpenMap());
         On(ui.btnFuelMoneyAds, () => AdsManager.ShowRewardedAd(() =>
         {
             GameSaver.PlayerMoney += VideoMoney;

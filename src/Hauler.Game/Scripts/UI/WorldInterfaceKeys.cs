@@ -1,6 +1,7 @@
 using Hauler.Engine.Core;
 using Hauler.Engine.Input;
 using Hauler.Game.Scripts.Input;
+using Hauler.Game.Scripts.Map;
 
 namespace Hauler.Game.Scripts.UI;
 
@@ -45,11 +46,15 @@ public sealed class WorldInterfaceKeys : Component
                 ui.btnPResume?.Click();
             }
         }
-        else if (!open)
+        else if (!open && !MapTakesThePress())
         {
             ui.btnPause?.Click();
         }
     }
+
+    // The map pauses the world on its own; Escape there is the map's back key, so one press closes the map only.
+    private static bool MapTakesThePress() =>
+        MapScreen.IsOpen || SceneObject.FindComponent<MapScreen>() is { ClosedThisFrame: true };
 
     private static bool IsShown(SceneObject? panel) => panel is { ActiveSelf: true };
 }

@@ -15,6 +15,9 @@ public sealed class UIMoreSettings : Component
     public SceneObject? panelMore;
 
     public List<UiButton> tabButtons = [];
+
+    /// <summary>One mark a tab, shown under the tab of the page shown.</summary>
+    public List<SceneObject> tabMarks = [];
     public List<SceneObject> pages = [];
     public UiButton? btnBack;
 
@@ -45,6 +48,11 @@ public sealed class UIMoreSettings : Component
         for (var i = 0; i < tabButtons.Count; i++)
         {
             tabButtons[i].NormalTint = i == Page ? Color.White : OtherTab;
+        }
+
+        for (var i = 0; i < tabMarks.Count; i++)
+        {
+            tabMarks[i].SetActive(i == Page);
         }
     }
 

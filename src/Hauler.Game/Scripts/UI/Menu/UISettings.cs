@@ -68,6 +68,8 @@ public sealed class UISettings : Component
         cMusic = Math.Clamp(GameSaver.CMusic, 0, MaxMusic);
         cSens = Math.Clamp(GameSaver.CSensitivity, MinSensitivity, MaxSensitivity);
         cSh = Math.Clamp(GameSaver.CShadows, MinGraphics, MaxGraphics);
+        AutoGraphics.SetGraphics(GameSaver.CShadows);
+        ShowInLanguage(cLanguage);
     }
 
     public void SetSettings()
@@ -86,6 +88,7 @@ public sealed class UISettings : Component
         GameSaver.CSensitivity = cSens;
         GameSaver.CShadows = cSh;
         SceneObject.FindComponent<MusicMenu>(includeInactive: true)?.RefreshVolume();
+        AutoGraphics.SetGraphics(GameSaver.CShadows);
         if (cLanguage != GameLocalization.LoadCGL())
         {
             GameSaver.CLanguage = cLanguage;
@@ -108,7 +111,20 @@ public sealed class UISettings : Component
             cLanguage = 0;
         }
 
+        ShowInLanguage(cLanguage);
         SetSettings();
+    }
+
+    // The screens show the language being chosen at once; it is stored (and the menu reloaded in it) on leaving.
+    private static void ShowInLanguage(int language)
+    {
+        if (GameLocalization.cgl == language)
+        {
+            return;
+        }
+
+        GameLocalization.cgl = language;
+        LocalizationText.RelabelAll();
     }
 
     public void BtnLL() => ButtonLang(-1);

@@ -1,14 +1,13 @@
 using Hauler.Engine.Core;
-using Hauler.Engine.Vehicles;
-using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
 
-namespace Hauler.Game.Scripts.Cameras;
+namespace Hauler.Game.Scripts.Car;
 
 /// <summary>
-/// The views' way to the live truck and the parts they need of it: the player's truck once it has published
-/// itself, else the vehicle tagged "Player"; its cabin and bumper mounts and its driver figure are children
-/// named as on every truck template.
+/// The one way to the live truck and the parts of it the views need: the player's truck once it has published
+/// itself, else the first active top-level object tagged "Player" (a truck built without the player's
+/// components, as the showcase scenes and the environment's own tests have); its cabin and bumper mounts and
+/// its driver figure are children named as on every truck template.
 /// </summary>
 public static class PlayerTruck
 {
@@ -21,16 +20,24 @@ public static class PlayerTruck
     /// <summary>The name of the driver figure.</summary>
     public const string Driver = "Driver";
 
-    /// <summary>The truck's scene object, or null while there is none.</summary>
-    public static SceneObject? Find()
+    /// <summary>The truck's scene object in that runtime, or null while there is none.</summary>
+    public static SceneObject? Find(Runtime runtime)
     {
         if (PlayerCar.playerCarGo is { IsDestroyed: false } live)
         {
             return live;
         }
 
-        var controller = SceneObject.FindComponent<VehicleController>();
-        return controller is not null && controller.SceneObject.CompareTag(GameTags.Player) ? controller.SceneObject : null;
+        var roots = runtime.Lifecycle.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            if (roots[i].CompareTag(GameTags.Player) && roots[i].ActiveSelf)
+            {
+                return roots[i];
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The first object of that name anywhere under the truck (active or not), depth first, or null.</summary>

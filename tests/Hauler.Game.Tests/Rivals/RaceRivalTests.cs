@@ -2,11 +2,11 @@ using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Engine.Vehicles;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Rivals;
 using Hauler.Game.Tests.Missions;
 using MissionType = Hauler.Game.Scripts.Missions.MissionBase.MissionType;
 
-namespace Hauler.Game.Tests.Traffic;
+namespace Hauler.Game.Tests.Rivals;
 
 /// <summary>
 /// Race rivals in a small race: placed braked on their paths when the mission opens, released by the race

@@ -2,14 +2,14 @@ using System.Numerics;
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
-using Hauler.Engine.Rendering;
 using Hauler.Engine.Tweening;
 using Hauler.Game.CarAI.Scripts;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
+using Hauler.Game.Scripts.Traffic;
 
-namespace Hauler.Game.Scripts.Traffic;
+namespace Hauler.Game.Scripts.Police;
 
 /// <summary>
 /// The pursuit side of a police car. While a pursuit is on it looks for the truck each second; once the truck is
@@ -31,7 +31,6 @@ public sealed class ChaseAICar : Component, ICollisionHooks
     private const float CheckPeriod = 1f;
     private const float LookAheadPeriod = 0.25f;
     private const float LookAhead = 5f;
-    private const float LookAheadHeight = 2f;
     /// <summary>
     /// A metre up, and a hair more: a box cast reports what it starts in, and a box of half-height 1 raised by
     /// exactly 1 would start touching the road the car stands on.
@@ -148,8 +147,7 @@ public sealed class ChaseAICar : Component, ICollisionHooks
             return;
         }
 
-        var origin = Transform.Position + new Vector3(0f, LookAheadHeight, 0f);
-        if (!PhysicsQueries.BoxCast(origin, LookHalfSize, Transform.Forward, out var hit, Quaternion.Identity, LookAhead, ignore: SceneObject))
+        if (!LaneMotion.LookAhead(this, LookAhead, out var hit))
         {
             moveSpeed = startMoveSpeed;
             blockedFor = 0f;
@@ -170,16 +168,7 @@ public sealed class ChaseAICar : Component, ICollisionHooks
     {
         stopCar = true;
         CancelCalls();
-        if (aSource is not null)
-        {
-            aSource.Enabled = false;
-        }
-
-        var body = GetComponentInChildren<MeshRenderer>(includeInactive: true);
-        if (body is null || !body.IsVisible)
-        {
-            SceneObject.SetActive(false);
-        }
+        LaneMotion.PutAway(this, aSource);
     }
 
     public void OnCollisionEntered(Collision collision)
@@ -226,20 +215,14 @@ public sealed class ChaseAICar : Component, ICollisionHooks
 
         if (moveSpeed > 0f && playerTransform is not null)
         {
-            var toTruck = playerTransform.Position - myTransform.Position;
-            if (toTruck.LengthSquared() > 1e-6f)
-            {
-                myTransform.Rotation = MathX.Slerp(myTransform.Rotation, MathX.LookRotation(toTruck, Vector3.UnitY), rotationSpeed * dt);
-            }
+            LaneMotion.TurnToward(myTransform, playerTransform.Position, rotationSpeed, dt);
         }
 
-        _speed += (moveSpeed - _speed) * MathX.Clamp01(dt * stopSpeed);
+        _speed = LaneMotion.Ease(_speed, moveSpeed, stopSpeed, dt);
         myTransform.Position += myTransform.Forward * (_speed * dt);
         if (moveSpeed != 0f)
         {
-            var turn = moveSpeed * dt;
-            r += turn;
-            CarWheels.Roll(cWheels, turn);
+            LaneMotion.Roll(cWheels, ref r, moveSpeed, dt);
         }
     }
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.Pooling;
 
-namespace Hauler.Game.Scripts.Traffic;
+namespace Hauler.Game.Scripts.Core;
 
 /// <summary>
 /// Spawning and despawning over the object pool, by template or by the name of one of the scene's spawnable

@@ -1,8 +1,8 @@
 using Hauler.Engine.Core;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Police;
 using Hauler.Testing;
 
-namespace Hauler.Game.Tests.Traffic;
+namespace Hauler.Game.Tests.Police;
 
 [Collection("ProcessState")]
 public sealed class SirenTests

@@ -4,7 +4,7 @@ using Hauler.Engine.UI;
 using Hauler.Game.Scripts.Input;
 using Hauler.Game.Scripts.UI;
 
-namespace Hauler.Content.Scenes;
+namespace Hauler.Content.Interface;
 
 /// <summary>
 /// Small key caps inside buttons that name the key (or pad button) that also presses them: the caps follow the

@@ -5,7 +5,7 @@ using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.UI;
 
-namespace Hauler.Content.Scenes;
+namespace Hauler.Content.Interface;
 
 /// <summary>Builds the interface pieces every screen is made of, in the game's one look.</summary>
 public static class Widgets

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Game.Scripts.Core;
 
-namespace Hauler.Game.Scripts.Traffic;
+namespace Hauler.Game.Scripts.Rivals;
 
 /// <summary>
 /// One rival's race path under a race mission, next to the path's <see cref="MyWPSystem"/>. When the mission

@@ -3,7 +3,7 @@ using Hauler.Engine.Physics;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
 
-namespace Hauler.Game.Scripts.Traffic;
+namespace Hauler.Game.Scripts.Gunmen;
 
 /// <summary>The trigger volumes over the port's rough streets: the truck driving in activates the world's gunmen, once per world.</summary>
 public sealed class RoughStreetsZone : Component, ICollisionHooks

@@ -7,7 +7,7 @@ using Hauler.Engine.Tweening;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
 
-namespace Hauler.Game.Scripts.Traffic;
+namespace Hauler.Game.Scripts.Gunmen;
 
 /// <summary>
 /// A gunman beside the road. Once activated it measures its distance to the truck every 3 s; with the truck in

@@ -3,9 +3,10 @@ using Hauler.Engine.Animation;
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Gunmen;
+using Hauler.Game.Tests.Police;
 
-namespace Hauler.Game.Tests.Traffic;
+namespace Hauler.Game.Tests.Gunmen;
 
 [Collection("ProcessState")]
 public sealed class ShooterTests

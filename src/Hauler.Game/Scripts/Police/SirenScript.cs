@@ -1,7 +1,7 @@
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
 
-namespace Hauler.Game.Scripts.Traffic;
+namespace Hauler.Game.Scripts.Police;
 
 /// <summary>A police car's siren: its wail plays on this object's audio source and the two lights take turns every quarter second, the right one first.</summary>
 public sealed class SirenScript : Component

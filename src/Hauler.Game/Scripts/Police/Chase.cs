@@ -1,7 +1,7 @@
 using Hauler.Engine.Core;
 using Hauler.Game.Scripts.Missions;
 
-namespace Hauler.Game.Scripts.Traffic;
+namespace Hauler.Game.Scripts.Police;
 
 /// <summary>The pursuit registry: whether a pursuit is on in this world, and the level that only ever rises.</summary>
 public static class Chase

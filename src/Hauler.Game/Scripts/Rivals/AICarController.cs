@@ -4,7 +4,7 @@ using Hauler.Engine.Physics;
 using Hauler.Engine.Vehicles;
 using Hauler.Game.Scripts.Car;
 
-namespace Hauler.Game.Scripts.Traffic;
+namespace Hauler.Game.Scripts.Rivals;
 
 /// <summary>
 /// A race rival's driver. Every physics step it works out the speed it wants (slowing toward its target and

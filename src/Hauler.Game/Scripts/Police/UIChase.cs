@@ -4,7 +4,7 @@ using Hauler.Engine.Tweening;
 using Hauler.Engine.UI;
 using Hauler.Game.Scripts.UI;
 
-namespace Hauler.Game.Scripts.Traffic;
+namespace Hauler.Game.Scripts.Police;
 
 /// <summary>The pursuit level on the world's interface: five stars, the first ones lit and flashing three times when the level is shown.</summary>
 public sealed class UIChase : Component

@@ -5,10 +5,10 @@ using Hauler.Engine.Physics;
 using Hauler.Engine.Vehicles;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Police;
 using Hauler.Testing;
 
-namespace Hauler.Game.Tests.Traffic;
+namespace Hauler.Game.Tests.Police;
 
 /// <summary>Flat ground with a truck standing at the origin facing +Z (its body collider tagged "TruckBody"), for police cars and gunmen.</summary>
 internal sealed class PursuitGround

@@ -3,9 +3,9 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Engine.Vehicles;
 using Hauler.Game.Scripts.Core;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Rivals;
 
-namespace Hauler.Game.Tests.Traffic;
+namespace Hauler.Game.Tests.Rivals;
 
 /// <summary>A small rival template: a 5 m box on four wheels with the rivals' car controller and the race driver.</summary>
 internal static class RivalCar

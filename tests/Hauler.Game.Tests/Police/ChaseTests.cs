@@ -4,10 +4,10 @@ using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
-using Hauler.Game.Scripts.Traffic;
+using Hauler.Game.Scripts.Police;
 using MissionType = Hauler.Game.Scripts.Missions.MissionBase.MissionType;
 
-namespace Hauler.Game.Tests.Traffic;
+namespace Hauler.Game.Tests.Police;
 
 [Collection("ProcessState")]
 public sealed class ChaseTests
