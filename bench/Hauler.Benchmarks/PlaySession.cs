@@ -25,6 +25,7 @@ internal sealed class PlaySession
     {
         runtime = ProcessState.Reset();
         runtime.Display = window;
+        runtime.Scenes.CollectOnLoad = true;
         GameSaver.CShadows = level;
         GameSaver.autoGraphics = true;
         DesktopSettings.VSync = false;

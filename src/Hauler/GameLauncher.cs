@@ -159,6 +159,7 @@ internal static class GameLauncher
         using var render = new RaylibRenderBackend(new FontAtlasCache(PlayerFolders.CacheFolder(options.SettingsDir)));
         using var audio = NativeConsoleNoise.Capture("sound device", OpenAudio);
         runtime.Display = window;
+        runtime.Scenes.CollectOnLoad = true;
         if (options.Fullscreen)
         {
             DesktopSettings.Fullscreen = true;
