@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Hauler.Content;
 using Hauler.Content.City;
 using Hauler.Content.Showcase;
 using Hauler.Content.World;
@@ -42,7 +41,6 @@ public static class CityBenchmark
     {
         // As the game does when it starts: the city is generated and its faces made while the window opens.
         CityBuilder.WarmUp();
-        GameContent.TrackProcessState();
         if (DisplayCheck.Current() is { Usable: false } display)
         {
             Console.WriteLine($"city: the window figures are skipped, {display.Message}");
@@ -85,7 +83,7 @@ public static class CityBenchmark
     /// <summary>Loads a scene at a graphics level in a fresh process state; the time runs to the end of its first frame.</summary>
     private static (double Milliseconds, GameHost Host) Load(IWindowBackend window, RenderSystem render, int level, string scene)
     {
-        var runtime = ProcessState.Reset();
+        var runtime = Runtime.StartNew();
         runtime.AddSystem(render);
         GameSaver.CShadows = level;
         CityTourScene.Register(runtime);

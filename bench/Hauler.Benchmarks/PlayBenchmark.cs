@@ -1,5 +1,4 @@
 using System.Globalization;
-using Hauler.Content;
 using Hauler.Content.City;
 using Hauler.Raylib;
 
@@ -117,7 +116,7 @@ public static class PlayBenchmark
         return minutes < DefaultMemoryMinutes || resident[DefaultMemoryMinutes] <= BudgetResidentMegabytes ? 0 : 1;
     }
 
-    /// <summary>As the game starts: the city generated on another thread, the statics tracked; false when no display answers.</summary>
+    /// <summary>As the game starts: the city generated on another thread; false when no display answers.</summary>
     private static bool Prepare()
     {
         if (DisplayCheck.Current() is { Usable: false } display)
@@ -127,7 +126,6 @@ public static class PlayBenchmark
         }
 
         CityBuilder.WarmUp();
-        GameContent.TrackProcessState();
         return true;
     }
 

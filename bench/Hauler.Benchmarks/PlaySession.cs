@@ -23,7 +23,7 @@ internal sealed class PlaySession
 
     public PlaySession(RaylibWindow window, RaylibRenderBackend backend, int level)
     {
-        runtime = ProcessState.Reset();
+        runtime = Runtime.StartNew();
         runtime.Display = window;
         runtime.Scenes.CollectOnLoad = true;
         GameSaver.CShadows = level;

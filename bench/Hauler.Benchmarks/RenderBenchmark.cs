@@ -62,7 +62,7 @@ public static class RenderBenchmark
 
     private static (float Fps, int DrawCalls) MeasureBoxes(RaylibWindow window, RaylibRenderBackend backend, bool batched)
     {
-        var runtime = ProcessState.Reset();
+        var runtime = Runtime.StartNew();
         var render = new RenderSystem(backend) { Quality = Plain };
         runtime.AddSystem(render);
         runtime.Scenes.Register("boxes", () => BuildBoxes(batched));
@@ -73,7 +73,7 @@ public static class RenderBenchmark
 
     private static float MeasureScene(RaylibWindow window, RaylibRenderBackend backend, RenderQuality quality)
     {
-        var runtime = ProcessState.Reset();
+        var runtime = Runtime.StartNew();
         runtime.AddSystem(new RenderSystem(backend) { Quality = quality });
         RenderTestScene.Register(runtime);
         runtime.Scenes.Load(RenderTestScene.Name);

@@ -61,8 +61,7 @@ public static class SoakBenchmark
             }
         });
 
-        GameContent.TrackProcessState();
-        var runtime = ProcessState.Reset();
+        var runtime = Runtime.StartNew();
         using var settings = new FileSettingsStore(folder);
         runtime.Settings = settings;
         runtime.Scenes.Loaded += _ => settings.Flush();

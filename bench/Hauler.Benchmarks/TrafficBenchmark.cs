@@ -40,7 +40,6 @@ public static class TrafficBenchmark
 
     public static int Run()
     {
-        GameContent.TrackProcessState();
         _ = Drive(spawnDistance: null, ProbeSeconds);
         var defaults = Drive(spawnDistance: null, DriveSeconds);
         Print("traffic-truck-metres", defaults.TruckMetres);
@@ -75,7 +74,7 @@ public static class TrafficBenchmark
     /// <summary>Opens the world, lets the truck drive itself and measures each frame; the cars are the mean alive.</summary>
     private static (int Cars, double MedianMilliseconds, long MedianAllocatedBytes, long TotalAllocatedBytes, double TruckMetres) Drive(float? spawnDistance, float seconds, bool drive = true)
     {
-        var runtime = ProcessState.Reset();
+        var runtime = Runtime.StartNew();
         runtime.AddSystem(new AudioSystem(new SilentAudioBackend()));
         DefaultBindings.Apply(runtime.GetSystem<InputSystem>().Bindings);
         GameContent.Register(runtime);

@@ -6,7 +6,7 @@ using Hauler.Content.Templates.Trucks;
 using Hauler.Content.World;
 using Hauler.Engine.Core;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
-using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.Ads;
 
 namespace Hauler.Content;
 
@@ -15,13 +15,6 @@ public static class GameContent
 {
     /// <summary>The first scene of the game.</summary>
     public const string StartScene = Scenes.StartScene.Name;
-
-    /// <summary>Makes the game's and the content's statics part of every process reset.</summary>
-    public static void TrackProcessState()
-    {
-        ProcessState.Track(typeof(GameSaver).Assembly);
-        ProcessState.Track(typeof(GameContent).Assembly);
-    }
 
     /// <summary>
     /// Loads every designer file once so a fault shows at start with its file, entry and field;
@@ -38,6 +31,12 @@ public static class GameContent
         return faults;
     }
 
+    private static BonusBreaks BonusBreakTrucks()
+    {
+        var trucks = TruckTuningTable.LoadShipped().Trucks;
+        return new BonusBreaks([.. trucks.Select(t => t.NameId)], [.. trucks.Select(t => t.Price)], TruckShowpiece.Build);
+    }
+
     /// <summary>Registers the game's scenes and resources.</summary>
     public static void Register(Runtime runtime)
     {
@@ -47,6 +46,7 @@ public static class GameContent
         runtime.Resources.Register(GameAudioTemplate.Create());
         runtime.Resources.Register(MusicMenuTemplate.Create());
         TruckTemplates.Register(runtime);
+        runtime.Resources.Register(BonusBreaks.ResourceName, static () => BonusBreakTrucks());
         runtime.Scenes.Register(StartScene, Scenes.StartScene.Build);
         runtime.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         runtime.Scenes.Register(GarageScene.Name, GarageScene.Build);

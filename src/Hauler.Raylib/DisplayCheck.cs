@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 
 namespace Hauler.Raylib;
 
@@ -8,8 +9,11 @@ namespace Hauler.Raylib;
 /// must answer at <c>DISPLAY</c> (Xwayland does on Wayland desktops); native window code is never reached
 /// without one, since it ends the process when no server answers.
 /// </summary>
-public static class DisplayCheck
+public static partial class DisplayCheck
 {
+    /// <summary>How long a server may take to let the client in before it counts as not answering.</summary>
+    private static readonly TimeSpan HandshakeTime = TimeSpan.FromSeconds(5);
+
     private const string Advice = "run under an X11 or Wayland desktop (with Xwayland), or under xvfb-run, or use --headless.";
 
     /// <summary>The verdict for this process's environment.</summary>
@@ -17,7 +21,7 @@ public static class DisplayCheck
         OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD(),
         Environment.GetEnvironmentVariable("DISPLAY"),
         Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"),
-        X11Answers);
+        X11Opens);
 
     /// <summary>Decides from the environment; <paramref name="answers"/> says whether an X server answers at a display name.</summary>
     public static DisplayVerdict Decide(bool needsX11, string? display, string? waylandDisplay, Func<string, bool> answers)
@@ -36,7 +40,36 @@ public static class DisplayCheck
 
         return answers(display)
             ? new DisplayVerdict(true, string.Empty)
-            : new DisplayVerdict(false, $"Hauler needs an X11 display; none answered at {display}: {Advice}");
+            : new DisplayVerdict(false, $"Hauler needs an X11 display; none answered at {display} or let it in (is XAUTHORITY right?): {Advice}");
+    }
+
+    /// <summary>
+    /// True when the display opens as the window library will open it: a connection through the X library, with
+    /// the authorisation it finds, answered by the server within a few seconds. Without the X library, a socket
+    /// that accepts a connection has to do.
+    /// </summary>
+    public static bool X11Opens(string display)
+    {
+        try
+        {
+            var open = Task.Run(() =>
+            {
+                var connection = OpenDisplay(display);
+                if (connection != IntPtr.Zero)
+                {
+                    _ = CloseDisplay(connection);
+                }
+
+                return connection != IntPtr.Zero;
+            });
+
+            // A server that takes the connection and never answers would hold the library's call forever.
+            return open.Wait(HandshakeTime) && open.Result;
+        }
+        catch (AggregateException exception) when (exception.InnerException is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return X11Answers(display);
+        }
     }
 
     /// <summary>True when an X server accepts a connection at the display name (":99", "host:0.0", "unix:1").</summary>
@@ -80,6 +113,12 @@ public static class DisplayCheck
         var dot = rest.IndexOf('.', StringComparison.Ordinal);
         return int.TryParse(dot < 0 ? rest : rest[..dot], NumberStyles.None, CultureInfo.InvariantCulture, out number) && number < 60000;
     }
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr OpenDisplay(string name);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XCloseDisplay")]
+    private static partial int CloseDisplay(IntPtr display);
 
     private static bool Connects(AddressFamily family, System.Net.EndPoint endPoint)
     {

@@ -13,6 +13,8 @@ namespace Hauler.Raylib;
 /// </summary>
 public sealed class RaylibInputBackend(RaylibWindow window) : IInputBackend
 {
+    private readonly bool[] padsConnected = new bool[InputSystem.PadCount];
+
     /// <inheritdoc />
     public Vector2 MousePosition => GetMousePosition();
 
@@ -35,7 +37,18 @@ public sealed class RaylibInputBackend(RaylibWindow window) : IInputBackend
     });
 
     /// <inheritdoc />
-    public bool IsGamepadConnected(int pad) => IsGamepadAvailable(pad);
+    /// <remarks>A pad plugged in or pulled out is named in the log, so a player can tell whether a mapping knows it.</remarks>
+    public bool IsGamepadConnected(int pad)
+    {
+        var connected = IsGamepadAvailable(pad);
+        if (pad >= 0 && pad < padsConnected.Length && connected != padsConnected[pad])
+        {
+            padsConnected[pad] = connected;
+            Engine.Core.Log.Write(connected ? $"Gamepad {pad} connected: {GetGamepadName_(pad)}" : $"Gamepad {pad} disconnected");
+        }
+
+        return connected;
+    }
 
     /// <inheritdoc />
     public float GetGamepadAxis(int pad, PadAxis axis)

@@ -39,6 +39,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
     private RenderQuality quality = RenderQuality.Default;
     private bool released;
     private string? screenshotPath;
+    private bool screenshotReplaces;
     private Action<string, bool>? screenshotDone;
 
     /// <summary>Makes the programs and targets; the window must be open. Font atlases are kept in <paramref name="fontCache"/> between runs when given.</summary>
@@ -60,10 +61,14 @@ public sealed class RaylibRenderBackend : IRenderBackend
     /// <inheritdoc />
     public int DrawCalls { get; private set; }
 
-    /// <summary>Saves the next rendered frame as a PNG, then reports the path and whether it was written.</summary>
-    public void RequestScreenshot(string path, Action<string, bool> done)
+    /// <summary>
+    /// Saves the next rendered frame as a PNG, then reports the path and whether it was written; unless
+    /// <paramref name="replace"/>, a file already at the path stays and nothing is written.
+    /// </summary>
+    public void RequestScreenshot(string path, Action<string, bool> done, bool replace = true)
     {
         screenshotPath = path;
+        screenshotReplaces = replace;
         screenshotDone = done;
     }
 
@@ -323,13 +328,18 @@ public sealed class RaylibRenderBackend : IRenderBackend
         }
     }
 
-    private void SaveScreenshot()
+    private unsafe void SaveScreenshot()
     {
         var path = screenshotPath!;
         var done = screenshotDone;
         screenshotPath = null;
         screenshotDone = null;
         var written = false;
+        var image = LoadImageFromScreen();
+        var size = 0;
+        using var fileType = ".png".ToUtf8Buffer();
+        var png = ExportImageToMemory(image, fileType.AsPointer(), &size);
+        UnloadImage(image);
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -338,13 +348,21 @@ public sealed class RaylibRenderBackend : IRenderBackend
                 Directory.CreateDirectory(folder);
             }
 
-            var image = LoadImageFromScreen();
-            written = ExportImage(image, path);
-            UnloadImage(image);
+            // The window library's own file writing is shut (see RaylibWindow), so the file is written here.
+            if (png is not null && size > 0)
+            {
+                using var file = new FileStream(path, screenshotReplaces ? FileMode.Create : FileMode.CreateNew, FileAccess.Write);
+                file.Write(new ReadOnlySpan<byte>(png, size));
+                written = true;
+            }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Write($"Screenshot '{path}': {exception.Message}");
+        }
+        finally
+        {
+            MemFree(png);
         }
 
         done?.Invoke(path, written);

@@ -41,10 +41,16 @@ public sealed class RaylibWindow : IWindowBackend, IDisplayModes
             : remembered;
         RaylibTrace.Attach();
         NativeHeap.LimitArenas();
+        LibraryFileWrites.Refuse();
 
         // Opened hidden at a size every driver takes, then fitted to a monitor, so no size asked for can fail.
         SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         InitWindow(640, 360, title);
+        if (!IsWindowReady())
+        {
+            throw new InvalidOperationException("Hauler could not open its window: the display answered but gave no window (see the log for the window library's words).");
+        }
+
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         WindowIcon.Apply();
@@ -57,6 +63,8 @@ public sealed class RaylibWindow : IWindowBackend, IDisplayModes
         {
             ToggleBorderlessWindowed();
         }
+
+        RaylibTrace.Quieten();
     }
 
     /// <inheritdoc />
@@ -172,6 +180,9 @@ public sealed class RaylibWindow : IWindowBackend, IDisplayModes
         frameRate.StandDown();
         SetTargetFPS(0);
     }
+
+    /// <summary>Adds gamepad mapping lines to the window library's table; a line for a pad it knows replaces that pad's mapping.</summary>
+    public void AddGamepadMappings(string lines) => _ = SetGamepadMappings(lines);
 
     /// <summary>Saves the placement and closes the window.</summary>
     public void Dispose()

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Hauler.Engine.Core;
+using Hauler.Engine.Platform;
 
 namespace Hauler.Raylib;
 
@@ -15,7 +16,8 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
     /// <summary>The largest side a window or the command line may ask for; no graphics driver takes more.</summary>
     public const int MaxSide = 16384;
 
-    private static readonly JsonSerializerOptions Options = new() { WriteIndented = true };
+    /// <summary>A placement file holds a few numbers; anything larger is not one.</summary>
+    private const int MostBytes = 4096;
 
     /// <summary>
     /// The placement moved and shrunk onto the monitor that shows most of it (the first monitor when none
@@ -50,14 +52,22 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
     /// <summary>The placement saved in the file, or null when there is none or it cannot be read (the log says why).</summary>
     public static WindowPlacement? Load(string path)
     {
-        if (!File.Exists(path))
+        var kind = PathKinds.Of(path);
+        if (kind == PathKind.Missing)
         {
+            return null;
+        }
+
+        // A pipe would wait for a writer forever and a device never ends: only a small ordinary file is read.
+        if (kind != PathKind.RegularFile || new FileInfo(path).Length > MostBytes)
+        {
+            Log.Warn($"{path}: the saved window placement is not a small ordinary file ({kind}) and is ignored.");
             return null;
         }
 
         try
         {
-            var placement = JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(path), Options);
+            var placement = JsonSerializer.Deserialize(File.ReadAllText(path), WindowPlacementJson.Default.WindowPlacement);
             if (placement is null)
             {
                 Log.Warn($"{path}: the saved window placement is empty and is ignored.");
@@ -79,7 +89,7 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             var temporary = path + ".tmp";
-            File.WriteAllText(temporary, JsonSerializer.Serialize(this, Options));
+            File.WriteAllText(temporary, JsonSerializer.Serialize(this, WindowPlacementJson.Default.WindowPlacement));
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -65,10 +65,9 @@ internal sealed class AutopilotRun
     /// <summary>The closing line.</summary>
     public void Conclude(Runtime runtime)
     {
-        output.WriteLine(string.Create(
+        Say(string.Create(
             CultureInfo.InvariantCulture,
             $"autopilot: {Delivered} delivered, {Failed} failed, {runtime.Clock.WorldTime:0.0} s world time, {clock.Elapsed.TotalSeconds:0.0} s real time, {runtime.Clock.FrameCount} frames"));
-        output.Flush();
     }
 
     private void Ended(AutopilotMission mission)
@@ -84,13 +83,27 @@ internal sealed class AutopilotRun
             failuresInARow++;
         }
 
-        output.WriteLine(string.Create(
+        Say(string.Create(
             CultureInfo.InvariantCulture,
             $"mission {mission.Number + 1} {mission.Kind} {(mission.Delivered ? "delivered" : "failed")} pay {mission.Pay} sim {mission.SimSeconds:0.0} s"));
-        output.Flush();
         if (host is not null && ((wanted is { } n && Delivered >= n) || failuresInARow >= MostTriesOfOneMission))
         {
             host.StopRequested = true;
+        }
+    }
+
+    /// <summary>One line of the report; a closed or full output loses the line, never the run (the log keeps it).</summary>
+    private void Say(string line)
+    {
+        Log.Write(line);
+        try
+        {
+            output.WriteLine(line);
+            output.Flush();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Standard output closed or full: the run goes on and the log has the line.
         }
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Hauler.Content;
 using Hauler.Content.City;
 using Hauler.Content.Fonts;
+using Hauler.Content.Templates;
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
 using Hauler.Engine.Hosting;
@@ -13,6 +14,7 @@ using Hauler.Engine.Storage;
 using Hauler.Engine.UI;
 using Hauler.Game.Scripts.Autopilot;
 using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.UI;
 using Hauler.Raylib;
 
 namespace Hauler;
@@ -38,9 +40,12 @@ internal static class GameLauncher
         {
             Log.Write($"Hauler {GameVersion.Text} starts");
             using var signals = new ShutdownSignals();
+            NativeCrashWatch.FollowWatcher();
             var outcome = Run(options, signals);
             Log.Write(signals.Requested ? "Hauler quits on a signal" : "Hauler quits");
-            return outcome;
+
+            // A stop asked for from outside is the player's own quit, whatever the run had left to do.
+            return signals.Requested ? 0 : outcome;
         }
         catch (Exception exception)
         {
@@ -69,8 +74,7 @@ internal static class GameLauncher
     {
         CityBuilder.WarmUp();
         var dataCheck = new DataCheck();
-        GameContent.TrackProcessState();
-        var runtime = ProcessState.Reset();
+        var runtime = Runtime.StartNew();
         if (options.Seed is { } seed)
         {
             runtime.Random.Reseed(seed);
@@ -86,6 +90,7 @@ internal static class GameLauncher
             {
                 UseSettings(runtime, settings);
                 runtime.AddressOpener = ExternalAddress.ForThisMachine();
+                runtime.AddSystem(new SaveNotice(SaveNoticeBanner.Build));
             }
 
             var start = replay?.Header.Scene ?? options.Scene ?? GameContent.StartScene;
@@ -148,14 +153,27 @@ internal static class GameLauncher
 
     private static int RunWindowed(Runtime runtime, LaunchOptions options, SessionReader? replay, string start, ShutdownSignals signals, DataCheck dataCheck)
     {
-        var display = DisplayCheck.Current();
+        // The X library says why a server refused it on standard error; the one line below says it for the player.
+        var display = NativeConsoleNoise.Capture("display", DisplayCheck.Current);
         if (!display.Usable)
         {
             Console.Error.WriteLine(display.Message);
             return 2;
         }
 
-        using var window = new RaylibWindow("Hauler", options.Width ?? replay?.Header.ScreenWidth, options.Height ?? replay?.Header.ScreenHeight, options.Fullscreen, Path.Combine(PlayerFolders.StateFolder(options.SettingsDir), "window.json"));
+        RaylibWindow window;
+        try
+        {
+            window = new RaylibWindow("Hauler", options.Width ?? replay?.Header.ScreenWidth, options.Height ?? replay?.Header.ScreenHeight, options.Fullscreen, replay is null ? Path.Combine(PlayerFolders.StateFolder(options.SettingsDir), "window.json") : null);
+        }
+        catch (InvalidOperationException problem)
+        {
+            Console.Error.WriteLine(problem.Message);
+            return 2;
+        }
+
+        using var windowInUse = window;
+        GamepadMappings.InstallWithUserLines(GamepadTable.Read(), window.AddGamepadMappings);
         using var render = new RaylibRenderBackend(new FontAtlasCache(PlayerFolders.CacheFolder(options.SettingsDir)));
         using var audio = NativeConsoleNoise.Capture("sound device", OpenAudio);
         runtime.Display = window;
@@ -189,6 +207,7 @@ internal static class GameLauncher
             host =>
             {
                 autopilot?.Attach(host);
+                ScreenshotKey.Attach(host, render);
                 if (options.ScreenshotPath is { } path)
                 {
                     TakeScreenshotAt(host, render, path, options.ScreenshotAt, written =>

@@ -47,7 +47,15 @@ internal sealed class GameLog : IDisposable
     /// <summary>Writes one message.</summary>
     public void Write(LogLevel level, string message)
     {
-        logger.Write(ToSerilog(level), "{Message:l}", message);
+        try
+        {
+            logger.Write(ToSerilog(level), "{Message:l}", message);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A full disk or a closed console must never end the game; the line stays in the recent lines.
+        }
+
         lock (recentLock)
         {
             if (recent.Count == RecentLines)
@@ -60,7 +68,7 @@ internal sealed class GameLog : IDisposable
 
         if (level >= LogLevel.Warning)
         {
-            Console.Error.WriteLine(message);
+            Quietly(() => Console.Error.WriteLine(message));
         }
     }
 
@@ -76,7 +84,19 @@ internal sealed class GameLog : IDisposable
     public void Dispose()
     {
         Log.SetSink(null);
-        logger.Dispose();
+        Quietly(logger.Dispose);
+    }
+
+    private static void Quietly(Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nowhere is left to say it.
+        }
     }
 
     private static LogEventLevel ToSerilog(LogLevel level) => level switch

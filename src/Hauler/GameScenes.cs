@@ -22,8 +22,7 @@ internal static class GameScenes
     /// <summary>The names in a fresh runtime, before the game starts.</summary>
     public static string[] Names()
     {
-        GameContent.TrackProcessState();
-        var runtime = ProcessState.Reset();
+        var runtime = Runtime.StartNew();
         Register(runtime);
         return Names(runtime);
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hauler.Engine.Platform;
 using Hauler.Raylib;
 
 namespace Hauler;
@@ -90,9 +91,9 @@ public sealed record LaunchOptions
             return sessionProblem;
         }
 
-        if (SettingsDir is { } dir && string.IsNullOrWhiteSpace(dir))
+        if (SettingsDir is { } dir)
         {
-            return "--settings-dir needs the path of a folder.";
+            return string.IsNullOrWhiteSpace(dir) ? "--settings-dir needs the path of a folder." : EntryProblem("--settings-dir", dir, PathKind.Folder);
         }
 
         return null;
@@ -127,15 +128,23 @@ public sealed record LaunchOptions
                 return "--record needs the path of the file to write.";
             }
 
-            if (MissingFolder("--record", record) is { } missing)
+            if ((EntryProblem("--record", record, PathKind.RegularFile) ?? MissingFolder("--record", record)) is { } problem)
             {
-                return missing;
+                return problem;
             }
         }
 
-        if (Replay is { } replay && !File.Exists(replay))
+        if (Replay is { } replay)
         {
-            return $"--replay {replay}: there is no such file.";
+            if (PathKinds.Of(replay) == PathKind.Missing)
+            {
+                return $"--replay {replay}: there is no such file.";
+            }
+
+            if (EntryProblem("--replay", replay, PathKind.RegularFile) is { } problem)
+            {
+                return problem;
+            }
         }
 
         if (!float.IsFinite(ReplaySpeed) || ReplaySpeed < 0f)
@@ -145,6 +154,18 @@ public sealed record LaunchOptions
 
         return null;
     }
+
+    /// <summary>Why <paramref name="path"/> cannot serve as the <paramref name="wanted"/> kind; nothing there yet is fine.</summary>
+    private static string? EntryProblem(string option, string path, PathKind wanted) => PathKinds.Of(path) switch
+    {
+        PathKind.Missing => null,
+        var kind when kind == wanted => null,
+        PathKind.Folder => $"{option} {path}: that is a folder; name a file.",
+        PathKind.RegularFile => $"{option} {path}: that is a file; name a folder.",
+        PathKind.LinkLoop => $"{option} {path}: that is a link that leads back to itself.",
+        PathKind.Virtual => $"{option} {path}: that is part of the system's process or kernel tables, not a place on a disk.",
+        _ => $"{option} {path}: that is a device, a pipe or a socket, not a {(wanted == PathKind.Folder ? "folder" : "file")} on a disk.",
+    };
 
     private static string? MissingFolder(string option, string path)
     {

@@ -1,3 +1,3 @@
 using Hauler;
 
-return GameCommandLine.Run(args);
+return NativeCrashWatch.TryWatch(args) ?? GameCommandLine.Run(args);

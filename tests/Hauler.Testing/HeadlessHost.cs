@@ -9,8 +9,9 @@ using Hauler.Engine.UI;
 namespace Hauler.Testing;
 
 /// <summary>
-/// The engine's frame loop with no window: a fresh process state, a fixed real time per frame, hooks that throw
-/// into the test, audio that records what played. Register scenes, load one, step frames, read the clock, and
+/// The engine's frame loop with no window: a runtime of its own, a fixed real time per frame, hooks that throw
+/// into the test, audio that records what played. The runtime is current in the flow that made the host, and
+/// every operation of the host makes it current while it runs, so hosts side by side never see each other. Register scenes, load one, step frames, read the clock, and
 /// play it as a player would: keys, pad, clicks and drags go through the real input and pointer paths.
 /// </summary>
 public class HeadlessHost
@@ -18,11 +19,10 @@ public class HeadlessHost
     private const int DragFrames = 4;
     private readonly GameHost host;
 
-    /// <summary>A host whose process reset first tracks more statics (the game fixture's).</summary>
-    protected HeadlessHost(float frameSeconds, Action? trackProcessState)
+    /// <summary>A host with a fresh runtime, current from here on in the flow that makes it.</summary>
+    protected HeadlessHost(float frameSeconds)
     {
-        trackProcessState?.Invoke();
-        Runtime = ProcessState.Reset();
+        Runtime = Runtime.StartNew();
         Runtime.Lifecycle.RethrowHookExceptions = true;
         Runtime.AddSystem(new AudioSystem(Audio));
         host = new GameHost(Runtime, new FixedStepWindow(frameSeconds));
@@ -53,12 +53,19 @@ public class HeadlessHost
         set => Runtime.Clock.TimeScale = value;
     }
 
-    /// <summary>Starts from a fresh process state; every frame lasts the given real seconds.</summary>
-    public static HeadlessHost Create(float frameSeconds = 1f / 60f) => new(frameSeconds, null);
+    /// <summary>Starts a fresh runtime; every frame lasts the given real seconds.</summary>
+    public static HeadlessHost Create(float frameSeconds = 1f / 60f) => new(frameSeconds);
+
+    /// <summary>
+    /// Makes this host's runtime current in the calling flow of work, for a test that reads the game's names
+    /// (the truck, the money) of a host it did not make itself, such as a class fixture's.
+    /// </summary>
+    public void MakeCurrent() => Runtime.MakeCurrent();
 
     /// <summary>Registers a scene builder.</summary>
     public HeadlessHost Register(string scene, Action build)
     {
+        using var current = Runtime.MakeCurrent();
         Runtime.Scenes.Register(scene, build);
         return this;
     }
@@ -66,6 +73,7 @@ public class HeadlessHost
     /// <summary>Loads a scene at once, as the end of a frame would.</summary>
     public HeadlessHost Load(string scene)
     {
+        using var current = Runtime.MakeCurrent();
         Runtime.Scenes.Load(scene);
         Runtime.Scenes.LoadRequested();
         return this;
@@ -74,6 +82,7 @@ public class HeadlessHost
     /// <summary>Runs a number of frames.</summary>
     public void Step(int frames = 1)
     {
+        using var current = Runtime.MakeCurrent();
         for (var i = 0; i < frames; i++)
         {
             host.RunFrame();
@@ -87,6 +96,7 @@ public class HeadlessHost
     public bool RunUntil(Func<bool> condition, int maxFrames)
     {
         ArgumentNullException.ThrowIfNull(condition);
+        using var current = Runtime.MakeCurrent();
         for (var i = 0; i < maxFrames; i++)
         {
             if (condition())
@@ -107,6 +117,7 @@ public class HeadlessHost
     public bool StepUntil(Func<bool> condition, float maxSeconds, Action? everyStep = null)
     {
         ArgumentNullException.ThrowIfNull(condition);
+        using var current = Runtime.MakeCurrent();
         var frames = (int)(maxSeconds / FrameSeconds);
         for (var i = 0; i < frames; i++)
         {
@@ -194,6 +205,7 @@ public class HeadlessHost
     /// <summary>A component of the active object of that name; fails the test when there is none.</summary>
     public T Find<T>(string name) where T : class
     {
+        using var current = Runtime.MakeCurrent();
         var found = SceneObject.Find(name) ?? throw new InvalidOperationException($"No active object is named '{name}'.");
         return found.GetComponent<T>() ?? throw new InvalidOperationException($"'{name}' has no {typeof(T).Name}.");
     }

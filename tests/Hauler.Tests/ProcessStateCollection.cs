@@ -1,5 +1,5 @@
 namespace Hauler.Tests;
 
-/// <summary>Tests that point the process-wide log somewhere run one at a time.</summary>
+/// <summary>Tests that point the process-wide log somewhere or write the console run one at a time, after the rest.</summary>
 [CollectionDefinition("ProcessState", DisableParallelization = true)]
 public sealed class ProcessStateCollection;

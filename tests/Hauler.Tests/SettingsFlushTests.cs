@@ -3,7 +3,6 @@ using Hauler.Testing;
 
 namespace Hauler.Tests;
 
-[Collection("ProcessState")]
 public sealed class SettingsFlushTests
 {
     [Fact]

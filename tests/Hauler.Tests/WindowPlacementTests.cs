@@ -35,4 +35,40 @@ public sealed class WindowPlacementTests
 
         Assert.Equal(new WindowPlacement(10, 20, 900, 500, true), WindowPlacement.Load(path));
     }
+
+    [Theory]
+    [InlineData("a pipe")]
+    [InlineData("a link to /dev/zero")]
+    [InlineData("a folder")]
+    [InlineData("a link that loops")]
+    [InlineData("a huge file")]
+    public void A_placement_file_that_is_no_small_ordinary_file_is_ignored_unopened(string kind)
+    {
+        using var folder = new Hauler.Testing.TempFolder();
+        var path = folder.Combine("window.json");
+        switch (kind)
+        {
+            case "a pipe":
+                using (var make = System.Diagnostics.Process.Start("mkfifo", [path]))
+                {
+                    make.WaitForExit();
+                }
+
+                break;
+            case "a link to /dev/zero":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "a folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "a link that loops":
+                File.CreateSymbolicLink(path, path);
+                break;
+            default:
+                File.WriteAllText(path, new string(' ', 1 << 20) + """{"X": 1, "Y": 2, "Width": 900, "Height": 500}""");
+                break;
+        }
+
+        Assert.Null(WindowPlacement.Load(path));
+    }
 }

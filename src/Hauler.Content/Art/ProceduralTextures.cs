@@ -81,17 +81,30 @@ public static class ProceduralTextures
             }));
 
     /// <summary>Number of textures made so far.</summary>
-    public static int CachedCount => Cache.Count;
+    public static int CachedCount
+    {
+        get
+        {
+            lock (Cache)
+            {
+                return Cache.Count;
+            }
+        }
+    }
 
     internal static Texture Cached(string key, Func<Texture> make)
     {
-        if (!Cache.TryGetValue(key, out var texture))
+        // Hosts running side by side in one process share the textures; one makes each, the rest wait for it.
+        lock (Cache)
         {
-            texture = make();
-            Cache.Add(key, texture);
-        }
+            if (!Cache.TryGetValue(key, out var texture))
+            {
+                texture = make();
+                Cache.Add(key, texture);
+            }
 
-        return texture;
+            return texture;
+        }
     }
 
     internal static Texture Fill(string name, int width, int height, Func<int, int, Color> pixel)

@@ -20,6 +20,8 @@ public static class MainMenuScene
 {
     public const string Name = LevelLoader.MainMenuScene;
 
+    private const string MoreGamesKey = "MoreGamesAddress";
+
     public static readonly Color BackgroundColor = new(0.11f, 0.14f, 0.19f, 1f);
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -29,8 +31,15 @@ public static class MainMenuScene
     public static string Version { get; } =
         typeof(MainMenuScene).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
 
-    /// <summary>The maker's web page, a setting of the build.</summary>
-    public static string MoreGamesAddress { get; } = BuildSetting("MoreGamesAddress");
+    /// <summary>
+    /// The maker's web page, a setting of the build (a test may name another for its run); empty, the default,
+    /// leaves "More games" out of the menu.
+    /// </summary>
+    public static string MoreGamesAddress
+    {
+        get => Runtime.Current.RunState<MoreGamesLink>().Address ?? BuildSetting(MoreGamesKey);
+        internal set => Runtime.Current.RunState<MoreGamesLink>().Address = value;
+    }
 
     public static void Build()
     {
@@ -62,8 +71,8 @@ public static class MainMenuScene
 
         var btnContinue = MainButton(main, "btnContinue", TextIds.Continue, 0, accent: true);
         var btnSettings = MainButton(main, "btnSettings", TextIds.Settings, 1);
-        var btnMoreGames = MainButton(main, "btnMoreGames", TextIds.MoreGames, 2);
-        var btnQuit = MainButton(main, "btnQuit", TextIds.QuitGame, 3);
+        var btnMoreGames = MoreGamesAddress.Length > 0 ? MainButton(main, "btnMoreGames", TextIds.MoreGames, 2) : null;
+        var btnQuit = MainButton(main, "btnQuit", TextIds.QuitGame, btnMoreGames is null ? 2 : 3);
         main.AddComponent<UiDialog>(d =>
         {
             d.MainButton = btnContinue;

@@ -3,66 +3,63 @@ using Hauler.Engine.Core;
 namespace Hauler.Engine.Ads;
 
 /// <summary>
-/// The desktop's advertising SDK: no network is reached. An interstitial is ready a short load after it is
-/// requested; a rewarded video is always available; both show as a full-screen panel of the game's own
-/// (<see cref="SimulatedAdvertScreen"/>). A rewarded video raises its reward when watched to the end and
-/// nothing when closed early. While <c>available</c> answers false no advert is ready or available, and an
-/// application key that is not 9 lowercase letters and digits leaves the SDK uninitialised.
+/// The desktop's advertising SDK: there is no advert network on the desktop and none is reached. No
+/// interstitial is ever ready, so showing one does nothing. A rewarded video is a short bonus break of the
+/// game's own (<see cref="SimulatedAdvertScreen"/>): what the game hands over (a model turning with its name, or a
+/// tip) with the seconds left and a close button; it raises its reward when watched to the end and nothing when
+/// closed early. While <c>available</c> answers false no break is available, and an application key that is not
+/// 9 lowercase letters and digits leaves the SDK uninitialised.
 /// </summary>
 public sealed class SimulatedAdsSdk : IAdsSdk
 {
-    /// <summary>The name of the object that carries the advert screen across scene loads.</summary>
+    /// <summary>The name of the object that carries the break screen across scene loads.</summary>
     public const string ScreenObjectName = "AdvertScreen";
 
     /// <summary>The length of an application key.</summary>
     public const int AppKeyLength = 9;
 
     private readonly Func<bool> available;
-    private readonly Func<AdvertCaptions> captions;
+    private readonly Func<BonusBreak> breaks;
     private SimulatedAdvertScreen? screen;
-    private bool loading;
-    private double readyAt;
 
     /// <summary>
-    /// Creates the SDK; <paramref name="available"/> is asked at every query and <paramref name="captions"/> at
-    /// every advert, so both follow the settings as they change.
+    /// Creates the SDK; <paramref name="available"/> is asked at every query and <paramref name="breaks"/> at
+    /// every break, so both follow the settings and the player's progress as they change.
     /// </summary>
-    public SimulatedAdsSdk(Func<bool> available, Func<AdvertCaptions> captions)
+    public SimulatedAdsSdk(Func<bool> available, Func<BonusBreak> breaks)
     {
         this.available = available;
-        this.captions = captions;
+        this.breaks = breaks;
     }
 
     /// <inheritdoc />
-    public event Action? InterstitialClosed;
+    /// <remarks>Never raised: no interstitial is ever shown on the desktop.</remarks>
+    public event Action? InterstitialClosed
+    {
+        add { }
+        remove { }
+    }
 
     /// <inheritdoc />
     public event Action? RewardedVideoRewarded;
 
-    /// <summary>Real seconds an interstitial takes to load.</summary>
-    public float LoadSeconds { get; init; } = 1f;
-
-    /// <summary>Real seconds of a rewarded video.</summary>
-    public float VideoSeconds { get; init; } = 5f;
+    /// <summary>Real seconds of a bonus break.</summary>
+    public float VideoSeconds { get; init; } = 3f;
 
     /// <inheritdoc />
     public bool IsInitialized => screen is not null;
 
-    /// <summary>The advert screen, once initialised.</summary>
+    /// <summary>The break screen, once initialised.</summary>
     public SimulatedAdvertScreen? Screen => screen;
 
-    /// <summary>True while an advert covers the game (no second one is shown over it).</summary>
+    /// <summary>True while a break covers the game (no second one is shown over it).</summary>
     public bool IsShowing => screen is { IsShowing: true };
 
-    /// <summary>How many interstitials were shown.</summary>
-    public int InterstitialsShown { get; private set; }
-
-    /// <summary>How many rewarded videos were shown.</summary>
+    /// <summary>How many bonus breaks were shown.</summary>
     public int RewardedVideosShown { get; private set; }
 
     /// <inheritdoc />
-    public bool IsInterstitialReady =>
-        IsInitialized && !IsShowing && available() && loading && Runtime.Current.Clock.RealTime >= readyAt;
+    public bool IsInterstitialReady => false;
 
     /// <inheritdoc />
     public bool IsRewardedVideoAvailable => IsInitialized && !IsShowing && available();
@@ -97,7 +94,7 @@ public sealed class SimulatedAdsSdk : IAdsSdk
     }
 
     /// <inheritdoc />
-    public void ValidateIntegration() => Log.Debug("Simulated adverts: interstitials load locally, rewarded videos play on the game's own screen");
+    public void ValidateIntegration() => Log.Debug("Simulated adverts: no network is reached; no interstitials, rewarded videos are the game's own bonus breaks");
 
     /// <inheritdoc />
     public void Init(string appKey)
@@ -109,7 +106,7 @@ public sealed class SimulatedAdsSdk : IAdsSdk
 
         if (!IsValidAppKey(appKey))
         {
-            Log.Warn($"The advert application key must be {AppKeyLength} lowercase letters and digits; no adverts are shown in this run.");
+            Log.Warn($"The advert application key must be {AppKeyLength} lowercase letters and digits; no bonus breaks are offered in this run.");
             return;
         }
 
@@ -117,38 +114,16 @@ public sealed class SimulatedAdsSdk : IAdsSdk
         holder.KeepAcrossSceneLoads();
         screen = holder.AddComponent<SimulatedAdvertScreen>();
         screen.Earned += () => RewardedVideoRewarded?.Invoke();
-        screen.Closed += rewarded =>
-        {
-            if (!rewarded)
-            {
-                InterstitialClosed?.Invoke();
-            }
-        };
     }
 
     /// <inheritdoc />
     public void LoadInterstitial()
     {
-        if (!IsInitialized || loading)
-        {
-            return;
-        }
-
-        loading = true;
-        readyAt = Runtime.Current.Clock.RealTime + LoadSeconds;
     }
 
     /// <inheritdoc />
     public void ShowInterstitial()
     {
-        if (!IsInterstitialReady)
-        {
-            return;
-        }
-
-        loading = false;
-        InterstitialsShown++;
-        screen!.Show(rewarded: false, 0f, captions());
     }
 
     /// <inheritdoc />
@@ -160,6 +135,6 @@ public sealed class SimulatedAdsSdk : IAdsSdk
         }
 
         RewardedVideosShown++;
-        screen!.Show(rewarded: true, VideoSeconds, captions());
+        screen!.Show(VideoSeconds, breaks());
     }
 }

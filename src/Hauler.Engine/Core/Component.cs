@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Hauler.Engine.Core;
 
@@ -7,6 +8,8 @@ namespace Hauler.Engine.Core;
 /// enabled, first frame (before the first every-frame hook), every frame, after every frame, every physics
 /// step, disabled and destroyed. Collision and trigger hooks come from the physics side's hook interface.
 /// </summary>
+/// <remarks>A trimmed game keeps every method of every component, so the overridden hooks can be found (see ComponentHooks).</remarks>
+[DynamicallyAccessedMembers(ComponentHooks.Methods)]
 public abstract class Component
 {
     private bool enabled = true;

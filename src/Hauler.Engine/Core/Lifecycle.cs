@@ -105,7 +105,7 @@ public sealed class Lifecycle
         }
 
         component.SceneObject = sceneObject;
-        component.hooks = ComponentHooks.For(component.GetType());
+        component.hooks = ComponentHooks.For(component);
         sceneObject.components.Add(component);
         Refresh(component);
     }

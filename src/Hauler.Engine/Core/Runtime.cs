@@ -5,15 +5,20 @@ namespace Hauler.Engine.Core;
 
 /// <summary>
 /// Everything one run of the game holds: the scene's objects, the clock, calls by name, routines, scenes,
-/// resources, the seeded random and the engine systems. One runtime is current per process.
+/// resources, the seeded random and the engine systems. The current runtime belongs to the host that runs it, not
+/// to the process, so two hosts can run side by side in one process.
 /// </summary>
 public sealed class Runtime
 {
-    private static Runtime? current;
+    // Async-local rather than thread-static: it follows the flow of a host's work across awaits and into the tasks
+    // and threads it starts, and a thread pool thread that picks up another flow's work never sees a stale one.
+    private static readonly AsyncLocal<Runtime?> current = new();
     // Replaced, never changed in place: a system attached while a phase runs (an interface made from a tween
     // callback) joins from the next phase on without disturbing the loop in progress.
     private EngineSystem[] systems = [];
     private readonly Dictionary<Type, EngineSystem> systemsByType = [];
+    private readonly Dictionary<Type, object> runState = [];
+    private readonly Dictionary<Type, object> sceneState = [];
 
     private Runtime()
     {
@@ -24,8 +29,8 @@ public sealed class Runtime
         Scenes = new SceneCatalog(this);
     }
 
-    /// <summary>The runtime of this process; one is made on first use.</summary>
-    public static Runtime Current => current ??= new Runtime();
+    /// <summary>The runtime of the host running in this flow of work; one is made on first use.</summary>
+    public static Runtime Current => current.Value ?? StartNew();
 
     /// <summary>The clock.</summary>
     public FrameClock Clock { get; }
@@ -70,7 +75,48 @@ public sealed class Runtime
     /// <summary>Number of running routines (for diagnostics and tests).</summary>
     public int RoutineCount => Routines.Count;
 
-    internal static Runtime StartNew() => current = new Runtime();
+    /// <summary>Makes a fresh runtime current in this flow of work, as at the start of a run.</summary>
+    public static Runtime StartNew()
+    {
+        var runtime = new Runtime();
+        current.Value = runtime;
+        return runtime;
+    }
+
+    /// <summary>
+    /// Makes this runtime current in this flow of work until the returned scope ends, then the one before again;
+    /// a host wraps each of its frames and operations in one.
+    /// </summary>
+    public RuntimeScope MakeCurrent()
+    {
+        var previous = current.Value;
+        if (previous != this)
+        {
+            current.Value = this;
+        }
+
+        return new RuntimeScope(previous, this);
+    }
+
+    internal static void Restore(Runtime? previous) => current.Value = previous;
+
+    /// <summary>The state object of the given kind kept for this whole run, made on first use.</summary>
+    public T RunState<T>() where T : class, new() => StateOf<T>(runState);
+
+    /// <summary>The state object of the given kind kept while the current scene stays loaded, made on first use.</summary>
+    public T SceneState<T>() where T : class, new() => StateOf<T>(sceneState);
+
+    private static T StateOf<T>(Dictionary<Type, object> states) where T : class, new()
+    {
+        if (states.TryGetValue(typeof(T), out var existing))
+        {
+            return (T)existing;
+        }
+
+        var state = new T();
+        states.Add(typeof(T), state);
+        return state;
+    }
 
     /// <summary>The system of the given kind, created and attached on first use.</summary>
     public T GetSystem<T>() where T : EngineSystem, new()
@@ -163,6 +209,7 @@ public sealed class Runtime
         }
 
         Lifecycle.DestroyScene();
+        sceneState.Clear();
     }
 
     internal void NotifyDestroyed(SceneObject sceneObject)

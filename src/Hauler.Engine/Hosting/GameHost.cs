@@ -17,9 +17,10 @@ public sealed class GameHost(Runtime runtime, IWindowBackend window)
     /// <summary>Set to stop the loop after the current frame.</summary>
     public bool StopRequested { get; set; }
 
-    /// <summary>Runs one frame: the window's real time, or none while minimised.</summary>
+    /// <summary>Runs one frame with its runtime current: the window's real time, or none while minimised.</summary>
     public void RunFrame()
     {
+        using var scope = Runtime.MakeCurrent();
         var seconds = Window.BeginFrame();
         Runtime.Frame(Window.IsMinimized ? 0f : seconds);
         Window.EndFrame();

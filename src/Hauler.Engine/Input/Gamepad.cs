@@ -10,6 +10,8 @@ public sealed class Gamepad
     private readonly bool[] wasDown = new bool[ButtonCount];
     private readonly float[] axes = new float[6];
     private readonly float[] axesBefore = new float[6];
+    private bool updated;
+    private bool pluggedIn;
 
     internal Gamepad(int index) => Index = index;
 
@@ -64,7 +66,12 @@ public sealed class Gamepad
     {
         Array.Copy(down, wasDown, ButtonCount);
         Array.Copy(axes, axesBefore, axes.Length);
+        var wasConnected = IsConnected;
         IsConnected = backend.IsGamepadConnected(Index);
+
+        // A pad plugged in while the game runs is the one the player is about to use; one there at start is not.
+        pluggedIn = updated && IsConnected && !wasConnected;
+        updated = true;
         if (!IsConnected)
         {
             Array.Clear(down);
@@ -93,9 +100,14 @@ public sealed class Gamepad
         down[(int)PadButton.RightTrigger] |= rightTrigger >= triggerThreshold;
     }
 
-    /// <summary>True when a button went down or a stick or trigger left its dead zone this frame.</summary>
+    /// <summary>True when the pad was plugged in, a button went down or a stick or trigger left its dead zone this frame.</summary>
     internal bool WasTouched()
     {
+        if (pluggedIn)
+        {
+            return true;
+        }
+
         for (var b = 1; b < ButtonCount; b++)
         {
             if (down[b] && !wasDown[b])

@@ -12,7 +12,6 @@ namespace Hauler.Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
-    private static uint nextAttachId;
     private bool isTrigger;
     private Vector3 center;
 
@@ -91,8 +90,6 @@ public abstract class Collider : Component
     /// <summary>The shape's rotation relative to the object (a capsule along X or Z turns its Y-axis shape).</summary>
     internal virtual Quaternion ShapeRotation => Quaternion.Identity;
 
-    internal uint NewAttachId() => attachId = ++nextAttachId;
-
     /// <summary>
     /// The collider's shape at a world scale, placed in its body: the one made last time when the scale and the
     /// collider's shape are unchanged and it is in no body now, so a collider joining again makes nothing new.
@@ -126,7 +123,4 @@ public abstract class Collider : Component
             World.ColliderChanged(this);
         }
     }
-
-    [ProcessReset]
-    private static void ResetIds() => nextAttachId = 0;
 }

@@ -12,16 +12,15 @@ namespace Hauler.Engine.Physics;
 /// </summary>
 internal static class PhysicsWarmUp
 {
-    private static bool done;
+    private static int done;
 
     public static void Run()
     {
-        if (done)
+        if (Interlocked.Exchange(ref done, 1) == 1)
         {
             return;
         }
 
-        done = true;
         using var world = new World { SolveMode = SolveMode.Deterministic, SubstepCount = 2 };
         var contacts = new ContactTracker();
         var filter = new CollisionFilter(contacts);

@@ -17,7 +17,6 @@ public sealed class PhysicsWorld : EngineSystem, IDisposable
     /// <summary>A transform move longer than this in one step places the body at once instead of sweeping it.</summary>
     public const float LongestSweptMove = 5f;
 
-    private static readonly List<PhysicsWorld> Live = [];
     private static readonly Comparison<PhysicsBody> ByDepth = static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Id.CompareTo(b.Id);
 
     private readonly World world;
@@ -32,6 +31,7 @@ public sealed class PhysicsWorld : EngineSystem, IDisposable
     private readonly QueryFilter queryFilter = new();
     private readonly QueryFilter wheelFilter = new();
     private int nextBodyId;
+    private uint nextAttachId;
     private bool bodiesUnsorted;
 
     /// <summary>Creates an empty world.</summary>
@@ -48,7 +48,6 @@ public sealed class PhysicsWorld : EngineSystem, IDisposable
         world.BroadPhaseFilter = filter;
         world.NarrowPhaseFilter = filter;
         world.PreSubStep += OnPreSubStep;
-        Live.Add(this);
     }
 
     /// <summary>Gravity in metres per second squared.</summary>
@@ -78,7 +77,6 @@ public sealed class PhysicsWorld : EngineSystem, IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
-        Live.Remove(this);
         if (!world.IsDisposed)
         {
             world.Dispose();
@@ -429,7 +427,7 @@ public sealed class PhysicsWorld : EngineSystem, IDisposable
     {
         if (!keepAttachId)
         {
-            collider.NewAttachId();
+            collider.attachId = ++nextAttachId;
         }
 
         var owner = FindOwner(collider);
@@ -747,14 +745,5 @@ public sealed class PhysicsWorld : EngineSystem, IDisposable
         var length = direction.Length();
         unit = length > 1e-9f && float.IsFinite(length) ? direction / length : Vector3.Zero;
         return unit != Vector3.Zero;
-    }
-
-    [ProcessReset]
-    private static void DisposeAll()
-    {
-        foreach (var live in Live.ToArray())
-        {
-            live.Dispose();
-        }
     }
 }

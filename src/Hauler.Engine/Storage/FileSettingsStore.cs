@@ -4,7 +4,7 @@ namespace Hauler.Engine.Storage;
 
 /// <summary>
 /// The settings store of the player's machine: one JSON file, read once when the store is made and written
-/// atomically by <see cref="Save"/> (a temporary file in the same folder, flushed to disk, then renamed over
+/// atomically by <see cref="SettingsStore.Save"/> (a temporary file in the same folder, flushed to disk, then renamed over
 /// the old one), so a crash or kill never leaves half a file behind. A file with damaged entries is moved
 /// aside under a new name and the store keeps its sound entries (none when the file is not JSON at all);
 /// the log says which file and why, and <see cref="KeptAsideCopy"/> names the copy for the player.
@@ -12,6 +12,10 @@ namespace Hauler.Engine.Storage;
 /// </summary>
 public sealed class FileSettingsStore : SettingsStore, IDisposable
 {
+    // The error numbers the runtime keeps as an IOException's HResult on Linux.
+    private const int NoSpace = 28;
+    private const int NoQuota = 122;
+
     /// <summary>The name of the settings file inside the store's folder.</summary>
     public const string FileName = "settings.json";
 
@@ -43,8 +47,7 @@ public sealed class FileSettingsStore : SettingsStore, IDisposable
     // Never read: a leftover from a kill between writing and renaming is simply overwritten by the next save.
     internal string TemporaryFilePath { get; }
 
-    /// <inheritdoc/>
-    public override bool Save()
+    private protected override bool Write()
     {
         var wroteTemporary = false;
         try
@@ -62,6 +65,7 @@ public sealed class FileSettingsStore : SettingsStore, IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Write($"Settings: could not save {FilePath}: {e.Message}");
+            LastSaveFailure = e is IOException { HResult: NoSpace or NoQuota } ? SaveFailure.DiskFull : SaveFailure.NotWritable;
             if (wroteTemporary)
             {
                 TryDelete(TemporaryFilePath);
@@ -71,6 +75,7 @@ public sealed class FileSettingsStore : SettingsStore, IDisposable
         }
 
         HasUnsavedChanges = false;
+        LastSaveFailure = SaveFailure.None;
         return true;
     }
 

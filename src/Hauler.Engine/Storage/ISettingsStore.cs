@@ -34,6 +34,15 @@ public interface ISettingsStore
     /// <summary>Removes every value.</summary>
     void DeleteAll();
 
-    /// <summary>Makes the current values durable; false (and a log line) when that failed.</summary>
+    /// <summary>
+    /// Makes the current values durable; false (and a log line) when that failed. Inside a change
+    /// (<see cref="BeginChange"/>) the save is held back for the change's commit.
+    /// </summary>
     bool Save();
+
+    /// <summary>
+    /// Begins one change the player makes (a purchase, a delivery, a new game): everything set until its
+    /// <see cref="SettingsChange.Commit"/> is written in one save, and a change disposed uncommitted is undone.
+    /// </summary>
+    SettingsChange BeginChange();
 }

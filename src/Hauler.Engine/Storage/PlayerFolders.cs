@@ -72,6 +72,8 @@ public static class PlayerFolders
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         return home.Length > 0
             ? home
-            : throw new InvalidOperationException("No home folder is known; give a settings folder.");
+            : throw new InvalidOperationException(Environment.GetEnvironmentVariable("HOME") is { Length: > 0 } named
+                ? $"The home folder {named} does not exist, so there is nowhere to keep saves; give one with --settings-dir DIR."
+                : "No home folder is known (HOME is not set), so there is nowhere to keep saves; give one with --settings-dir DIR.");
     }
 }

@@ -15,8 +15,14 @@ public abstract class SettingsStore : ISettingsStore
     {
     }
 
+    /// <summary>Why the last save failed; <see cref="SaveFailure.None"/> once a save succeeds again.</summary>
+    public SaveFailure LastSaveFailure { get; private protected set; }
+
     /// <summary>Whether a setter or delete ran since the last successful save.</summary>
     public bool HasUnsavedChanges { get; private protected set; }
+
+    private readonly Stack<SettingsChange> openChanges = new();
+    private bool saveHeld;
 
     private protected Dictionary<string, SettingValue> Values { get; } = new(StringComparer.Ordinal);
 
@@ -90,7 +96,24 @@ public abstract class SettingsStore : ISettingsStore
     }
 
     /// <inheritdoc/>
-    public abstract bool Save();
+    public bool Save()
+    {
+        if (openChanges.Count > 0)
+        {
+            saveHeld = true;
+            return true;
+        }
+
+        return Write();
+    }
+
+    /// <inheritdoc/>
+    public SettingsChange BeginChange()
+    {
+        var change = new SettingsChange(this, new Dictionary<string, SettingValue>(Values, StringComparer.Ordinal), HasUnsavedChanges);
+        openChanges.Push(change);
+        return change;
+    }
 
     /// <summary>Saves when something changed since the last save; true when nothing is left unsaved.</summary>
     public bool Flush() => !HasUnsavedChanges || Save();
@@ -101,6 +124,33 @@ public abstract class SettingsStore : ISettingsStore
         using var stream = new MemoryStream();
         SettingsFileFormat.Write(stream, Values);
         return Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    /// <summary>Writes every value durably; false (and a log line) when that failed.</summary>
+    private protected abstract bool Write();
+
+    internal bool EndChange(SettingsChange change, bool commit)
+    {
+        if (!openChanges.TryPeek(out var innermost) || innermost != change)
+        {
+            throw new InvalidOperationException("A settings change must end before the change it was begun in.");
+        }
+
+        openChanges.Pop();
+        if (!commit)
+        {
+            change.RollBack(Values, out var unsaved);
+            HasUnsavedChanges = unsaved;
+            return true;
+        }
+
+        if (openChanges.Count > 0 || !(saveHeld || HasUnsavedChanges))
+        {
+            return true;
+        }
+
+        saveHeld = false;
+        return Write();
     }
 
     internal static bool IsTooLong(string text) =>

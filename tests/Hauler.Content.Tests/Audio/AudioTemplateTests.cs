@@ -8,7 +8,6 @@ using Hauler.Testing;
 
 namespace Hauler.Content.Tests.Audio;
 
-[Collection("ProcessState")]
 public sealed class AudioTemplateTests
 {
     [Fact]

@@ -14,7 +14,6 @@ using Xunit.Abstractions;
 namespace Hauler.Content.Tests.Autopilot;
 
 /// <summary>The truck of the drive test, in the real city, driven by the route follower from catalogue starts to their destinations.</summary>
-[Collection("ProcessState")]
 public sealed class RouteFollowerDriveTests(ITestOutputHelper output)
 {
     private const string SceneName = "route-drive";

@@ -20,6 +20,13 @@ public sealed class BuiltCity
 
     public HeadlessHost Host { get; }
 
+    /// <summary>Makes the city's host current in the calling test, whose flow of work is not the fixture's.</summary>
+    public BuiltCity MadeCurrent()
+    {
+        Host.MakeCurrent();
+        return this;
+    }
+
     public CityScene Scene { get; }
 
     public PhysicsWorld World { get; }

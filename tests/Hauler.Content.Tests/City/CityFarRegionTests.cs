@@ -9,7 +9,6 @@ using Hauler.Testing;
 
 namespace Hauler.Content.Tests.City;
 
-[Collection("ProcessState")]
 public sealed class CityFarRegionTests
 {
     /// <summary>600 m over the middle of the city.</summary>

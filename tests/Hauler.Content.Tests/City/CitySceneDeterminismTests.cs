@@ -5,7 +5,6 @@ using Hauler.Testing;
 
 namespace Hauler.Content.Tests.City;
 
-[Collection("ProcessState")]
 public sealed class CitySceneDeterminismTests
 {
     [Fact]

@@ -7,10 +7,11 @@ using Hauler.Engine.Rendering;
 
 namespace Hauler.Content.Tests.City;
 
-[Collection("ProcessState")]
 public sealed class CitySceneTests(BuiltCity city) : IClassFixture<BuiltCity>
 {
     private const float GridStep = 7f;
+
+    private readonly BuiltCity city = city.MadeCurrent();
 
     private CityScene Scene => city.Scene;
 

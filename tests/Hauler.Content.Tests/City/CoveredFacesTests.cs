@@ -5,11 +5,12 @@ using Hauler.Engine.Rendering;
 
 namespace Hauler.Content.Tests.City;
 
-[Collection("ProcessState")]
 public sealed class CoveredFacesTests(BuiltCity city) : IClassFixture<BuiltCity>
 {
     /// <summary>A box 4 m wide (x from 0 to 4), 2 m deep and 3 m high; its +x side is the face tested.</summary>
     private static readonly Box Tested = Box.FromFootprint(new Rect(0f, 0f, 4f, 2f), 0f, 3f);
+
+    private readonly BuiltCity city = city.MadeCurrent();
 
     public static TheoryData<string, float, float, float, float, float, bool> Neighbours => new()
     {

@@ -6,7 +6,6 @@ using Hauler.Engine.Vehicles;
 
 namespace Hauler.Content.Tests.CityDrive;
 
-[Collection("ProcessState")]
 public sealed class CityBarrierTests
 {
     private const float RunUp = 45f;

@@ -10,7 +10,6 @@ using Xunit.Abstractions;
 namespace Hauler.Content.Tests.CityDrive;
 
 /// <summary>Every truck template driven in the shipped city: flat out along its longest straight, braking, steering, and a minute of a mission route.</summary>
-[Collection("ProcessState")]
 public sealed class CityDriveTests(ITestOutputHelper output)
 {
     private const float KmhPerMetrePerSecond = 3.6f;

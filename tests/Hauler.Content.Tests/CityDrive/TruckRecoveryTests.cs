@@ -12,7 +12,6 @@ using Hauler.Testing;
 
 namespace Hauler.Content.Tests.CityDrive;
 
-[Collection("ProcessState")]
 public sealed class TruckRecoveryTests
 {
     [Fact]

@@ -10,7 +10,6 @@ using Hauler.Game.Scripts.Environment;
 
 namespace Hauler.Content.Tests.DayNight;
 
-[Collection("ProcessState")]
 public sealed class WorldEnvironmentTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Content.Tests.Garage;
 
-[Collection("ProcessState")]
 public sealed class GarageFlowTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Content.Tests.Garage;
 
-[Collection("ProcessState")]
 public sealed class GarageKeysTests
 {
     [Fact]

@@ -10,7 +10,6 @@ using Hauler.Game.Scripts.Garage;
 
 namespace Hauler.Content.Tests.Garage;
 
-[Collection("ProcessState")]
 public sealed class GarageScreenTests
 {
     [Fact]

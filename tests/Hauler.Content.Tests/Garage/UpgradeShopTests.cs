@@ -7,7 +7,6 @@ using Hauler.Game.Scripts.Garage;
 
 namespace Hauler.Content.Tests.Garage;
 
-[Collection("ProcessState")]
 public sealed class UpgradeShopTests
 {
     [Fact]

@@ -14,7 +14,6 @@ using Hauler.Testing;
 
 namespace Hauler.Content.Tests.Map;
 
-[Collection("ProcessState")]
 public sealed class WorldMapTests
 {
     [Fact]

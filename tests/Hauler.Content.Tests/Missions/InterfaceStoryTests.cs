@@ -17,7 +17,6 @@ namespace Hauler.Content.Tests.Missions;
 /// the pad's stick and triggers, the mission-done dialog's continue key, and the next mission offered with the
 /// pay added.
 /// </summary>
-[Collection("ProcessState")]
 public sealed class InterfaceStoryTests(ITestOutputHelper output)
 {
     private const float DriveLimitSeconds = 240f;

@@ -13,7 +13,6 @@ using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Content.Tests.Missions;
 
-[Collection("ProcessState")]
 public sealed class WorldMissionsTests
 {
     private static readonly string[] PoolNames =

@@ -15,7 +15,6 @@ namespace Hauler.Content.Tests.Missions;
 /// A race on the real world with the truck left standing at the start: the rivals wait beside it until the race
 /// starts, then drive their paths through the city, and the first to reach the destination fails the mission.
 /// </summary>
-[Collection("ProcessState")]
 public sealed class WorldRaceTests(ITestOutputHelper output)
 {
     private const float Frame = 1f / 50f;

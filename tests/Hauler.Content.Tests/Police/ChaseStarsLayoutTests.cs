@@ -6,7 +6,6 @@ using Hauler.Game.Scripts.Police;
 
 namespace Hauler.Content.Tests.Police;
 
-[Collection("ProcessState")]
 public sealed class ChaseStarsLayoutTests
 {
     [Fact]

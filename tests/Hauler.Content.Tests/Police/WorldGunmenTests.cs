@@ -9,7 +9,6 @@ using Hauler.Game.Scripts.Police;
 
 namespace Hauler.Content.Tests.Police;
 
-[Collection("ProcessState")]
 public sealed class WorldGunmenTests
 {
     [Fact]

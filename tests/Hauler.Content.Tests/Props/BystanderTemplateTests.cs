@@ -7,7 +7,6 @@ using Hauler.Testing;
 
 namespace Hauler.Content.Tests.Props;
 
-[Collection("ProcessState")]
 public sealed class BystanderTemplateTests
 {
     private readonly HeadlessHost host = HeadlessHost.Create(1f / 50f);

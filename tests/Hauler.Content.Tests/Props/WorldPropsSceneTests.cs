@@ -10,7 +10,6 @@ using Hauler.Game.Scripts.Props;
 
 namespace Hauler.Content.Tests.Props;
 
-[Collection("ProcessState")]
 public sealed class WorldPropsSceneTests
 {
     [Fact]

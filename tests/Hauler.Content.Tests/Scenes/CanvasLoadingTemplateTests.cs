@@ -8,7 +8,6 @@ using Hauler.Testing;
 
 namespace Hauler.Content.Tests.Scenes;
 
-[Collection("ProcessState")]
 public sealed class CanvasLoadingTemplateTests
 {
     private readonly HeadlessHost host = SceneHost.Create();

@@ -9,7 +9,6 @@ using Hauler.Testing;
 
 namespace Hauler.Content.Tests.Scenes;
 
-[Collection("ProcessState")]
 public sealed class DriveTestSceneTests
 {
     private const float Frame = 1f / 60f;

@@ -6,6 +6,7 @@ using Hauler.Engine.Input;
 using Hauler.Engine.Platform;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.Storage;
+using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.UI.Menu;
@@ -305,19 +306,23 @@ public sealed class MainMenuFlowTests
         using var log = new LogCapture();
         File.WriteAllText(bin.Combine("xdg-open"), "");
         var launcher = new RecordingLauncher();
-        var host = Menu();
-        host.Runtime.AddressOpener = new ExternalAddress(OperatingPlatform.Linux, bin.Path, launcher);
-        SceneObject.FindComponent<MainMenu>()!.moreGamesAddress = address;
 
+        // A build that names an address; the next process reset brings back the shipped build's none.
+        var host = Menu(_ => MainMenuScene.MoreGamesAddress = address);
+        host.Runtime.AddressOpener = new ExternalAddress(OperatingPlatform.Linux, bin.Path, launcher);
         host.Click("btnMoreGames");
 
         Assert.Equal(opened ? 1 : 0, launcher.Started.Count);
     }
 
     [Fact]
-    public void The_shipped_more_games_address_is_a_web_address()
+    public void A_build_without_a_more_games_address_has_no_such_button_and_quit_takes_its_place()
     {
-        Assert.True(ExternalAddress.TryParseWebAddress(MainMenuScene.MoreGamesAddress, out _, out var reason), reason);
+        Assert.Equal("", MainMenuScene.MoreGamesAddress);
+        Menu();
+
+        Assert.Null(SceneObject.Find("btnMoreGames"));
+        Assert.Equal(SceneObject.Find("btnSettings")!.GetComponent<UiRect>()!.AnchoredPosition.Y + 78f, SceneObject.Find("btnQuit")!.GetComponent<UiRect>()!.AnchoredPosition.Y, 0.01f);
     }
 
     [Fact]

@@ -13,7 +13,6 @@ using Hauler.Testing;
 
 namespace Hauler.Content.Tests.Scenes;
 
-[Collection("ProcessState")]
 public sealed class MoreSettingsTests
 {
     [Fact]

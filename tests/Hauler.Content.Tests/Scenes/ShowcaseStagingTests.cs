@@ -13,7 +13,6 @@ using Hauler.Game.Scripts.UI;
 namespace Hauler.Content.Tests.Scenes;
 
 /// <summary>The world's showcase scenes: nothing frozen behind the offer, and what they show stays in the picture.</summary>
-[Collection("ProcessState")]
 public sealed class ShowcaseStagingTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Content.Tests.Scenes;
 
-[Collection("ProcessState")]
 public sealed class StartSceneTests
 {
     [Fact]

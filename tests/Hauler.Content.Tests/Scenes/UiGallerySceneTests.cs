@@ -8,7 +8,6 @@ using Hauler.Testing;
 
 namespace Hauler.Content.Tests.Scenes;
 
-[Collection("ProcessState")]
 public sealed class UiGallerySceneTests
 {
     private const int FadeFrames = 20;

@@ -14,7 +14,6 @@ using Hauler.Testing;
 namespace Hauler.Content.Tests.Scenes;
 
 /// <summary>The world's interface on the real world: what the HUD shows, and where every dialog button leads.</summary>
-[Collection("ProcessState")]
 public sealed class WorldHudTests : IDisposable
 {
     private const string Garage = "GarageScene";

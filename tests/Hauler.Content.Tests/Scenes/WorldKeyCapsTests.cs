@@ -5,7 +5,6 @@ using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Content.Tests.Scenes;
 
-[Collection("ProcessState")]
 public sealed class WorldKeyCapsTests
 {
     [Fact]

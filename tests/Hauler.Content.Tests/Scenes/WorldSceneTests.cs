@@ -9,7 +9,6 @@ using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Content.Tests.Scenes;
 
-[Collection("ProcessState")]
 public sealed class WorldSceneTests
 {
     [Fact]

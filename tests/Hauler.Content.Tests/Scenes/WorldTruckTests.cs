@@ -14,7 +14,6 @@ using Xunit.Abstractions;
 
 namespace Hauler.Content.Tests.Scenes;
 
-[Collection("ProcessState")]
 public sealed class WorldTruckTests(ITestOutputHelper output)
 {
     private const float RunUp = 30f;

@@ -13,7 +13,6 @@ using Hauler.Game.Scripts.UI;
 namespace Hauler.Content.Tests.Services;
 
 /// <summary>The real world: every fuel station of the city works, and driving under a canopy opens the fuel dialog.</summary>
-[Collection("ProcessState")]
 public sealed class FuelStationWorldTests
 {
     /// <summary>Metres before the canopy's middle the truck starts, and beside the pump island it drives past.</summary>

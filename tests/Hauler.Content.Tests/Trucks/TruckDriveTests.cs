@@ -4,7 +4,6 @@ using Hauler.Engine.Vehicles;
 
 namespace Hauler.Content.Tests.Trucks;
 
-[Collection("ProcessState")]
 public sealed class TruckDriveTests
 {
     public static TheoryData<int> Trucks()

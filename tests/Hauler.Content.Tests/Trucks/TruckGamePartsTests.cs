@@ -10,7 +10,6 @@ using Hauler.Game.Scripts.Car;
 
 namespace Hauler.Content.Tests.Trucks;
 
-[Collection("ProcessState")]
 public sealed class TruckGamePartsTests
 {
     public static TheoryData<int> Trucks => [0, 3, 5, 7];

@@ -8,7 +8,6 @@ using Hauler.Testing;
 
 namespace Hauler.Content.Tests.Trucks;
 
-[Collection("ProcessState")]
 public sealed class TruckLineupSceneTests
 {
     [Theory]

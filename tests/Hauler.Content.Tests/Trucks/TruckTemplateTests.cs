@@ -8,7 +8,6 @@ using Hauler.Engine.Vehicles;
 
 namespace Hauler.Content.Tests.Trucks;
 
-[Collection("ProcessState")]
 public sealed class TruckTemplateTests
 {
     public static TheoryData<int> Trucks() => TruckDriveTests.Trucks();

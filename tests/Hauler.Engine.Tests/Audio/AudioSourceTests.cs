@@ -4,7 +4,6 @@ using Hauler.Testing;
 
 namespace Hauler.Engine.Tests.Audio;
 
-[Collection("ProcessState")]
 public sealed class AudioSourceTests
 {
     private static readonly AudioClip Second = ClipSynth.Tone("one second", 440f, 1f);

@@ -4,7 +4,6 @@ using Hauler.Testing;
 
 namespace Hauler.Engine.Tests.Audio;
 
-[Collection("ProcessState")]
 public sealed class MixerVolumeTests
 {
     private readonly HeadlessHost host = HeadlessHost.Create(0.1f);

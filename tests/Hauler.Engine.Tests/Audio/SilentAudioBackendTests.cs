@@ -2,6 +2,7 @@ using Hauler.Engine.Audio;
 
 namespace Hauler.Engine.Tests.Audio;
 
+[Collection("ProcessState")]
 public sealed class SilentAudioBackendTests
 {
     private static readonly AudioClip Hum = ClipSynth.Tone("hum", 220f, 1f);

@@ -3,7 +3,6 @@ using Hauler.Testing;
 
 namespace Hauler.Engine.Tests.Core;
 
-[Collection("ProcessState")]
 public sealed class ClockTests
 {
     private sealed class StepCounter : Component

@@ -3,7 +3,6 @@ using Hauler.Testing;
 
 namespace Hauler.Engine.Tests.Core;
 
-[Collection("ProcessState")]
 public sealed class EngineSystemTests
 {
     private static readonly List<string> Journal = [];

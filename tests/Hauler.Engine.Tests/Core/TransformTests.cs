@@ -4,7 +4,6 @@ using Hauler.Testing;
 
 namespace Hauler.Engine.Tests.Core;
 
-[Collection("ProcessState")]
 public sealed class TransformTests
 {
     private static void Near(Vector3 expected, Vector3 actual) =>

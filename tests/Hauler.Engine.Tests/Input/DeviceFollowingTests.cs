@@ -4,7 +4,6 @@ using Hauler.Testing;
 
 namespace Hauler.Engine.Tests.Input;
 
-[Collection("ProcessState")]
 public sealed class DeviceFollowingTests
 {
     private readonly HeadlessHost host = HeadlessHost.Create();
@@ -29,6 +28,26 @@ public sealed class DeviceFollowingTests
         Devices.MousePosition += new Vector2(5f, 0f);
         host.Step(3);
         Assert.Equal(InputDevice.Keyboard, InputDevices.LastDevice);
+    }
+
+    [Fact]
+    public void A_pad_plugged_in_while_the_game_runs_takes_the_prompts_before_any_button_and_then_works()
+    {
+        host.Step();
+        host.Press(Key.M);
+        Assert.Equal(InputDevice.Keyboard, InputDevices.LastDevice);
+
+        Devices.SetGamepadConnected(1, true);
+        host.Step();
+        Assert.Equal(InputDevice.Gamepad, InputDevices.LastDevice);
+
+        host.Press(Key.M);
+        host.Step(3);
+        Assert.Equal(InputDevice.Keyboard, InputDevices.LastDevice);
+        Devices.SetGamepadButton(1, PadButton.East, true);
+        host.Step();
+        Assert.True(InputDevices.Gamepad(1).IsButtonDown(PadButton.East));
+        Assert.Equal(InputDevice.Gamepad, InputDevices.LastDevice);
     }
 
     [Theory]

@@ -5,7 +5,6 @@ using Hauler.Testing;
 
 namespace Hauler.Engine.Tests.Input;
 
-[Collection("ProcessState")]
 public sealed class InputTests
 {
     private readonly HeadlessHost host = HeadlessHost.Create();

@@ -4,7 +4,6 @@ using Hauler.Engine.Physics;
 
 namespace Hauler.Engine.Tests.Physics;
 
-[Collection("ProcessState")]
 public sealed class QueryTests
 {
     private static void BuildTargets()

@@ -3,7 +3,6 @@ using Hauler.Engine.Rendering;
 
 namespace Hauler.Engine.Tests.Rendering;
 
-[Collection("ProcessState")]
 public sealed class CameraProjectionTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Hauler.Engine.Rendering;
 
 namespace Hauler.Engine.Tests.Rendering;
 
-[Collection("ProcessState")]
 public sealed class GlowTextureTests
 {
     private static readonly Texture Windows = new("windows", 2, 2, new byte[16]);

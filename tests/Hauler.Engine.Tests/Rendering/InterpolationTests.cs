@@ -3,7 +3,6 @@ using Hauler.Engine.Physics;
 
 namespace Hauler.Engine.Tests.Rendering;
 
-[Collection("ProcessState")]
 public sealed class InterpolationTests
 {
     [Fact]

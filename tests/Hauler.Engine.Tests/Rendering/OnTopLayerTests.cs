@@ -4,7 +4,6 @@ using Hauler.Engine.Rendering;
 
 namespace Hauler.Engine.Tests.Rendering;
 
-[Collection("ProcessState")]
 public sealed class OnTopLayerTests
 {
     private static readonly Color Slab = new(0.5f, 0.5f, 0.5f);

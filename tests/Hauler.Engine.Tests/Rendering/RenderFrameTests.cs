@@ -4,7 +4,6 @@ using Hauler.Engine.Rendering;
 
 namespace Hauler.Engine.Tests.Rendering;
 
-[Collection("ProcessState")]
 public sealed class RenderFrameTests
 {
     [Fact]

@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace Hauler.Engine.Tests.Rendering;
 
-[Collection("ProcessState")]
 public sealed class StaticBatchingTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Hauler.Testing;
 
 namespace Hauler.Engine.Tests.Testing;
 
-[Collection("ProcessState")]
 public sealed class HeadlessHostTests
 {
     private readonly HeadlessHost host = HeadlessHost.Create();

@@ -3,7 +3,6 @@ using Hauler.Testing;
 
 namespace Hauler.Engine.Tests.Timers;
 
-[Collection("ProcessState")]
 public sealed class CallsByNameTests
 {
     [Fact]
@@ -98,6 +97,20 @@ public sealed class CallsByNameTests
         var ticks = ticker.Ticks;
         host.Step(4);
         Assert.Equal(ticks, ticker.Ticks);
+    }
+
+    [Fact]
+    public void A_private_method_named_in_its_own_class_is_called_through_the_table_made_at_build_time()
+    {
+        var host = HeadlessHost.Create();
+        var ticker = new SceneObject("t").AddComponent<Ticker>();
+
+        ticker.CallPrivateLater(0.5f);
+        host.StepSeconds(0.4f);
+        Assert.Equal(0, ticker.PrivateCalls);
+        host.StepSeconds(0.2f);
+
+        Assert.Equal(1, ticker.PrivateCalls);
     }
 
     [Theory]

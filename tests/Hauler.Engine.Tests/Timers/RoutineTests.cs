@@ -3,7 +3,6 @@ using Hauler.Testing;
 
 namespace Hauler.Engine.Tests.Timers;
 
-[Collection("ProcessState")]
 public sealed class RoutineTests
 {
     [Fact]

@@ -22,6 +22,13 @@ internal sealed class Ticker : Component
 
     public void Ping() => Pings++;
 
+    public int PrivateCalls { get; private set; }
+
+    /// <summary>Schedules a private method by name, as the game's components do.</summary>
+    public void CallPrivateLater(float delay) => CallLater(nameof(CountPrivately), delay);
+
+    private void CountPrivately() => PrivateCalls++;
+
     public void TickThenCancelSelf()
     {
         Ticks++;

@@ -5,7 +5,6 @@ using Hauler.Testing;
 
 namespace Hauler.Engine.Tests.Tweening;
 
-[Collection("ProcessState")]
 public sealed class TweenKillTests
 {
     private const float Frame = 1f / 16f;

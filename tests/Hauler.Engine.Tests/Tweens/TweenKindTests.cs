@@ -6,7 +6,6 @@ using Hauler.Testing;
 
 namespace Hauler.Engine.Tests.Tweening;
 
-[Collection("ProcessState")]
 public sealed class TweenKindTests
 {
     private const float Frame = 1f / 16f;

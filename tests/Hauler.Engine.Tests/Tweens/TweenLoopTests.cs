@@ -3,7 +3,6 @@ using Hauler.Testing;
 
 namespace Hauler.Engine.Tests.Tweening;
 
-[Collection("ProcessState")]
 public sealed class TweenLoopTests
 {
     private const float Frame = 1f / 16f;

@@ -4,7 +4,6 @@ using Hauler.Engine.UI;
 
 namespace Hauler.Engine.Tests.UI;
 
-[Collection("ProcessState")]
 public sealed class FocusMarkTests
 {
     private static (UiHarness Harness, UiButton Top, UiButton Bottom) SmallScreenDialog(bool dialog = true)

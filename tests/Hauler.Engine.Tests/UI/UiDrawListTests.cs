@@ -5,7 +5,6 @@ using Hauler.Engine.UI;
 
 namespace Hauler.Engine.Tests.UI;
 
-[Collection("ProcessState")]
 public sealed class UiDrawListTests
 {
     [Fact]

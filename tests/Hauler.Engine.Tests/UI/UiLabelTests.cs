@@ -4,7 +4,6 @@ using Hauler.Engine.UI;
 
 namespace Hauler.Engine.Tests.UI;
 
-[Collection("ProcessState")]
 public sealed class UiLabelTests
 {
     // Every character is 10 units wide at font size 20 (advance 0.5), lines are 24 units apart.

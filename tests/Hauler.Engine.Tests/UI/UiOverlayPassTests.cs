@@ -6,7 +6,6 @@ using Hauler.Testing;
 
 namespace Hauler.Engine.Tests.UI;
 
-[Collection("ProcessState")]
 public sealed class UiOverlayPassTests
 {
     [Fact]

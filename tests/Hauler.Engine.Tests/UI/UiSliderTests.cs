@@ -4,7 +4,6 @@ using Hauler.Engine.UI;
 
 namespace Hauler.Engine.Tests.UI;
 
-[Collection("ProcessState")]
 public sealed class UiSliderTests
 {
     [Fact]

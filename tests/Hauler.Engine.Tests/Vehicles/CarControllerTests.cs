@@ -7,7 +7,6 @@ using Hauler.Testing;
 
 namespace Hauler.Engine.Tests.Vehicles;
 
-[Collection("ProcessState")]
 public sealed class CarControllerTests
 {
     /// <summary>A rival's driver: calls Move every physics step, as the race driver does.</summary>

@@ -4,7 +4,6 @@ using Hauler.Engine.Vehicles;
 
 namespace Hauler.Engine.Tests.Vehicles;
 
-[Collection("ProcessState")]
 public sealed class DrivingSoakTests
 {
     [Fact]

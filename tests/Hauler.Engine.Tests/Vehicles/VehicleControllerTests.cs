@@ -4,7 +4,6 @@ using Hauler.Engine.Vehicles;
 
 namespace Hauler.Engine.Tests.Vehicles;
 
-[Collection("ProcessState")]
 public sealed class VehicleControllerTests
 {
     private static readonly DrivingInput FullThrottle = new(0f, 1f, 0f, 0f);

@@ -1,10 +1,13 @@
+using Hauler.Content.Data;
 using Hauler.Engine.Ads;
 using Hauler.Engine.Core;
+using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Ads;
+using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.Garage;
 
 namespace Hauler.Game.Tests.Ads;
 
-[Collection("ProcessState")]
 public sealed class AdsManagerTests
 {
     private readonly ServiceWorld world = new();
@@ -27,8 +30,8 @@ public sealed class AdsManagerTests
 
     [Theory]
     [InlineData(1f, false)]
-    [InlineData(4.8f, false)]
-    [InlineData(5.1f, true)]
+    [InlineData(2.8f, false)]
+    [InlineData(3.1f, true)]
     public void A_rewarded_video_rewards_only_when_watched_to_the_end(float watchedSeconds, bool rewarded)
     {
         var rewards = 0;
@@ -42,39 +45,73 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
-    public void The_video_counts_down_in_real_time_while_the_world_is_paused()
+    public void The_break_counts_down_in_real_time_while_the_world_is_paused()
     {
         var rewards = 0;
         world.Host.TimeScale = 0.0001f;
         AdsManager.ShowRewardedAd(() => rewards++);
-        world.Host.StepSeconds(2.1f);
-        Assert.Equal("Reward in 3 s", world.Host.Label("AdvertCountdown"));
+        world.Host.Step();
+        Assert.Equal("Bonus in 3 s", world.Host.Label("AdvertCountdown"));
+        world.Host.StepSeconds(1.1f);
+        Assert.Equal("Bonus in 2 s", world.Host.Label("AdvertCountdown"));
 
-        world.Host.StepSeconds(3f);
+        world.Host.StepSeconds(2f);
         Assert.Equal(1, rewards);
         Assert.True(world.Sdk.IsShowing);
     }
 
     [Fact]
-    public void An_interstitial_is_ready_a_short_load_after_the_start_and_again_after_each_close()
+    public void A_break_shows_the_next_truck_to_buy_turning_with_its_name_and_price_and_takes_it_away_on_closing()
     {
-        AdsManager.ShowAd();
-        Assert.Equal(0, world.Sdk.InterstitialsShown);
+        GameSaver.SetPlayerCars(1);
+        AdsManager.ShowRewardedAd(() => { });
+        world.Host.Step();
 
-        world.Host.StepSeconds(world.Sdk.LoadSeconds + 0.05f);
-        Assert.True(world.Sdk.IsInterstitialReady);
-        AdsManager.ShowAd();
-        Assert.Equal(1, world.Sdk.InterstitialsShown);
-        Assert.False(world.Sdk.IsInterstitialReady);
+        Assert.Equal("Bonus break", world.Host.Label("AdvertTitle"));
+        var truck = TruckTuningTable.LoadShipped().Trucks[2];
+        Assert.Equal("Next truck: " + GameLocalization.GetCL(truck.NameId).ToUpperInvariant() + " · " + MoneyText.Format(truck.Price), world.Host.Label("AdvertCaption"));
+        var showpiece = SceneObject.Find(SimulatedAdvertScreen.ShowpieceName)!;
+        Assert.True(showpiece.ActiveInHierarchy);
+        Assert.True(showpiece.Transform.Position.Y < -4000f);
+        var before = showpiece.Transform.EulerAngles.Y;
+        world.Host.StepSeconds(1f);
+        Assert.NotEqual(before, showpiece.Transform.EulerAngles.Y, 1f);
 
         world.Host.Click(SimulatedAdvertScreen.CloseButtonName);
-        Assert.False(world.Sdk.IsInterstitialReady);
-        world.Host.StepSeconds(world.Sdk.LoadSeconds + 0.05f);
-        Assert.True(world.Sdk.IsInterstitialReady);
+        world.Host.Step();
+        Assert.Null(SceneObject.Find(SimulatedAdvertScreen.ShowpieceName));
     }
 
     [Fact]
-    public void With_adverts_switched_off_no_interstitial_is_ready_and_no_video_plays()
+    public void With_every_truck_bought_a_break_shows_a_tip_and_no_model()
+    {
+        for (var truck = 1; truck < TruckTuningTable.LoadShipped().Trucks.Count; truck++)
+        {
+            GameSaver.SetPlayerCars(truck);
+        }
+
+        AdsManager.ShowRewardedAd(() => { });
+        world.Host.Step();
+
+        Assert.Contains(world.Host.Label("AdvertCaption"), TextIds.LoadingTips.Select(GameLocalization.GetCL));
+        Assert.Null(SceneObject.Find(SimulatedAdvertScreen.ShowpieceName));
+    }
+
+    [Fact]
+    public void No_interstitial_is_ever_ready_on_the_desktop_so_show_ad_leaves_the_game_as_it_is()
+    {
+        AdsManager.ShowAd();
+        world.Host.StepSeconds(3f);
+        AdsManager.ShowAd();
+        world.Host.Step();
+
+        Assert.False(world.Sdk.IsInterstitialReady);
+        Assert.False(world.Sdk.IsShowing);
+        Assert.Equal(0, world.Sdk.RewardedVideosShown);
+    }
+
+    [Fact]
+    public void With_adverts_switched_off_no_video_plays()
     {
         AdsSettings.Available = false;
         world.Host.StepSeconds(3f);
@@ -84,7 +121,7 @@ public sealed class AdsManagerTests
         AdsManager.ShowRewardedAd(() => rewards++);
         world.Host.StepSeconds(6f);
 
-        Assert.Equal(0, world.Sdk.InterstitialsShown);
+        Assert.False(world.Sdk.IsShowing);
         Assert.Equal(0, world.Sdk.RewardedVideosShown);
         Assert.Equal(0, rewards);
     }

@@ -6,7 +6,6 @@ using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Audio;
 
-[Collection("ProcessState")]
 public sealed class GameAudioTests
 {
     private static readonly AudioClip FirstPiece = ClipSynth.Tone("first piece", 220f, 0.5f);

@@ -6,7 +6,6 @@ using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Audio;
 
-[Collection("ProcessState")]
 public sealed class MusicMenuTests
 {
     private static readonly AudioClip MenuClip = ClipSynth.Tone("menu music", 262f, 2f);

@@ -6,7 +6,6 @@ using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Audio;
 
-[Collection("ProcessState")]
 public sealed class TruckSoundComponentsTests
 {
     private static readonly AudioClip Loop = ClipSynth.Tone("engine loop", 45f, 1f);

@@ -7,7 +7,6 @@ using Hauler.Testing;
 namespace Hauler.Game.Tests.Autopilot;
 
 /// <summary>The autopilot's keys and pad held on top of the real devices, and the player's first key or click taking them back.</summary>
-[Collection("ProcessState")]
 public sealed class AutopilotDevicesTests
 {
     private sealed class NoRoads : IRoutePlanner

@@ -5,7 +5,6 @@ using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Cameras;
 
-[Collection("ProcessState")]
 public sealed class CameraOrbitTests
 {
     [Theory]

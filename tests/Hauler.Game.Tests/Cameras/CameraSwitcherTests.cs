@@ -5,7 +5,6 @@ using Hauler.Game.Scripts.Cameras;
 
 namespace Hauler.Game.Tests.Cameras;
 
-[Collection("ProcessState")]
 public sealed class CameraSwitcherTests
 {
     [Fact]

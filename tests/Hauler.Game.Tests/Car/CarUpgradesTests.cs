@@ -9,7 +9,6 @@ using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Car;
 
-[Collection("ProcessState")]
 public sealed class CarUpgradesTests
 {
     private const int Truck = 3;

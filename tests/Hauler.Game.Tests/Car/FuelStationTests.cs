@@ -6,7 +6,6 @@ using Hauler.Game.Tests.Ads;
 
 namespace Hauler.Game.Tests.Car;
 
-[Collection("ProcessState")]
 public sealed class FuelStationTests
 {
     private readonly ServiceWorld world = new();

@@ -10,7 +10,6 @@ using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Car;
 
-[Collection("ProcessState")]
 public sealed class PlayerCarTests
 {
     private const string DamageHint = "hint 148";

@@ -7,7 +7,6 @@ using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Car;
 
-[Collection("ProcessState")]
 public sealed class PlayerTruckTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Car;
 
-[Collection("ProcessState")]
 public sealed class TruckLightsTests
 {
     private readonly GameFixture host = GameFixture.Create(0.02f);

@@ -5,7 +5,6 @@ using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Core;
 
-[Collection("ProcessState")]
 public sealed class GameSaverTests
 {
     private readonly HeadlessHost host = GameFixture.Create();
@@ -34,6 +33,49 @@ public sealed class GameSaverTests
         }
 
         Assert.Empty(host.Settings.Keys);
+    }
+
+    public static TheoryData<string, int, int> OutOfRange => new()
+    {
+        { "CLevel", -1, 0 },
+        { "playerCCar", -1, 0 },
+        { "playerCCar", 8, 0 },
+        { "playerCCar", 999, 0 },
+        { "cControls", 99, 0 },
+        { "cMusic", 42, 10 },
+        { "cMusic", -3, 0 },
+        { "cSensitivity", -4, 1 },
+        { "cSensitivity", 11, 10 },
+        { "cShadows", 9, 3 },
+        { "cShadows", -9, -1 },
+        { "TimeUpgrade", 5, 0 },
+        { "doneMissions", -1, 0 },
+        { "CF2", -3, 0 },
+        { "CF2", 9000, 5000 },
+        { "CHP2", 0, 1 },
+        { "CHP2", 101, 100 },
+        { "cu_2_1", 4, 0 },
+        { "cu_2_1", -1, 0 },
+        { "pcarcol_2", 16, 2 },
+        { "pcarcol_2", -1, 2 },
+        { "pcars_2", 2, 0 },
+        { "pauseMusic", 7, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRange))]
+    public void A_value_out_of_its_range_reads_as_its_default_or_nearest_bound_and_the_log_names_it_once(string key, int stored, int expected)
+    {
+        using var log = new LogCapture();
+        host.Settings.SetInt(key, stored);
+        host.Settings.SetFloat("playerMoney", 777f);
+
+        Assert.Equal(expected, Read(key));
+        Assert.Equal(expected, Read(key));
+
+        Assert.Single(log.Lines, line => line.Contains($"\"{key}\"", StringComparison.Ordinal));
+        Assert.Equal(777f, GameSaver.PlayerMoney);
+        Assert.Equal(stored, host.Settings.GetInt(key, int.MinValue));
     }
 
     [Theory]
@@ -134,4 +176,23 @@ public sealed class GameSaverTests
         Assert.Equal(2, GameSaver.CControls);
         Assert.Equal(4, GameSaver.CMusic);
     }
+
+    private static int Read(string key) => key switch
+    {
+        "CLevel" => GameSaver.CLevel,
+        "playerCCar" => GameSaver.PlayerCCar,
+        "cControls" => GameSaver.CControls,
+        "cMusic" => GameSaver.CMusic,
+        "cSensitivity" => GameSaver.CSensitivity,
+        "cShadows" => GameSaver.CShadows,
+        "TimeUpgrade" => GameSaver.TimeUpgrade,
+        "doneMissions" => GameSaver.doneMissions,
+        "CF2" => GameSaver.LoadCFuel(2),
+        "CHP2" => GameSaver.LoadCHP(2),
+        "cu_2_1" => GameSaver.GetCU(2, 1),
+        "pcarcol_2" => GameSaver.GetCarColor(2),
+        "pcars_2" => GameSaver.GetPlayerCars(2) ? 1 : 0,
+        "pauseMusic" => GameSaver.PauseMusic ? 1 : 0,
+        _ => throw new ArgumentOutOfRangeException(nameof(key), key, "no getter for this key"),
+    };
 }

@@ -7,7 +7,6 @@ using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Core;
 
-[Collection("ProcessState")]
 public sealed class LevelLoaderTests
 {
     // 80 frames a second: the loader's 0.35 s are exactly 28 frames.

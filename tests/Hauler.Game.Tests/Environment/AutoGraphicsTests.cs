@@ -5,7 +5,6 @@ using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Environment;
 
-[Collection("ProcessState")]
 public sealed class AutoGraphicsTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Environment;
 
-[Collection("ProcessState")]
 public sealed class DayNightCycleTests
 {
     private const float SceneSunIntensity = 1f;

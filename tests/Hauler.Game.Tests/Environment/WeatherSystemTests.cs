@@ -8,7 +8,6 @@ using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Environment;
 
-[Collection("ProcessState")]
 public sealed class WeatherSystemTests
 {
     private static readonly AudioClip RainClip = ClipSynth.Noise("test rain", 1f);

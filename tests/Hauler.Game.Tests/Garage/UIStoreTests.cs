@@ -7,7 +7,6 @@ using Hauler.Game.Tests.Ads;
 
 namespace Hauler.Game.Tests.Garage;
 
-[Collection("ProcessState")]
 public sealed class UIStoreTests
 {
     private readonly ServiceWorld world = new();

@@ -8,7 +8,6 @@ using Hauler.Game.Tests.Police;
 
 namespace Hauler.Game.Tests.Gunmen;
 
-[Collection("ProcessState")]
 public sealed class ShooterTests
 {
     private const float Range = 20f;

@@ -4,7 +4,6 @@ using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Input;
 
-[Collection("ProcessState")]
 public sealed class DefaultBindingsTests
 {
     private readonly GameFixture game = GameFixture.Create();

@@ -5,7 +5,6 @@ using Hauler.Game.Scripts.Input;
 namespace Hauler.Game.Tests.Input;
 
 /// <summary>The keyboard, the pads and the on-screen controls, each feeding the same driving axes by the same ramp.</summary>
-[Collection("ProcessState")]
 public sealed class DrivingInputTests
 {
     public enum Device

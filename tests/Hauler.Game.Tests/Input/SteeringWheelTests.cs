@@ -4,7 +4,6 @@ using Hauler.Game.Scripts.Input;
 
 namespace Hauler.Game.Tests.Input;
 
-[Collection("ProcessState")]
 public sealed class SteeringWheelTests
 {
     private const float Radius = 100f;

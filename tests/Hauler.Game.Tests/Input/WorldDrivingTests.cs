@@ -8,7 +8,6 @@ using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Input;
 
-[Collection("ProcessState")]
 public sealed class WorldDrivingTests
 {
     [Fact]

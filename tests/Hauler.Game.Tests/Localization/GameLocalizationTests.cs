@@ -6,7 +6,6 @@ using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Localization;
 
-[Collection("ProcessState")]
 public sealed class GameLocalizationTests
 {
     private readonly HeadlessHost host = GameFixture.Create();

@@ -3,7 +3,6 @@ using Hauler.Engine.Input;
 
 namespace Hauler.Game.Tests.Map;
 
-[Collection("ProcessState")]
 public sealed class LevelMapTests
 {
     [Theory]

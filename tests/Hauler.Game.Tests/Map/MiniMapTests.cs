@@ -4,7 +4,6 @@ using Hauler.Game.Scripts.Map;
 
 namespace Hauler.Game.Tests.Map;
 
-[Collection("ProcessState")]
 public sealed class MiniMapTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using MissionType = Hauler.Game.Scripts.Missions.MissionBase.MissionType;
 
 namespace Hauler.Game.Tests.Missions;
 
-[Collection("ProcessState")]
 public sealed class FreeRideTests
 {
     private static readonly Vector3 Destination = new(0f, 0f, 500f);

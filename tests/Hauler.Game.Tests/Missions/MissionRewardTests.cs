@@ -9,7 +9,6 @@ using MissionType = Hauler.Game.Scripts.Missions.MissionBase.MissionType;
 
 namespace Hauler.Game.Tests.Missions;
 
-[Collection("ProcessState")]
 public sealed class MissionRewardTests
 {
     private readonly GameFixture host = GameFixture.Create();

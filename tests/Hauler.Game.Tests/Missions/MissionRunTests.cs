@@ -10,7 +10,6 @@ using MissionType = Hauler.Game.Scripts.Missions.MissionBase.MissionType;
 
 namespace Hauler.Game.Tests.Missions;
 
-[Collection("ProcessState")]
 public sealed class MissionRunTests
 {
     private static readonly Vector3 Destination = new(0f, 0f, 100f);

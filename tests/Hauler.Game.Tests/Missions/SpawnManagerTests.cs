@@ -5,7 +5,6 @@ using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Missions;
 
-[Collection("ProcessState")]
 public sealed class SpawnManagerTests
 {
     private readonly GameFixture host = GameFixture.Create();

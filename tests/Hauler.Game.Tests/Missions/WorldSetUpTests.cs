@@ -8,7 +8,6 @@ using MissionType = Hauler.Game.Scripts.Missions.MissionBase.MissionType;
 
 namespace Hauler.Game.Tests.Missions;
 
-[Collection("ProcessState")]
 public sealed class WorldSetUpTests
 {
     private static readonly Vector3 Far = new(0f, 0f, 200f);

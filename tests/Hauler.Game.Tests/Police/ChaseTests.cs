@@ -9,7 +9,6 @@ using MissionType = Hauler.Game.Scripts.Missions.MissionBase.MissionType;
 
 namespace Hauler.Game.Tests.Police;
 
-[Collection("ProcessState")]
 public sealed class ChaseTests
 {
     private readonly PursuitGround world = new();

@@ -4,7 +4,6 @@ using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Police;
 
-[Collection("ProcessState")]
 public sealed class SirenTests
 {
     [Fact]

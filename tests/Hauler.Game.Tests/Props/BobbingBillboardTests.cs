@@ -6,7 +6,6 @@ using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Props;
 
-[Collection("ProcessState")]
 public sealed class BobbingBillboardTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Props;
 
-[Collection("ProcessState")]
 public sealed class RotatorTests
 {
     public static TheoryData<RotationAxis, float, int, float> Turns => new()

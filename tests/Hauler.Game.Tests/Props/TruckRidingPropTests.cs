@@ -9,7 +9,6 @@ using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Props;
 
-[Collection("ProcessState")]
 public sealed class TruckRidingPropTests
 {
     private readonly GameFixture host = GameFixture.Create(0.02f);

@@ -12,7 +12,6 @@ namespace Hauler.Game.Tests.Rivals;
 /// Race rivals in a small race: placed braked on their paths when the mission opens, released by the race
 /// start, taking their waypoints in turn, slowing toward a waypoint and sidestepping each other.
 /// </summary>
-[Collection("ProcessState")]
 public sealed class RaceRivalTests
 {
     private static readonly Vector3 Destination = new(0f, 0f, 100f);

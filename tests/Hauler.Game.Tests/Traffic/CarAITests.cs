@@ -6,7 +6,6 @@ using TrafficCar = Hauler.Game.CarAI.Scripts.CarAI;
 
 namespace Hauler.Game.Tests.Traffic;
 
-[Collection("ProcessState")]
 public sealed class CarAITests
 {
     private readonly TrafficWorld world = new();

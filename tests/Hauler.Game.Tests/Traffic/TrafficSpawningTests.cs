@@ -8,7 +8,6 @@ using TrafficCar = Hauler.Game.CarAI.Scripts.CarAI;
 
 namespace Hauler.Game.Tests.Traffic;
 
-[Collection("ProcessState")]
 public sealed class TrafficSpawningTests
 {
     private readonly TrafficWorld world = new();

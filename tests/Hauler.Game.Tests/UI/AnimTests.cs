@@ -6,7 +6,6 @@ using Hauler.Testing;
 
 namespace Hauler.Game.Tests.UI;
 
-[Collection("ProcessState")]
 public sealed class AnimTests
 {
     // 80 frames a second: the 0.1 s wait of a single pass is 8 frames, a 0.5 s pass 40.

@@ -5,7 +5,6 @@ using Hauler.Testing;
 
 namespace Hauler.Game.Tests.UI;
 
-[Collection("ProcessState")]
 public sealed class HintBubblesTests
 {
     private readonly HeadlessHost host = GameFixture.Create();

@@ -6,7 +6,6 @@ using Hauler.Testing;
 
 namespace Hauler.Game.Tests.UI;
 
-[Collection("ProcessState")]
 public sealed class LoadingTipsTests
 {
     private readonly HeadlessHost host = GameFixture.Create();

@@ -7,7 +7,6 @@ using Hauler.Testing;
 
 namespace Hauler.Game.Tests.UI;
 
-[Collection("ProcessState")]
 public sealed class PanelAnimationTests
 {
     // 80 frames a second: the 0.25 s of a panel fade are exactly 20 frames, its middle 10.

@@ -8,7 +8,6 @@ using Hauler.Testing;
 namespace Hauler.Game.Tests.UI;
 
 /// <summary>The pause of the world: what plays goes silent, the world slows to a crawl, and a resume undoes both.</summary>
-[Collection("ProcessState")]
 public sealed class WorldPauseTests
 {
     private static readonly AudioClip Music = ClipSynth.Tone("level music", 220f, 2f);

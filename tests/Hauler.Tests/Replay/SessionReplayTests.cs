@@ -15,9 +15,9 @@ public sealed class SessionReplayTests
     {
         using var folder = new TempFolder();
         var path = folder.Combine("drive.rec");
-        var recordedEnd = WorldSession.Record(path, DriveFrames, Drive);
+        var recordedEnd = RecordedWorld.Record(path, DriveFrames, Drive);
 
-        var (player, replayedEnd, outcome) = WorldSession.Replay(path);
+        var (player, replayedEnd, outcome) = RecordedWorld.Replay(path);
 
         Assert.True(recordedEnd.HasVehicle);
         Assert.Null(player.FirstDrift);
@@ -32,9 +32,9 @@ public sealed class SessionReplayTests
     {
         using var folder = new TempFolder();
         var path = folder.Combine("drive.rec");
-        WorldSession.Record(path, DriveFrames, Drive);
+        RecordedWorld.Record(path, DriveFrames, Drive);
 
-        var (player, _, outcome) = WorldSession.Replay(path, frame =>
+        var (player, _, outcome) = RecordedWorld.Replay(path, frame =>
         {
             if (frame == 200)
             {
@@ -66,7 +66,7 @@ public sealed class SessionReplayTests
             frame 420: pad0 lx 0; pad0 rt 0; pad0 lt 0.6
             frame 540: end
             """);
-        var padEnd = WorldSession.Record(folder.Combine("pad.rec"), 540, static (devices, frame) =>
+        var padEnd = RecordedWorld.Record(folder.Combine("pad.rec"), 540, static (devices, frame) =>
         {
             if (frame is 10 or 12 or 20 or 22)
             {
@@ -90,9 +90,9 @@ public sealed class SessionReplayTests
                 devices.SetGamepadAxis(0, PadAxis.LeftTrigger, 0.6f);
             }
         });
-        var start = WorldSession.Record(folder.Combine("still.rec"), 10, static (_, _) => { });
+        var start = RecordedWorld.Record(folder.Combine("still.rec"), 10, static (_, _) => { });
 
-        var (player, scriptedEnd, outcome) = WorldSession.Replay(script);
+        var (player, scriptedEnd, outcome) = RecordedWorld.Replay(script);
 
         Assert.Equal(0, outcome);
         Assert.Equal(540, player.FramesPlayed);

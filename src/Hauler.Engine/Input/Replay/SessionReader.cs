@@ -90,6 +90,10 @@ public sealed class SessionReader : IDisposable
         {
             throw Damaged("the file stops inside a record");
         }
+        catch (FormatException)
+        {
+            throw Damaged("a length that is not a number");
+        }
     }
 
     /// <inheritdoc />
@@ -116,7 +120,7 @@ public sealed class SessionReader : IDisposable
             }
 
             var version = reader.ReadUInt16();
-            var gameVersion = reader.ReadString();
+            var gameVersion = ReadText();
             if (version != SessionFormat.Version)
             {
                 var age = version < SessionFormat.Version ? "an older" : "a newer";
@@ -126,16 +130,34 @@ public sealed class SessionReader : IDisposable
 
             var hasSeed = reader.ReadBoolean();
             var seed = reader.ReadInt32();
-            var scene = reader.ReadString();
+            var scene = ReadText();
             var width = reader.ReadInt32();
             var height = reader.ReadInt32();
-            var settings = reader.ReadString();
+            var settings = ReadText();
             return new SessionHeader(gameVersion, hasSeed ? seed : null, scene, width, height, settings);
         }
         catch (EndOfStreamException)
         {
             throw new SessionFileException($"{name} is damaged: it stops inside its header.");
         }
+        catch (FormatException)
+        {
+            throw new SessionFileException($"{name} is damaged: a length in its header is not a number.");
+        }
+    }
+
+    /// <summary>A text of the header, whose length must fit in what is left of the file.</summary>
+    private string ReadText()
+    {
+        var length = reader.Read7BitEncodedInt();
+        var stream = reader.BaseStream;
+        if (length < 0 || (stream.CanSeek && length > stream.Length - stream.Position))
+        {
+            throw new SessionFileException($"{name} is damaged: its header names a text of {length} bytes, longer than the file.");
+        }
+
+        var bytes = reader.ReadBytes(length);
+        return bytes.Length == length ? System.Text.Encoding.UTF8.GetString(bytes) : throw new EndOfStreamException();
     }
 
     private void ReadFrame()

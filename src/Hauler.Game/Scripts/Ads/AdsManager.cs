@@ -1,6 +1,6 @@
 using Hauler.Engine.Ads;
 using Hauler.Engine.Core;
-using Hauler.Game.Extensions.MyLocalization.Scripts;
+using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Game.Scripts.Ads;
 
@@ -14,21 +14,37 @@ public sealed class AdsManager : Component
     /// <summary>The name of the persistent object the instance lives on.</summary>
     public const string ObjectName = "Ads";
 
-    public static bool init;
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
+    public static bool init
+    {
+        get => GameRun.Current.AdsStarted;
+        set => GameRun.Current.AdsStarted = value;
+    }
 
     /// <summary>The reward action of the most recent rewarded-video request; each request replaces it.</summary>
-    public static Action? rewAction;
-
-    private static IAdsSdk? sdk;
+    public static Action? rewAction
+    {
+        get => GameRun.Current.RewardAction;
+        set => GameRun.Current.RewardAction = value;
+    }
+#pragma warning restore IDE1006
 
     /// <summary>Makes the SDK on the first initialisation; the desktop's simulated one unless a test gives another.</summary>
-    public static Func<IAdsSdk> CreateSdk { get; set; } = CreateDesktopSdk;
+    public static Func<IAdsSdk> CreateSdk
+    {
+        get => GameRun.Current.CreateAdsSdk ?? CreateDesktopSdk;
+        set => GameRun.Current.CreateAdsSdk = value;
+    }
 
     /// <summary>The application key the SDK is initialised with.</summary>
     public static string AppKey => AdsSettings.AppKey;
 
     /// <summary>The SDK, once initialised.</summary>
-    public static IAdsSdk? Sdk => sdk;
+    public static IAdsSdk? Sdk
+    {
+        get => GameRun.Current.AdsSdk;
+        private set => GameRun.Current.AdsSdk = value;
+    }
 
     /// <summary>Initialises once per run; later calls do nothing.</summary>
     public static void Init()
@@ -41,7 +57,8 @@ public sealed class AdsManager : Component
         var ads = new SceneObject(ObjectName);
         ads.AddComponent<AdsManager>();
         ads.KeepAcrossSceneLoads();
-        sdk = CreateSdk();
+        var sdk = CreateSdk();
+        Sdk = sdk;
         sdk.EnableClientCallbacks();
         sdk.TrackNetworkState();
         sdk.ValidateIntegration();
@@ -56,9 +73,9 @@ public sealed class AdsManager : Component
     public static void ShowAd()
     {
         Init();
-        if (sdk!.IsInterstitialReady)
+        if (Sdk!.IsInterstitialReady)
         {
-            sdk.ShowInterstitial();
+            Sdk.ShowInterstitial();
         }
     }
 
@@ -67,9 +84,9 @@ public sealed class AdsManager : Component
     {
         Init();
         rewAction = action;
-        if (sdk!.IsRewardedVideoAvailable)
+        if (Sdk!.IsRewardedVideoAvailable)
         {
-            sdk.ShowRewardedVideo();
+            Sdk.ShowRewardedVideo();
         }
     }
 
@@ -83,23 +100,9 @@ public sealed class AdsManager : Component
     {
     }
 
-    private static void InterstitialOnAdClosedEvent() => sdk?.LoadInterstitial();
+    private static void InterstitialOnAdClosedEvent() => Sdk?.LoadInterstitial();
 
     private static void RewardedVideoOnAdRewardedEvent() => rewAction?.Invoke();
 
-    private static IAdsSdk CreateDesktopSdk() => new SimulatedAdsSdk(
-        () => AdsSettings.Available,
-        () => new AdvertCaptions(
-            GameLocalization.GetCL(TextIds.AdvertTitle),
-            GameLocalization.GetCL(TextIds.AdvertRewardIn),
-            GameLocalization.GetCL(TextIds.SecondsUnit)));
-
-    [ProcessReset]
-    private static void ResetStatics()
-    {
-        init = false;
-        rewAction = null;
-        sdk = null;
-        CreateSdk = CreateDesktopSdk;
-    }
+    private static SimulatedAdsSdk CreateDesktopSdk() => new SimulatedAdsSdk(() => AdsSettings.Available, BonusBreaks.Current);
 }

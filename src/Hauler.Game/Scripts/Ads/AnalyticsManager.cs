@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hauler.Engine.Core;
+using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Game.Scripts.Ads;
 
@@ -12,13 +13,29 @@ public static class AnalyticsManager
     /// <summary>The start of every analytics line in the log.</summary>
     public const string LinePrefix = "Analytics: ";
 
-    public static int? LastStartLevel { get; private set; }
+    public static int? LastStartLevel
+    {
+        get => GameRun.Current.LastStartLevel;
+        private set => GameRun.Current.LastStartLevel = value;
+    }
 
-    public static int? LastDoneLevel { get; private set; }
+    public static int? LastDoneLevel
+    {
+        get => GameRun.Current.LastDoneLevel;
+        private set => GameRun.Current.LastDoneLevel = value;
+    }
 
-    public static int? LastDiscardLevel { get; private set; }
+    public static int? LastDiscardLevel
+    {
+        get => GameRun.Current.LastDiscardLevel;
+        private set => GameRun.Current.LastDiscardLevel = value;
+    }
 
-    public static int? LastBoughtCar { get; private set; }
+    public static int? LastBoughtCar
+    {
+        get => GameRun.Current.LastBoughtCar;
+        private set => GameRun.Current.LastBoughtCar = value;
+    }
 
     public static void StartLevel(int a) => LastStartLevel = Record(nameof(StartLevel), a);
 
@@ -32,14 +49,5 @@ public static class AnalyticsManager
     {
         Log.Write(string.Create(CultureInfo.InvariantCulture, $"{LinePrefix}{hook} {a}"));
         return a;
-    }
-
-    [ProcessReset]
-    private static void ResetStatics()
-    {
-        LastStartLevel = null;
-        LastDoneLevel = null;
-        LastDiscardLevel = null;
-        LastBoughtCar = null;
     }
 }

@@ -14,10 +14,20 @@ public sealed class GameAudio : Component
     /// <summary>Real seconds the world stays silent after it is created.</summary>
     public const float SilentSeconds = 0.5f;
 
-    public static GameAudio? instance;
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
+    public static GameAudio? instance
+    {
+        get => WorldSession.Current.GameAudio;
+        set => WorldSession.Current.GameAudio = value;
+    }
 
     /// <summary>The source playing the level music, recorded by <see cref="StartMusic"/>.</summary>
-    public static AudioSource? a;
+    public static AudioSource? a
+    {
+        get => WorldSession.Current.Music;
+        set => WorldSession.Current.Music = value;
+    }
+#pragma warning restore IDE1006
 
     /// <summary>An inactive child whose audio source plays the engine-start sound when it becomes active.</summary>
     public SceneObject? startEngineSoundGO;
@@ -91,16 +101,6 @@ public sealed class GameAudio : Component
         {
             EndSilence();
         }
-
-        if (instance == this)
-        {
-            instance = null;
-        }
-
-        if (a is not null && a.SceneObject == SceneObject)
-        {
-            a = null;
-        }
     }
 
     private AudioSystem Output => SceneObject.Runtime.GetSystem<AudioSystem>();
@@ -109,12 +109,5 @@ public sealed class GameAudio : Component
     {
         silenced = false;
         Output.Volume = 1f;
-    }
-
-    [ProcessReset]
-    private static void ResetStatics()
-    {
-        instance = null;
-        a = null;
     }
 }

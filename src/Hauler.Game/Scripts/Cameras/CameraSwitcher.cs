@@ -90,15 +90,6 @@ public sealed class CameraSwitcher : Component
     }
 
     /// <inheritdoc />
-    protected override void OnDestroyed()
-    {
-        if (PlayerCar.cameraMountsHook == mountsHook)
-        {
-            PlayerCar.cameraMountsHook = null;
-        }
-    }
-
-    /// <inheritdoc />
     protected override void OnFirstFrame()
     {
         truckCamera = SceneObject.FindComponent<TruckCamera>();

@@ -4,6 +4,7 @@ using Hauler.Engine.Input;
 using Hauler.Engine.Physics;
 using Hauler.Engine.Rendering;
 using Hauler.Game.Scripts.Car;
+using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Game.Scripts.Cameras;
 
@@ -14,7 +15,13 @@ namespace Hauler.Game.Scripts.Cameras;
 /// </summary>
 public sealed class TruckCamera : Component
 {
-    public static TruckCamera? instance;
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
+    public static TruckCamera? instance
+    {
+        get => WorldSession.Current.TruckCamera;
+        set => WorldSession.Current.TruckCamera = value;
+    }
+#pragma warning restore IDE1006
 
     public Transform? cameraTarget;
     public bool f = true;
@@ -62,16 +69,6 @@ public sealed class TruckCamera : Component
     /// <inheritdoc />
     protected override void OnDestroyed()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
-
-        if (PlayerCar.cargoCameraHook == cargoHook)
-        {
-            PlayerCar.cargoCameraHook = null;
-        }
-
         if (touchPad is not null)
         {
             touchPad.TouchStarted -= OnTouchStarted;
@@ -173,7 +170,4 @@ public sealed class TruckCamera : Component
         cRotation = 0f;
         startRotate = false;
     }
-
-    [ProcessReset]
-    private static void ResetStatics() => instance = null;
 }

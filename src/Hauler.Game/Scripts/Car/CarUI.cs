@@ -3,6 +3,7 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
 using Hauler.Game.Scripts.Cameras;
+using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Game.Scripts.Car;
@@ -15,7 +16,13 @@ namespace Hauler.Game.Scripts.Car;
 /// </summary>
 public sealed class CarUI : Component
 {
-    public static CarUI? carUI;
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
+    public static CarUI? carUI
+    {
+        get => WorldSession.Current.CarUI;
+        set => WorldSession.Current.CarUI = value;
+    }
+#pragma warning restore IDE1006
 
     public UiLabel? textSpeed;
     public UiLabel? textfuel;
@@ -78,15 +85,6 @@ public sealed class CarUI : Component
     }
 
     /// <inheritdoc />
-    protected override void OnDestroyed()
-    {
-        if (carUI == this)
-        {
-            carUI = null;
-        }
-    }
-
-    /// <inheritdoc />
     protected override void OnAfterFrame()
     {
         if (!setTarget && goTransform is not null && goTransform.Parent is null && PlayerTruck.Find(SceneObject.Runtime) is { } truck)
@@ -97,7 +95,4 @@ public sealed class CarUI : Component
 
         Place();
     }
-
-    [ProcessReset]
-    private static void ResetStatics() => carUI = null;
 }

@@ -19,14 +19,28 @@ public sealed class FuelStation : Component, ICollisionHooks
     /// <summary>How far below the station its map marker lies, in metres.</summary>
     public const float MarkerDepth = 10f;
 
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
     /// <summary>The price in T$ of the current selection.</summary>
-    public static float price;
+    public static float price
+    {
+        get => GameRun.Current.FuelPrice;
+        set => GameRun.Current.FuelPrice = value;
+    }
 
     /// <summary>The fuel units the current selection adds.</summary>
-    public static int cFuel;
+    public static int cFuel
+    {
+        get => GameRun.Current.FuelBought;
+        set => GameRun.Current.FuelBought = value;
+    }
 
     /// <summary>The missing fuel in whole percent when the dialog opened.</summary>
-    public static int needFuelP;
+    public static int needFuelP
+    {
+        get => GameRun.Current.FuelNeededPercent;
+        set => GameRun.Current.FuelNeededPercent = value;
+    }
+#pragma warning restore IDE1006
 
     private bool activeM;
 
@@ -75,12 +89,16 @@ public sealed class FuelStation : Component, ICollisionHooks
 
         var ui = UIWorld.uiWorld!;
 
-        GameSaver.PlayerMoney -= price;
-        ui.SetPlayerMoney();
-        ui.HideFuel();
         var car = PlayerCar.playerCar!;
         var before = car.cCarFuel;
-        car.cCarFuel += cFuel;
+        GameSaver.Change(() =>
+        {
+            GameSaver.PlayerMoney -= price;
+            car.cCarFuel += cFuel;
+            car.SaveCar();
+        });
+        ui.SetPlayerMoney();
+        ui.HideFuel();
         if (before <= 0f)
         {
             car.RestartFuelBurning();
@@ -116,13 +134,5 @@ public sealed class FuelStation : Component, ICollisionHooks
 
         slider.SetValueWithoutNotify(CurrentLevel);
         return CurrentLevel;
-    }
-
-    [ProcessReset]
-    private static void ResetStatics()
-    {
-        price = 0f;
-        cFuel = 0;
-        needFuelP = 0;
     }
 }

@@ -27,16 +27,41 @@ public sealed class PlayerCar : Component, ICollisionHooks
     private const float FreeRideCargoMass = 3500f;
     private const float SmokeHealthShare = 0.7f;
 
-    public static PlayerCar? playerCar;
-    public static SceneObject? playerCarGo;
-    public static VehicleController? carController;
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
+    public static PlayerCar? playerCar
+    {
+        get => WorldSession.Current.PlayerCar;
+        set => WorldSession.Current.PlayerCar = value;
+    }
+
+    public static SceneObject? playerCarGo
+    {
+        get => WorldSession.Current.PlayerCarObject;
+        set => WorldSession.Current.PlayerCarObject = value;
+    }
+
+    public static VehicleController? carController
+    {
+        get => WorldSession.Current.CarController;
+        set => WorldSession.Current.CarController = value;
+    }
 
     /// <summary>
     /// Hooks the cameras take: the cabin and bumper mounts when the truck is created, and the cargo view when a
     /// cargo is loaded. They stay unset until the world's cameras join them.
     /// </summary>
-    public static Action<Transform?, Transform?>? cameraMountsHook;
-    public static Action? cargoCameraHook;
+    public static Action<Transform?, Transform?>? cameraMountsHook
+    {
+        get => WorldSession.Current.CameraMountsHook;
+        set => WorldSession.Current.CameraMountsHook = value;
+    }
+
+    public static Action? cargoCameraHook
+    {
+        get => WorldSession.Current.CargoCameraHook;
+        set => WorldSession.Current.CargoCameraHook = value;
+    }
+#pragma warning restore IDE1006
 
     public SceneObject? trailer;
     public SceneObject? cargo;
@@ -357,15 +382,5 @@ public sealed class PlayerCar : Component, ICollisionHooks
             t += Clock.UnscaledDeltaTime;
             yield return null;
         }
-    }
-
-    [ProcessReset]
-    private static void ResetStatics()
-    {
-        playerCar = null;
-        playerCarGo = null;
-        carController = null;
-        cameraMountsHook = null;
-        cargoCameraHook = null;
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hauler.Engine.Core;
 using Hauler.Engine.Platform;
 using Hauler.Engine.Storage;
@@ -17,24 +16,24 @@ public static class GameSaver
 
     public static int CLevel
     {
-        get => Store.GetInt("CLevel", 0);
-        set => SetAndSave("CLevel", value);
+        get => SavedKeys.CLevel.Read(Store);
+        set => SetAndSave(SavedKeys.CLevel.Key, value);
     }
 
     public static float PlayerMoney
     {
-        get => Store.GetFloat("playerMoney", 5000f);
+        get => SavedKeys.PlayerMoney.Read(Store);
         set
         {
-            Store.SetFloat("playerMoney", value);
+            Store.SetFloat(SavedKeys.PlayerMoney.Key, value);
             Store.Save();
         }
     }
 
     public static int PlayerCCar
     {
-        get => Store.GetInt("playerCCar", 0);
-        set => SetAndSave("playerCCar", value);
+        get => SavedKeys.PlayerCCar.Read(Store);
+        set => SetAndSave(SavedKeys.PlayerCCar.Key, value);
     }
 
     /// <summary>The chosen language; reading it on a fresh store derives it from the system and stores it.</summary>
@@ -43,84 +42,84 @@ public static class GameSaver
         get => GetLocalization();
         set
         {
-            Store.SetInt("cLanguage", value);
+            Store.SetInt(SavedKeys.CLanguage.Key, value);
             GameLocalization.cgl = value;
         }
     }
 
     public static int CShadows
     {
-        get => Store.GetInt("cShadows", 1);
-        set => Store.SetInt("cShadows", value);
+        get => SavedKeys.CShadows.Read(Store);
+        set => Store.SetInt(SavedKeys.CShadows.Key, value);
     }
 
     public static int CSensitivity
     {
-        get => Store.GetInt("cSensitivity", 5);
-        set => Store.SetInt("cSensitivity", value);
+        get => SavedKeys.CSensitivity.Read(Store);
+        set => Store.SetInt(SavedKeys.CSensitivity.Key, value);
     }
 
     public static int CControls
     {
-        get => Store.GetInt("cControls", 0);
-        set => Store.SetInt("cControls", value);
+        get => SavedKeys.CControls.Read(Store);
+        set => Store.SetInt(SavedKeys.CControls.Key, value);
     }
 
     public static int CMusic
     {
-        get => Store.GetInt("cMusic", 10);
-        set => Store.SetInt("cMusic", value);
+        get => SavedKeys.CMusic.Read(Store);
+        set => Store.SetInt(SavedKeys.CMusic.Key, value);
     }
 
     public static bool PauseMusic
     {
-        get => GetFlag("pauseMusic");
-        set => SetFlag("pauseMusic", value);
+        get => SavedKeys.PauseMusic.Read(Store) == 1;
+        set => SetFlag(SavedKeys.PauseMusic.Key, value);
     }
 
 #pragma warning disable IDE1006 // These two keep the saved state's own lower-case names.
     public static bool autoGraphics
     {
-        get => GetFlag("autoGraphics");
-        set => SetFlag("autoGraphics", value);
+        get => SavedKeys.AutoGraphicsDone.Read(Store) == 1;
+        set => SetFlag(SavedKeys.AutoGraphicsDone.Key, value);
     }
 
     /// <summary>Read by the first-hint rule; nothing stores it, so it reads 0 unless a save from elsewhere holds it.</summary>
-    public static int doneMissions => Store.GetInt("doneMissions", 0);
+    public static int doneMissions => SavedKeys.DoneMissions.Read(Store);
 #pragma warning restore IDE1006
 
     public static int TimeUpgrade
     {
-        get => Store.GetInt("TimeUpgrade", 0);
-        set => Store.SetInt("TimeUpgrade", value);
+        get => SavedKeys.TimeUpgrade.Read(Store);
+        set => Store.SetInt(SavedKeys.TimeUpgrade.Key, value);
     }
 
-    public static void SaveCFuel(int car, int fuel) => Store.SetInt(Key("CF", car), fuel);
+    public static void SaveCFuel(int car, int fuel) => Store.SetInt(SavedKeys.Fuel(car).Key, fuel);
 
-    public static int LoadCFuel(int car) => Store.GetInt(Key("CF", car), 5000);
+    public static int LoadCFuel(int car) => SavedKeys.Fuel(car).Read(Store);
 
-    public static void SaveCHP(int car, int hp) => Store.SetInt(Key("CHP", car), hp);
+    public static void SaveCHP(int car, int hp) => Store.SetInt(SavedKeys.Health(car).Key, hp);
 
-    public static int LoadCHP(int car) => Store.GetInt(Key("CHP", car), 100);
+    public static int LoadCHP(int car) => SavedKeys.Health(car).Read(Store);
 
-    public static int GetCU(int car, int u) => Store.GetInt(UpgradeKey(car, u), 0);
+    public static int GetCU(int car, int u) => SavedKeys.Upgrade(car, u).Read(Store);
 
-    public static void SetCU(int car, int u, int cuV) => SetAndSave(UpgradeKey(car, u), cuV);
+    public static void SetCU(int car, int u, int cuV) => SetAndSave(SavedKeys.Upgrade(car, u).Key, cuV);
 
     /// <summary>Truck 0 is always owned; the others once bought.</summary>
-    public static bool GetPlayerCars(int a) => a == 0 || GetFlag(Key("pcars_", a));
+    public static bool GetPlayerCars(int a) => a == 0 || SavedKeys.Owned(a).Read(Store) == 1;
 
-    public static void SetPlayerCars(int a) => Store.SetInt(Key("pcars_", a), 1);
+    public static void SetPlayerCars(int a) => Store.SetInt(SavedKeys.Owned(a).Key, 1);
 
     /// <summary>A truck never painted wears the colour with its own index.</summary>
-    public static int GetCarColor(int a) => Store.GetInt(Key("pcarcol_", a), a);
+    public static int GetCarColor(int a) => SavedKeys.Colour(a).Read(Store);
 
-    public static void SetCarColor(int cCar, int a) => Store.SetInt(Key("pcarcol_", cCar), a);
+    public static void SetCarColor(int cCar, int a) => Store.SetInt(SavedKeys.Colour(cCar).Key, a);
 
     /// <summary>The stored language code, derived from the system language and stored when absent.</summary>
     public static int GetLocalization()
     {
-        var stored = Store.GetInt("cLanguage", -1);
+        var stored = SavedKeys.CLanguage.Read(Store);
         if (stored != -1)
         {
             return stored;
@@ -136,6 +135,18 @@ public static class GameSaver
         return derived;
     }
 
+    /// <summary>
+    /// Runs one change the player makes (a purchase, a delivery, an upgrade, a new game) as one save of the saved
+    /// state: a kill at any moment leaves it before the change or after it, never between.
+    /// </summary>
+    public static void Change(Action change)
+    {
+        ArgumentNullException.ThrowIfNull(change);
+        using var transaction = Store.BeginChange();
+        change();
+        transaction.Commit();
+    }
+
     /// <summary>Erases progress, keeping the language, the control scheme, the music volume and the desktop settings. Does not save.</summary>
     public static void NewGame()
     {
@@ -143,17 +154,10 @@ public static class GameSaver
         var controls = CControls;
         var music = CMusic;
         DesktopSettings.KeepThrough(Store.DeleteAll);
-        Store.SetInt("cLanguage", language);
-        Store.SetInt("cControls", controls);
-        Store.SetInt("cMusic", music);
+        Store.SetInt(SavedKeys.CLanguage.Key, language);
+        Store.SetInt(SavedKeys.CControls.Key, controls);
+        Store.SetInt(SavedKeys.CMusic.Key, music);
     }
-
-    private static string Key(string prefix, int index) => prefix + index.ToString(CultureInfo.InvariantCulture);
-
-    private static string UpgradeKey(int car, int u) =>
-        "cu_" + car.ToString(CultureInfo.InvariantCulture) + "_" + u.ToString(CultureInfo.InvariantCulture);
-
-    private static bool GetFlag(string key) => Store.GetInt(key, 0) == 1;
 
     private static void SetFlag(string key, bool value) => Store.SetInt(key, value ? 1 : 0);
 

@@ -15,7 +15,13 @@ namespace Hauler.Game.Scripts.Core;
 /// </summary>
 public sealed class MyGameManager : Component
 {
-    public static MyGameManager? myGameManager;
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
+    public static MyGameManager? myGameManager
+    {
+        get => WorldSession.Current.Manager;
+        set => WorldSession.Current.Manager = value;
+    }
+#pragma warning restore IDE1006
 
     /// <summary>Multiplies collision damage against the explosive charge.</summary>
     public int missionExplosiveDamageFactor = 5;
@@ -65,7 +71,11 @@ public sealed class MyGameManager : Component
     private AudioSource? sound;
 
     /// <summary>True once every story mission is done; it lasts for the rest of the run of the game.</summary>
-    public static bool FreeRideMode { get; private set; }
+    public static bool FreeRideMode
+    {
+        get => GameRun.Current.FreeRideMode;
+        private set => GameRun.Current.FreeRideMode = value;
+    }
 
     /// <summary>The reward multiplier of a mission kind, from the kinds table; 0 for a value outside the kinds.</summary>
     public float RewardMultiplier(MissionBase.MissionType kind) => MissionKinds.Find(kind)?.RewardMultiplier ?? 0f;
@@ -149,20 +159,5 @@ public sealed class MyGameManager : Component
                 carAIPrefabs.AddRange(chaseAIPrefabs);
             }
         }
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (myGameManager == this)
-        {
-            myGameManager = null;
-        }
-    }
-
-    [ProcessReset]
-    private static void ResetStatics()
-    {
-        myGameManager = null;
-        FreeRideMode = false;
     }
 }

@@ -10,7 +10,11 @@ namespace Hauler.Game.Scripts.Core;
 /// </summary>
 public sealed class SpawnManager : Component
 {
-    private static SpawnManager? mySpawnManager;
+    private static SpawnManager? Instance
+    {
+        get => WorldSession.Current.SpawnManager;
+        set => WorldSession.Current.SpawnManager = value;
+    }
 
     /// <summary>The templates that can be spawned by name.</summary>
     public List<Template> spawnPrefabs = [];
@@ -24,12 +28,12 @@ public sealed class SpawnManager : Component
     /// <summary>A copy of the first spawnable template with this name, or none when the scene has no such template.</summary>
     public static SceneObject? Spawn(string name, Vector3 position, Quaternion rotation)
     {
-        if (mySpawnManager is null)
+        if (Instance is null)
         {
             return null;
         }
 
-        foreach (var template in mySpawnManager.spawnPrefabs)
+        foreach (var template in Instance.spawnPrefabs)
         {
             if (template.Name == name)
             {
@@ -42,16 +46,5 @@ public sealed class SpawnManager : Component
 
     public static void Despawn(SceneObject obj) => Pool.Despawn(obj);
 
-    protected override void OnCreated() => mySpawnManager = this;
-
-    protected override void OnDestroyed()
-    {
-        if (mySpawnManager == this)
-        {
-            mySpawnManager = null;
-        }
-    }
-
-    [ProcessReset]
-    private static void ResetStatics() => mySpawnManager = null;
+    protected override void OnCreated() => Instance = this;
 }

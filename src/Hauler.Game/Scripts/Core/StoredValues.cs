@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Hauler.Engine.Core;
 using Hauler.Engine.Storage;
 
@@ -8,6 +9,8 @@ namespace Hauler.Game.Scripts.Core;
 public static class StoredValues
 {
     private const string NoText = "\u0000";
+
+    private static readonly ConditionalWeakTable<ISettingsStore, HashSet<string>> Told = [];
 
     /// <summary>The int under <paramref name="key"/> when it passes <paramref name="valid"/>, else <paramref name="defaultValue"/>.</summary>
     public static int Int(ISettingsStore store, string key, int defaultValue, Func<int, bool> valid)
@@ -21,10 +24,31 @@ public static class StoredValues
         var value = store.GetInt(key, int.MinValue);
         if (value == int.MinValue && store.GetInt(key, int.MaxValue) == int.MaxValue)
         {
-            return WrongKind(key, defaultValue);
+            return WrongKind(store, key, defaultValue);
         }
 
-        return valid(value) ? value : OutOfRange(key, value, defaultValue);
+        return valid(value) ? value : OutOfRange(store, key, value, defaultValue);
+    }
+
+    /// <summary>The int under <paramref name="key"/> when it lies in <paramref name="min"/>..<paramref name="max"/>, else <paramref name="defaultValue"/>.</summary>
+    public static int Int(ISettingsStore store, string key, int defaultValue, int min, int max)
+    {
+        var value = Int(store, key, defaultValue, static _ => true);
+        return value >= min && value <= max ? value : OutOfRange(store, key, value, defaultValue);
+    }
+
+    /// <summary>The int under <paramref name="key"/>, moved to the nearest of <paramref name="min"/> and <paramref name="max"/> when outside them.</summary>
+    public static int IntNearest(ISettingsStore store, string key, int defaultValue, int min, int max)
+    {
+        var value = Int(store, key, defaultValue, static _ => true);
+        if (value >= min && value <= max)
+        {
+            return value;
+        }
+
+        var nearest = Math.Clamp(value, min, max);
+        Tell(store, key, $"Setting \"{key}\" holds {Shown(value)}, which is out of its range; it reads as the nearest valid value {Shown(nearest)}.");
+        return nearest;
     }
 
     /// <summary>The float under <paramref name="key"/> when it lies in <paramref name="min"/>..<paramref name="max"/>, else <paramref name="defaultValue"/>.</summary>
@@ -39,10 +63,10 @@ public static class StoredValues
         var value = store.GetFloat(key, float.NaN);
         if (float.IsNaN(value))
         {
-            return WrongKind(key, defaultValue);
+            return WrongKind(store, key, defaultValue);
         }
 
-        return value >= min && value <= max ? value : OutOfRange(key, value, defaultValue);
+        return value >= min && value <= max ? value : OutOfRange(store, key, value, defaultValue);
     }
 
     /// <summary>The flag under <paramref name="key"/> (stored as 0 or 1), else <paramref name="defaultValue"/>.</summary>
@@ -59,19 +83,28 @@ public static class StoredValues
         }
 
         var value = store.GetString(key, NoText);
-        return value == NoText ? WrongKind<string?>(key, null) : value;
+        return value == NoText ? WrongKind<string?>(store, key, null) : value;
     }
 
-    private static T WrongKind<T>(string key, T defaultValue)
+    private static T WrongKind<T>(ISettingsStore store, string key, T defaultValue)
     {
-        Log.Write($"Setting \"{key}\" holds a value of another kind; it reads as its default {Shown(defaultValue)}.");
+        Tell(store, key, $"Setting \"{key}\" holds a value of another kind; it reads as its default {Shown(defaultValue)}.");
         return defaultValue;
     }
 
-    private static T OutOfRange<T>(string key, T value, T defaultValue)
+    private static T OutOfRange<T>(ISettingsStore store, string key, T value, T defaultValue)
     {
-        Log.Write($"Setting \"{key}\" holds {Shown(value)}, which is out of its range; it reads as its default {Shown(defaultValue)}.");
+        Tell(store, key, $"Setting \"{key}\" holds {Shown(value)}, which is out of its range; it reads as its default {Shown(defaultValue)}.");
         return defaultValue;
+    }
+
+    /// <summary>Some keys are read every frame: each store says each bad key once.</summary>
+    private static void Tell(ISettingsStore store, string key, string line)
+    {
+        if (Told.GetOrCreateValue(store).Add(key))
+        {
+            Log.Write(line);
+        }
     }
 
     private static string Shown<T>(T value) => value is IFormattable formattable

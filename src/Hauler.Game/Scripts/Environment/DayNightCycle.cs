@@ -58,8 +58,14 @@ public sealed class DayNightCycle : Component
     private SkyMaterial? sky;
     private SceneObject? litTruck;
 
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
     /// <summary>The current step; 0 is deepest night, 25 full day.</summary>
-    public static int cStep = DayStep;
+    public static int cStep
+    {
+        get => GameRun.Current.DayStep;
+        set => GameRun.Current.DayStep = value;
+    }
+#pragma warning restore IDE1006
 
     /// <summary>True while the night lights are on.</summary>
     public bool LightsOn => setLights;
@@ -143,9 +149,6 @@ public sealed class DayNightCycle : Component
 
         setLights = a;
     }
-
-    [ProcessReset]
-    private static void ResetStatics() => cStep = DayStep;
 
     protected override void OnFirstFrame()
     {

@@ -126,8 +126,11 @@ public sealed class ColorShop : Component
             source.PlayOneShot(buyA);
         }
 
-        GameSaver.PlayerMoney -= price;
-        GameSaver.SetCarColor(ccar, ccolor);
+        GameSaver.Change(() =>
+        {
+            GameSaver.PlayerMoney -= price;
+            GameSaver.SetCarColor(ccar, ccolor);
+        });
         if (playerMoneyLabel is not null)
         {
             playerMoneyLabel.Text = MoneyText.Format(GameSaver.PlayerMoney);

@@ -1,4 +1,5 @@
 using Hauler.Engine.Core;
+using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Game.Scripts.Garage;
 
@@ -9,7 +10,13 @@ namespace Hauler.Game.Scripts.Garage;
 /// </summary>
 public sealed class GarageSettings : Component
 {
-    public static GarageSettings? garageSceneSettings;
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
+    public static GarageSettings? garageSceneSettings
+    {
+        get => WorldSession.Current.GarageSettings;
+        set => WorldSession.Current.GarageSettings = value;
+    }
+#pragma warning restore IDE1006
 
     /// <summary>The text id of each truck's name; the garage counts its trucks by these tables.</summary>
     public List<int> carNameIdList = [];
@@ -45,15 +52,4 @@ public sealed class GarageSettings : Component
     }
 
     protected override void OnCreated() => garageSceneSettings = this;
-
-    protected override void OnDestroyed()
-    {
-        if (garageSceneSettings == this)
-        {
-            garageSceneSettings = null;
-        }
-    }
-
-    [ProcessReset]
-    private static void ResetStatics() => garageSceneSettings = null;
 }

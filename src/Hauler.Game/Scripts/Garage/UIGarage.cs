@@ -277,10 +277,13 @@ public sealed class UIGarage : Component
         }
 
         ShowPanel(panelCong);
-        GameSaver.PlayerMoney -= price;
-        GameSaver.SetPlayerCars(cCar);
+        GameSaver.Change(() =>
+        {
+            GameSaver.PlayerMoney -= price;
+            GameSaver.SetPlayerCars(cCar);
+            GameSaver.PlayerCCar = cCar;
+        });
         RefreshMoney();
-        GameSaver.PlayerCCar = cCar;
 
         // The page behind the dialog shows the truck as owned at once.
         CheckCar();
@@ -297,8 +300,11 @@ public sealed class UIGarage : Component
             return;
         }
 
-        GameSaver.PlayerMoney -= cost;
-        GameSaver.SaveCHP(cCar, 100);
+        GameSaver.Change(() =>
+        {
+            GameSaver.PlayerMoney -= cost;
+            GameSaver.SaveCHP(cCar, 100);
+        });
         RefreshMoney();
         Play(repairSound);
         foreach (var smoke in SceneObject.FindComponents<GarageSmoke>())

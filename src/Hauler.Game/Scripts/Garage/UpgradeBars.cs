@@ -1,12 +1,19 @@
 using Hauler.Engine.Core;
 using Hauler.Engine.UI;
+using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Game.Scripts.Garage;
 
 /// <summary>The garage's five stat bars, one per upgrade kind, and the swatch in the truck's paint colour.</summary>
 public sealed class UpgradeBars : Component
 {
-    public static UpgradeBars? upgradeBars;
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
+    public static UpgradeBars? upgradeBars
+    {
+        get => WorldSession.Current.UpgradeBars;
+        set => WorldSession.Current.UpgradeBars = value;
+    }
+#pragma warning restore IDE1006
 
     public UiSlider? uPB1;
     public UiSlider? uPB2;
@@ -26,15 +33,4 @@ public sealed class UpgradeBars : Component
     };
 
     protected override void OnCreated() => upgradeBars = this;
-
-    protected override void OnDestroyed()
-    {
-        if (upgradeBars == this)
-        {
-            upgradeBars = null;
-        }
-    }
-
-    [ProcessReset]
-    private static void ResetStatics() => upgradeBars = null;
 }

@@ -21,11 +21,21 @@ public sealed class UpgradeShop : Component
     /// <summary>The paint page.</summary>
     public const int PaintPage = 5;
 
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
     /// <summary>The truck whose upgrades are shown.</summary>
-    public static int cCar;
+    public static int cCar
+    {
+        get => GameRun.Current.UpgradeTruck;
+        set => GameRun.Current.UpgradeTruck = value;
+    }
 
     /// <summary>The page shown.</summary>
-    public static int cU;
+    public static int cU
+    {
+        get => GameRun.Current.UpgradePage;
+        set => GameRun.Current.UpgradePage = value;
+    }
+#pragma warning restore IDE1006
 
     /// <summary>The heading over the buttons: the level column on the upgrade pages, the paint on the paint page.</summary>
     public LocalizationText? upgrTitle;
@@ -134,8 +144,11 @@ public sealed class UpgradeShop : Component
             return;
         }
 
-        GameSaver.PlayerMoney -= price;
-        GameSaver.SetCU(cCar, cU, uLvl);
+        GameSaver.Change(() =>
+        {
+            GameSaver.PlayerMoney -= price;
+            GameSaver.SetCU(cCar, cU, uLvl);
+        });
         BtnLR(0);
         garageScene?.SetBar();
         foreach (var upgrades in SceneObject.FindComponents<CarUpgrades>())
@@ -225,11 +238,4 @@ public sealed class UpgradeShop : Component
         ClickSound.Click();
         handler();
     });
-
-    [ProcessReset]
-    private static void ResetStatics()
-    {
-        cCar = 0;
-        cU = 0;
-    }
 }

@@ -49,7 +49,15 @@ public static class BindingsText
             var binding = bindings[action];
             var keys = Names<Key>(parts[0], key, action, RemappableActions.KeySlots);
             var buttons = parts.Length > 1 ? Names<PadButton>(parts[1], key, action, 1) : null;
-            bindings.Set(action, keys ?? binding.Keys, buttons ?? binding.Buttons);
+            keys ??= [.. binding.Keys];
+            buttons ??= [.. binding.Buttons];
+            if (keys.Count == 0 && buttons.Count == 0)
+            {
+                Log.Write($"Setting \"{key}\": {action} is bound to nothing, so it could never be done; it keeps its binding.");
+                continue;
+            }
+
+            bindings.Set(action, keys, buttons);
         }
     }
 

@@ -1,11 +1,18 @@
 using Hauler.Engine.Core;
+using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Game.Scripts.Input;
 
 /// <summary>The holder of the on-screen driving controls of the world.</summary>
 public sealed class CarInputUI : Component
 {
-    public static CarInputUI? mobileButtons;
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
+    public static CarInputUI? mobileButtons
+    {
+        get => WorldSession.Current.MobileButtons;
+        set => WorldSession.Current.MobileButtons = value;
+    }
+#pragma warning restore IDE1006
 
     public SceneObject? gasButton;
     public SceneObject? brakeButton;
@@ -17,16 +24,4 @@ public sealed class CarInputUI : Component
 
     /// <inheritdoc />
     protected override void OnCreated() => mobileButtons = this;
-
-    /// <inheritdoc />
-    protected override void OnDestroyed()
-    {
-        if (mobileButtons == this)
-        {
-            mobileButtons = null;
-        }
-    }
-
-    [ProcessReset]
-    private static void ResetStatics() => mobileButtons = null;
 }

@@ -25,6 +25,7 @@ public static class DefaultBindings
         bindings.Set(GameActions.FocusDown, [Key.Down], [PadButton.DPadDown]);
         bindings.Set(GameActions.FocusLeft, [Key.Left], [PadButton.DPadLeft]);
         bindings.Set(GameActions.FocusRight, [Key.Right], [PadButton.DPadRight]);
+        bindings.Set(GameActions.Screenshot, [Key.F12], []);
         bindings.Set(GameActions.Tilt, [Key.LeftShift], []);
     }
 }

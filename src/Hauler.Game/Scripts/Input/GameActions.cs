@@ -33,6 +33,9 @@ public static class GameActions
     /// <summary>Pause the game.</summary>
     public const string Pause = "Pause";
 
+    /// <summary>Saves a picture of the screen into the player's pictures folder.</summary>
+    public const string Screenshot = "Screenshot";
+
     /// <summary>Answers a dialog yes (the interface reads it).</summary>
     public const string Confirm = DeviceUiInput.ConfirmAction;
 

@@ -21,10 +21,31 @@ public sealed class PlayerInput : Component
     /// <summary>Tilt that puts half of gravity on the sideways axis already steers fully.</summary>
     public const float TiltSteering = 2f;
 
-    public static float x;
-    public static float y;
-    public static float h;
-    public static bool enableInput = true;
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
+    public static float x
+    {
+        get => GameRun.Current.Steering;
+        set => GameRun.Current.Steering = value;
+    }
+
+    public static float y
+    {
+        get => GameRun.Current.Throttle;
+        set => GameRun.Current.Throttle = value;
+    }
+
+    public static float h
+    {
+        get => GameRun.Current.Handbrake;
+        set => GameRun.Current.Handbrake = value;
+    }
+
+    public static bool enableInput
+    {
+        get => GameRun.Current.InputEnabled;
+        set => GameRun.Current.InputEnabled = value;
+    }
+#pragma warning restore IDE1006
 
     public int carController;
     public HoldButton? w;
@@ -112,13 +133,4 @@ public sealed class PlayerInput : Component
     private static float Value(HoldButton? button) => button?.input ?? 0f;
 
     private static HoldButton? ButtonOf(SceneObject? holder) => holder?.GetComponent<HoldButton>();
-
-    [ProcessReset]
-    private static void ResetStatics()
-    {
-        x = 0f;
-        y = 0f;
-        h = 0f;
-        enableInput = true;
-    }
 }

@@ -3,6 +3,7 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Input;
 using Hauler.Engine.Rendering;
 using Hauler.Game.Scripts.Car;
+using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
 
 namespace Hauler.Game.Scripts.Map;
@@ -23,7 +24,13 @@ public sealed class LevelMap : Component
     /// <summary>Past this zoom the north-south range widens.</summary>
     private const float WideZoom = 0.7f;
 
-    public static LevelMap? mapScript;
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
+    public static LevelMap? mapScript
+    {
+        get => WorldSession.Current.Map;
+        set => WorldSession.Current.Map = value;
+    }
+#pragma warning restore IDE1006
 
     public float mapMoveSpeed = 25f;
     public float confinerLX;
@@ -97,14 +104,6 @@ public sealed class LevelMap : Component
         }
     }
 
-    protected override void OnDestroyed()
-    {
-        if (mapScript == this)
-        {
-            mapScript = null;
-        }
-    }
-
     protected override void OnFrame()
     {
         if (!showMap)
@@ -149,7 +148,4 @@ public sealed class LevelMap : Component
     private static Transform? Truck() => PlayerCar.playerCarGo?.Transform;
 
     private static Transform? Destination() => Mission.cMission?.destinationPoint?.Transform;
-
-    [ProcessReset]
-    private static void ResetStatics() => mapScript = null;
 }

@@ -12,14 +12,12 @@ public sealed class MapSprite : Component
     /// <summary>The sprites' size on the minimap.</summary>
     public const float MiniMapSize = 0.5f;
 
-    private static readonly List<MapSprite> enabledSprites = [];
-
     public Transform? a;
     public Transform? myTransform;
     public bool f;
 
     /// <summary>The enabled sprites of the scene.</summary>
-    public static IReadOnlyList<MapSprite> EnabledSprites => enabledSprites;
+    public static IReadOnlyList<MapSprite> EnabledSprites => WorldSession.Current.MapSprites;
 
     /// <summary>Fixes the sprite for the full map, turned to yaw <paramref name="aa"/> degrees.</summary>
     public void FixMapSprite(float aa)
@@ -31,9 +29,9 @@ public sealed class MapSprite : Component
     /// <summary>Scales the sprite uniformly.</summary>
     public void SetSize(float a) => Transform.LocalScale = new System.Numerics.Vector3(a);
 
-    protected override void OnEnabled() => enabledSprites.Add(this);
+    protected override void OnEnabled() => WorldSession.Current.MapSprites.Add(this);
 
-    protected override void OnDisabled() => enabledSprites.Remove(this);
+    protected override void OnDisabled() => WorldSession.Current.MapSprites.Remove(this);
 
     protected override void OnFirstFrame()
     {
@@ -49,7 +47,4 @@ public sealed class MapSprite : Component
             myTransform!.Rotation = a.Rotation;
         }
     }
-
-    [ProcessReset]
-    private static void ResetStatics() => enabledSprites.Clear();
 }

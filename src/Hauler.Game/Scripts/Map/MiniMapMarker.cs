@@ -2,6 +2,7 @@ using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.UI;
 using Hauler.Game.Scripts.Car;
+using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
 
 namespace Hauler.Game.Scripts.Map;
@@ -15,7 +16,13 @@ public sealed class MiniMapMarker : Component
     /// <summary>The arrow's distance from the minimap's centre, in interface units, and the distance in metres within which it hides.</summary>
     public const float RimRadius = 75f;
 
-    public static MiniMapMarker? miniMapMarker;
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
+    public static MiniMapMarker? miniMapMarker
+    {
+        get => WorldSession.Current.MiniMapMarker;
+        set => WorldSession.Current.MiniMapMarker = value;
+    }
+#pragma warning restore IDE1006
 
     public Transform? uiMarkerTransform;
     public Transform? playerTransform;
@@ -48,14 +55,6 @@ public sealed class MiniMapMarker : Component
     }
 
     protected override void OnCreated() => miniMapMarker = this;
-
-    protected override void OnDestroyed()
-    {
-        if (miniMapMarker == this)
-        {
-            miniMapMarker = null;
-        }
-    }
 
     protected override void OnFrame()
     {
@@ -92,7 +91,4 @@ public sealed class MiniMapMarker : Component
             uiMarkerTransform.SceneObject.SetActive(show);
         }
     }
-
-    [ProcessReset]
-    private static void ResetStatics() => miniMapMarker = null;
 }

@@ -16,7 +16,11 @@ public sealed class FreeRide : Component
     public const float MarkerHeight = 5.75f;
     public const float MapMarkerDepth = 10f;
 
-    public static FreeRide? Instance;
+    public static FreeRide? Instance
+    {
+        get => WorldSession.Current.FreeRide;
+        set => WorldSession.Current.FreeRide = value;
+    }
 
     /// <summary>How many missions are offered at a time; the nearest one, where the truck stands, never is.</summary>
     public int activeMissions = 3;
@@ -75,15 +79,4 @@ public sealed class FreeRide : Component
         MissionKinds.Find(kind) is { } row ? (row.ZoneMarker, row.MapMarker, row.Cargo) : ("sM1", "mapM1", 0);
 
     protected override void OnCreated() => Instance = this;
-
-    protected override void OnDestroyed()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
-
-    [ProcessReset]
-    private static void ResetStatics() => Instance = null;
 }

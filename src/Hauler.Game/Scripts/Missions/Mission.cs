@@ -23,11 +23,21 @@ public sealed class Mission : MissionBase
     /// <summary>World seconds after a story completion before the engine-stop sound plays.</summary>
     public const float EngineStopDelay = 0.155f;
 
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
     /// <summary>The current mission; every other part of the world reaches the mission through it.</summary>
-    public static Mission? cMission;
+    public static Mission? cMission
+    {
+        get => WorldSession.Current.Mission;
+        set => WorldSession.Current.Mission = value;
+    }
 
     /// <summary>The last payment, for the double-reward offer.</summary>
-    public static int cMissionMoney;
+    public static int cMissionMoney
+    {
+        get => GameRun.Current.MissionMoney;
+        set => GameRun.Current.MissionMoney = value;
+    }
+#pragma warning restore IDE1006
 
     /// <summary>Time limit in seconds; 0 lets <see cref="SetMission"/> derive it from the distance.</summary>
     public int missionTime;
@@ -172,9 +182,12 @@ public sealed class Mission : MissionBase
         var payment = MissionRewards.Payment(cargoHealth, missionMoney);
         missionMoney = payment;
         cMissionMoney = payment;
-        PlayerCar.playerCar!.SaveCar();
-        GameSaver.PlayerMoney += payment;
-        GameSaver.CLevel += 1;
+        GameSaver.Change(() =>
+        {
+            PlayerCar.playerCar!.SaveCar();
+            GameSaver.PlayerMoney += payment;
+            GameSaver.CLevel += 1;
+        });
         PlaySound(Manager.winSound);
 
         if (GameSaver.CLevel >= MissionSO.GetMissions().Count && !MyGameManager.FreeRideMode)
@@ -270,12 +283,5 @@ public sealed class Mission : MissionBase
         {
             Manager.PlayOnce(clip);
         }
-    }
-
-    [ProcessReset]
-    private static void ResetStatics()
-    {
-        cMission = null;
-        cMissionMoney = 0;
     }
 }

@@ -7,8 +7,14 @@ namespace Hauler.Game.Scripts.Missions;
 /// <summary>The mission catalogue: its children, in sibling order, are the story's missions.</summary>
 public sealed class MissionSO : Component
 {
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
     /// <summary>The catalogue object, looked up on first use.</summary>
-    public static MissionSO? missionSO;
+    public static MissionSO? missionSO
+    {
+        get => WorldSession.Current.MissionCatalogue;
+        set => WorldSession.Current.MissionCatalogue = value;
+    }
+#pragma warning restore IDE1006
 
     /// <summary>A new list of the catalogue's children, active or not, in sibling order.</summary>
     public static List<SceneObject> GetMissions()
@@ -52,15 +58,4 @@ public sealed class MissionSO : Component
             shooter.Init();
         }
     }
-
-    protected override void OnDestroyed()
-    {
-        if (missionSO == this)
-        {
-            missionSO = null;
-        }
-    }
-
-    [ProcessReset]
-    private static void ResetStatics() => missionSO = null;
 }

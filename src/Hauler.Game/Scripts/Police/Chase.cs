@@ -1,4 +1,5 @@
 using Hauler.Engine.Core;
+using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
 
 namespace Hauler.Game.Scripts.Police;
@@ -9,16 +10,26 @@ public static class Chase
     /// <summary>The most stars the pursuit display holds.</summary>
     public const int MostStars = 5;
 
-    private static int chaseLevel;
-
     /// <summary>A pursuit is on in the current world scene; every scene load clears it.</summary>
-    public static bool Chasing { get; set; }
+    public static bool Chasing
+    {
+        get => WorldSession.Current.Chasing;
+        set => WorldSession.Current.Chasing = value;
+    }
 
     /// <summary>The pursuit level, 0 to 5; it lives for the whole run of the game.</summary>
-    public static int ChaseLevel => chaseLevel;
+    public static int ChaseLevel
+    {
+        get => GameRun.Current.ChaseLevel;
+        private set => GameRun.Current.ChaseLevel = value;
+    }
 
     /// <summary>The stars the pursuit display was last asked to show.</summary>
-    public static int ShownStars { get; private set; }
+    public static int ShownStars
+    {
+        get => GameRun.Current.ShownStars;
+        private set => GameRun.Current.ShownStars = value;
+    }
 
     /// <summary>True for the mission kinds in which the police give chase from the start.</summary>
     public static bool IsChaseMission(Mission? mission) =>
@@ -44,21 +55,13 @@ public static class Chase
         }
 
         Chasing = true;
-        chaseLevel = Math.Min(chaseLevel + 1, MostStars);
-        ShowStars(chaseLevel);
+        ChaseLevel = Math.Min(ChaseLevel + 1, MostStars);
+        ShowStars(ChaseLevel);
     }
 
     private static void ShowStars(int stars)
     {
         ShownStars = stars;
         UIChase.Instance?.SetStars(stars);
-    }
-
-    [ProcessReset]
-    private static void ResetStatics()
-    {
-        chaseLevel = 0;
-        Chasing = false;
-        ShownStars = 0;
     }
 }

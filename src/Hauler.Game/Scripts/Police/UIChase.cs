@@ -2,6 +2,7 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.Tweening;
 using Hauler.Engine.UI;
+using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Game.Scripts.Police;
@@ -21,7 +22,11 @@ public sealed class UIChase : Component
     public List<SceneObject> starList = [];
 
     /// <summary>The live display.</summary>
-    public static UIChase? Instance { get; private set; }
+    public static UIChase? Instance
+    {
+        get => WorldSession.Current.ChaseDisplay;
+        private set => WorldSession.Current.ChaseDisplay = value;
+    }
 
     /// <summary>Lights the first <paramref name="stars"/> stars and flashes them; the others keep their unlit look.</summary>
     public void SetStars(int stars)
@@ -46,15 +51,4 @@ public sealed class UIChase : Component
     }
 
     protected override void OnCreated() => Instance = this;
-
-    protected override void OnDestroyed()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
-
-    [ProcessReset]
-    private static void ResetStatics() => Instance = null;
 }

@@ -1,5 +1,6 @@
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
+using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Game.Scripts.UI;
 
@@ -8,9 +9,19 @@ public sealed class ClickSound : Component
 {
     public const string TemplateName = "ClickSound";
 
-    public static ClickSound? clickSound;
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
+    public static ClickSound? clickSound
+    {
+        get => GameRun.Current.ClickSound;
+        set => GameRun.Current.ClickSound = value;
+    }
 
-    public static bool init;
+    public static bool init
+    {
+        get => GameRun.Current.ClickSoundMade;
+        set => GameRun.Current.ClickSoundMade = value;
+    }
+#pragma warning restore IDE1006
 
     public AudioClip? clickAudioClip;
 
@@ -57,12 +68,5 @@ public sealed class ClickSound : Component
             s.Clip = clip;
             s.PlayOnEnable = true;
         }));
-    }
-
-    [ProcessReset]
-    private static void ResetStatics()
-    {
-        clickSound = null;
-        init = false;
     }
 }

@@ -19,8 +19,14 @@ public static class HintBubbles
 
     private const int DamageHint = TextIds.HintBadlyDamaged;
 
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
     /// <summary>Counts hits; every fifth one shows a hint. Lives for the whole run.</summary>
-    public static int hitC;
+    public static int hitC
+    {
+        get => GameRun.Current.Hits;
+        set => GameRun.Current.Hits = value;
+    }
+#pragma warning restore IDE1006
 
     public static void ShowFirstBubble() => Show(GameSaver.doneMissions < 1 ? FirstHints[0] : Pick(FirstHints));
 
@@ -48,7 +54,4 @@ public static class HintBubbles
         TextIds.HintSwitchCamera => KeyPrompts.Prompted(id, GameActions.Camera),
         _ => GameLocalization.GetCL(id),
     };
-
-    [ProcessReset]
-    private static void ResetStatics() => hitC = 0;
 }

@@ -33,10 +33,20 @@ public sealed class UIWorld : Component
     /// <summary>The time scale of a paused world: slowed to a crawl, so real-time animations still play.</summary>
     public const float PausedTimeScale = WorldPause.PausedTimeScale;
 
-    public static UIWorld? uiWorld;
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
+    public static UIWorld? uiWorld
+    {
+        get => WorldSession.Current.UIWorld;
+        set => WorldSession.Current.UIWorld = value;
+    }
 
     /// <summary>The sources the last pause muted.</summary>
-    public static List<AudioSource>? aus;
+    public static List<AudioSource>? aus
+    {
+        get => WorldSession.Current.MutedAudio;
+        set => WorldSession.Current.MutedAudio = value;
+    }
+#pragma warning restore IDE1006
 
     public UiLabel? labelCLevel;
     public UiLabel? labelPlayerMoney;
@@ -487,15 +497,6 @@ public sealed class UIWorld : Component
         SetPlayerMoney();
     }
 
-    /// <inheritdoc />
-    protected override void OnDestroyed()
-    {
-        if (uiWorld == this)
-        {
-            uiWorld = null;
-        }
-    }
-
     private static System.Collections.IEnumerator ShowBubbleFor(SceneObject bubble)
     {
         PanelFader.ShowPanel(bubble);
@@ -538,12 +539,5 @@ public sealed class UIWorld : Component
         {
             label.Text = text;
         }
-    }
-
-    [ProcessReset]
-    private static void ResetStatics()
-    {
-        uiWorld = null;
-        aus = null;
     }
 }

@@ -23,7 +23,11 @@ internal static class WorldPause
     /// <summary>The handle of no tween: nothing is pending.</summary>
     private static readonly TweenHandle NothingPending = default;
 
-    private static TweenHandle pendingSlowDown;
+    private static TweenHandle PendingSlowDown
+    {
+        get => GameRun.Current.PendingSlowDown;
+        set => GameRun.Current.PendingSlowDown = value;
+    }
 
     public static void Pause(List<AudioSource> muted)
     {
@@ -37,8 +41,8 @@ internal static class WorldPause
             }
         }
 
-        pendingSlowDown.Kill();
-        pendingSlowDown = Tweens.CallAfter(SlowDownDelay, SlowDown);
+        PendingSlowDown.Kill();
+        PendingSlowDown = Tweens.CallAfter(SlowDownDelay, SlowDown);
         ShowSteeringWheel(false);
     }
 
@@ -54,14 +58,14 @@ internal static class WorldPause
         }
 
         // A resume inside the slow-down delay must not be overtaken by the pending slow-down.
-        pendingSlowDown.Kill();
-        pendingSlowDown = NothingPending;
+        PendingSlowDown.Kill();
+        PendingSlowDown = NothingPending;
         Clock.TimeScale = 1f;
     }
 
     private static void SlowDown()
     {
-        pendingSlowDown = NothingPending;
+        PendingSlowDown = NothingPending;
         Clock.TimeScale = PausedTimeScale;
     }
 
@@ -72,7 +76,4 @@ internal static class WorldPause
             wheel.SetActive(show);
         }
     }
-
-    [ProcessReset]
-    private static void ResetStatics() => pendingSlowDown = NothingPending;
 }

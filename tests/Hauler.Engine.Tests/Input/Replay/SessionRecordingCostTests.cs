@@ -4,8 +4,12 @@ using Hauler.Engine.Input.Replay;
 
 namespace Hauler.Engine.Tests.Input.Replay;
 
+[Collection("ProcessState")]
 public sealed class SessionRecordingCostTests
 {
+    private const int Windows = 4;
+    private const int FramesPerWindow = 500;
+
     [Fact]
     public void Recording_a_frame_allocates_nothing()
     {
@@ -18,13 +22,21 @@ public sealed class SessionRecordingCostTests
             RecordFrame(devices, state, writer, frame);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 100; frame < 1100; frame++)
+        // An allocation of the recording shows in every window of frames; the runtime's one-off work on this
+        // thread (code moved to its optimised tier, later on a loaded machine) shows in one window at most.
+        var windows = new List<long>();
+        for (var window = 0; window < Windows && (windows.Count == 0 || windows[^1] != 0); window++)
         {
-            RecordFrame(devices, state, writer, frame);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < FramesPerWindow; frame++)
+            {
+                RecordFrame(devices, state, writer, 100 + (window * FramesPerWindow) + frame);
+            }
+
+            windows.Add(GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(windows[^1] == 0, $"every window of {FramesPerWindow} recorded frames allocated: {string.Join(", ", windows)} bytes");
     }
 
     private static void RecordFrame(VirtualInputBackend devices, InputSnapshot state, SessionWriter writer, int frame)

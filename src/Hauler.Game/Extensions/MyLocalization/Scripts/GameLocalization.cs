@@ -1,5 +1,6 @@
 using Hauler.Engine.Core;
 using Hauler.Engine.Platform;
+using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Game.Extensions.MyLocalization.Scripts;
 
@@ -11,9 +12,19 @@ public sealed class GameLocalization
 {
     public const string ResourceName = "MyGameLocalization";
 
-    public static GameLocalization? cl;
+#pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
+    public static GameLocalization? cl
+    {
+        get => GameRun.Current.Localization;
+        set => GameRun.Current.Localization = value;
+    }
 
-    public static int cgl = -1;
+    public static int cgl
+    {
+        get => GameRun.Current.Language;
+        set => GameRun.Current.Language = value;
+    }
+#pragma warning restore IDE1006
 
     public readonly List<CLStruct> clList;
 
@@ -45,7 +56,7 @@ public sealed class GameLocalization
     /// <summary>The saved language index; derives one from the system language and saves it when none is saved.</summary>
     public static int LoadCGL()
     {
-        var saved = Runtime.Current.Settings.GetInt("CGL", -1);
+        var saved = SavedKeys.Cgl.Read(Runtime.Current.Settings);
         if (saved != -1)
         {
             return saved;
@@ -61,14 +72,7 @@ public sealed class GameLocalization
         return derived;
     }
 
-    public static void SavedCGL(int a) => Runtime.Current.Settings.SetInt("CGL", a);
-
-    [ProcessReset]
-    private static void ResetStatics()
-    {
-        cl = null;
-        cgl = -1;
-    }
+    public static void SavedCGL(int a) => Runtime.Current.Settings.SetInt(SavedKeys.Cgl.Key, a);
 
     private void MakeCurrent()
     {

@@ -251,6 +251,14 @@ public static class TextIds
     /// <summary>The label shown while the game plays itself.</summary>
     public const int AutopilotBadge = 244;
 
+    /// <summary>Told once when a save finds the disk full, and when the save folder cannot be written.</summary>
+    public const int SaveDiskFull = 245;
+    public const int SaveNotWritable = 246;
+    public const int ActionScreenshot = 247;
+    public const int ScreenshotSaved = 248;
+    public const int ScreenshotFailed = 249;
+    public const int NextTruck = 250;
+
     /// <summary>Names of the six upgrade-shop pages: the five upgrade kinds, then paint.</summary>
     public static readonly IReadOnlyList<int> UpgradeShopPageNames =
     [

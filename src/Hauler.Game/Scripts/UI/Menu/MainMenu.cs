@@ -20,14 +20,14 @@ public sealed class MainMenu : Component
     public SceneObject? panelSettings;
     public SceneObject? panelQuit;
 
-    /// <summary>The maker's web page that "More games" opens; only http and https addresses are opened.</summary>
+    /// <summary>The maker's web page that "More games" (when the build has the button) opens; only http and https addresses are opened.</summary>
     public string moreGamesAddress = string.Empty;
 
     protected override void OnFirstFrame()
     {
         Required(btnContinue, nameof(btnContinue)).AddClick(BtnContinue);
         Required(btnSettings, nameof(btnSettings)).AddClick(BtnSettings);
-        Required(btnMoreGames, nameof(btnMoreGames)).AddClick(BtnMoreGames);
+        btnMoreGames?.AddClick(BtnMoreGames);
         Required(btnBack, nameof(btnBack)).AddClick(BtnBack);
         Required(btnQuit, nameof(btnQuit)).AddClick(BtnQuit);
         Required(btnQuitYes, nameof(btnQuitYes)).AddClick(BtnQuitYes);

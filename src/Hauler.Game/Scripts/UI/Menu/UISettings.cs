@@ -151,7 +151,7 @@ public sealed class UISettings : Component
     public void BtnNewGame()
     {
         LoadSettings();
-        GameSaver.NewGame();
+        GameSaver.Change(GameSaver.NewGame);
         SetSettings();
         GarageEntrance.Load();
     }

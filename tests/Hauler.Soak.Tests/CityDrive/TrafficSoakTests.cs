@@ -12,15 +12,15 @@ using Hauler.Testing;
 using Xunit.Abstractions;
 using TrafficCar = Hauler.Game.CarAI.Scripts.CarAI;
 
-namespace Hauler.Content.Tests.CityDrive;
+namespace Hauler.Soak.Tests.CityDrive;
 
 /// <summary>
 /// The real world left running for ten minutes: a chase mission on, its police after the truck, the truck set down
 /// in the port's streets so the gunmen wake and touring downtown from there, the default traffic all round. No driving traffic car may stay
 /// inside another car or off the road for longer than the 10 s after which its spawner takes it back, and the
-/// managed heap may not grow between the second and the last minute.
+/// managed heap may not grow between the second and the last minute. The heap is the process's, so the soak runs
+/// in a test process of its own, side by side with the other test projects rather than after them.
 /// </summary>
-[Collection("ProcessState")]
 public sealed class TrafficSoakTests(ITestOutputHelper output)
 {
     /// <summary>Ten simulated minutes take under a minute of wall time headless.</summary>

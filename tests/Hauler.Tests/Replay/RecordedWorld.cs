@@ -1,4 +1,3 @@
-using Hauler.Content;
 using Hauler.Content.World;
 using Hauler.Engine.Core;
 using Hauler.Engine.Hosting;
@@ -8,7 +7,7 @@ using Hauler.Engine.Input.Replay;
 namespace Hauler.Tests.Replay;
 
 /// <summary>Runs the World headless as the executable does, recording devices a test drives, or replaying a file.</summary>
-internal static class WorldSession
+internal static class RecordedWorld
 {
     public static SessionCheckpoint Record(string path, int frames, Action<VirtualInputBackend, long> drive)
     {
@@ -49,8 +48,7 @@ internal static class WorldSession
 
     private static Runtime FreshRuntime()
     {
-        GameContent.TrackProcessState();
-        var runtime = ProcessState.Reset();
+        var runtime = Runtime.StartNew();
         runtime.Lifecycle.RethrowHookExceptions = true;
         GameScenes.Register(runtime);
         return runtime;

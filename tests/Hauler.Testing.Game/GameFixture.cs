@@ -5,16 +5,16 @@ using Hauler.Game.Scripts.Input;
 namespace Hauler.Testing;
 
 /// <summary>
-/// The headless host set up as the game sets up its runtime: the game's and the content's statics reset with
-/// the process state, and the game's default key and pad bindings.
+/// The headless host set up as the game sets up its runtime: a fresh run of the game with the game's default key
+/// and pad bindings.
 /// </summary>
 public sealed class GameFixture : HeadlessHost
 {
     private GameFixture(float frameSeconds)
-        : base(frameSeconds, GameContent.TrackProcessState) =>
+        : base(frameSeconds) =>
         DefaultBindings.Apply(Runtime.GetSystem<InputSystem>().Bindings);
 
-    /// <summary>Starts the game from a fresh process state; every frame lasts the given real seconds.</summary>
+    /// <summary>Starts the game in a fresh runtime; every frame lasts the given real seconds.</summary>
     public static new GameFixture Create(float frameSeconds = 1f / 60f) => new(frameSeconds);
 
     /// <summary>

@@ -1,0 +1,40 @@
+using Hauler.Content.City;
+using Hauler.Content.Tests.Scenes;
+using Hauler.Engine.Storage;
+using Hauler.Game.Scripts.Autopilot;
+using Hauler.Testing;
+using Xunit.Abstractions;
+
+namespace Hauler.Content.Tests.Autopilot;
+
+/// <summary>
+/// What the autopilot's story tests share: the game started from the start scene with the autopilot holding the
+/// keys and the pad, and the missions it ended. The tests sit in several classes so the long drives run side by side.
+/// </summary>
+public abstract class AutopilotStory(ITestOutputHelper output)
+{
+    /// <summary>World seconds a mission of the opening may take, the way in through the menu and garage included.</summary>
+    protected const float SecondsPerMission = 300f;
+
+    protected (GameFixture Host, List<AutopilotMission> Ended) Start(MemorySettingsStore? store, int skipAfterFailures = 0)
+    {
+        var host = SceneHost.CreateWithInterfaceKeys();
+        if (store is not null)
+        {
+            host.Runtime.Settings = store;
+        }
+
+        var pilot = new Game.Scripts.Autopilot.Autopilot(new LaneRouter(CityLayoutCache.Shipped), host.Devices) { SkipAfterFailures = skipAfterFailures };
+        host.Runtime.AddSystem(pilot);
+        var ended = new List<AutopilotMission>();
+        pilot.MissionEnded += mission =>
+        {
+            ended.Add(mission);
+            output.WriteLine(mission.ToString());
+        };
+        host.Load(GameContent.StartScene);
+        return (host, ended);
+    }
+
+    protected static int Delivered(List<AutopilotMission> ended) => ended.FindAll(m => m.Delivered).Count;
+}
