@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Hauler.Engine.Platform;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
-using Hauler.Game.Scripts.Garage;
+using Hauler.Game.Scripts.Money;
 using Hauler.Game.Scripts.UI;
 using Hauler.Testing;
 
@@ -51,7 +51,7 @@ public sealed class GlobalizationTests
             Assert.Equal("T$1,234,568", MoneyText.Format(1_234_567.6f));
             Assert.Equal("T$0", MoneyText.Format(0.4f));
             Assert.Equal("T$-350", MoneyText.Format(-350f));
-            Assert.Equal("T$12,000", UIWorld.MoneyText(12_000f));
+            Assert.Equal("T$12,000", MoneyText.Format(12_000f));
             Assert.Equal("0:09", TimerTexts.Write(9));
             Assert.Equal("2:05", TimerTexts.Write(125));
             Assert.Equal("61:00", TimerTexts.Write(3660));

@@ -6,7 +6,7 @@ namespace Hauler.Content.World;
 
 /// <summary>
 /// The truck's views: the main camera with the chase view (in force at start) and the orbit view, the view
-/// switcher with the cabin look-around, the touch pad that swings the views, and the floating gauges.
+/// switcher with the cabin look-around, and the touch pad that swings the views.
 /// </summary>
 public static class CamerasPart
 {
@@ -37,6 +37,5 @@ public static class CamerasPart
             new SceneObject(TouchPad.ObjectName).AddComponent<TouchPad>();
         }
 
-        CarGauges.Build();
     }
 }

@@ -1,10 +1,19 @@
-using Hauler.Content.Templates;
+using Hauler.Content.Templates.Hud;
 
 namespace Hauler.Content.World;
 
-/// <summary>The world's interface: the HUD over the city and the dialogs of the mission loop and the pause.</summary>
+/// <summary>
+/// The world's interface, every widget of it built here from its builder in Templates/Hud: the HUD over the
+/// city, the dialogs of the mission loop and the pause, the truck's floating gauges and the pursuit stars.
+/// </summary>
 public static class HudPart
 {
     /// <summary>Adds the interface to the world.</summary>
-    public static void Build(WorldBuild world) => WorldHudTemplate.Build();
+    public static void Build(WorldBuild world)
+    {
+        var ui = WorldHudTemplate.Build();
+        WorldDialogsTemplate.Build(ui);
+        CarGauges.Build();
+        ChaseStars.Build();
+    }
 }

@@ -8,8 +8,8 @@ using Hauler.Game.Scripts.Gunmen;
 namespace Hauler.Content.World;
 
 /// <summary>
-/// The police and the gunmen: the pursuit stars on their own canvas, a gunman on each of the port's gunman spots,
-/// and the trigger volumes over the port's streets that activate them when the truck first drives in.
+/// The police and the gunmen: a gunman on each of the port's gunman spots, and the trigger volumes over the
+/// port's streets that activate them when the truck first drives in.
 /// </summary>
 public static class PolicePart
 {
@@ -18,7 +18,6 @@ public static class PolicePart
 
     public static void Build(WorldBuild world)
     {
-        ChaseStars.Build();
         var gunman = GunmanTemplate.Create(BulletImpactTemplate.Create());
         var gunmen = new SceneObject("Gunmen");
         foreach (var spot in world.City.GunmanSpots)

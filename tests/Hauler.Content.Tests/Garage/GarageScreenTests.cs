@@ -7,6 +7,7 @@ using Hauler.Game.Scripts.Ads;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Garage;
+using Hauler.Game.Scripts.Money;
 
 namespace Hauler.Content.Tests.Garage;
 

@@ -7,6 +7,7 @@ using Hauler.Game.Scripts.Autopilot;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
+using Hauler.Game.Scripts.Money;
 using Hauler.Game.Scripts.UI;
 using Xunit.Abstractions;
 
@@ -75,7 +76,7 @@ public sealed class InterfaceStoryTests(ITestOutputHelper output)
         Assert.Equal("Mission 1", Mission.cMission!.Name);
         Assert.Equal(1, GameSaver.CLevel);
         Assert.Equal(pay, GameSaver.PlayerMoney);
-        Assert.Equal(UIWorld.MoneyText(pay), host.Label("labelPlayerMoney"));
+        Assert.Equal(MoneyText.Format(pay), host.Label("labelPlayerMoney"));
         Assert.True(UIWorld.uiWorld!.panelMission!.ActiveSelf, "the next mission is offered");
     }
 }

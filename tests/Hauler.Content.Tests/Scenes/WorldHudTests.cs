@@ -176,10 +176,9 @@ public sealed class WorldHudTests : IDisposable
     [Fact]
     public void Continuing_after_a_doubled_reward_shows_no_interstitial_and_the_next_continue_does()
     {
-        var (host, ui) = World(level: StoryEnd, money: 1000f, adverts: true);
+        var (host, ui) = World(level: StoryEnd, money: 500f, adverts: true);
 
-        Mission.cMissionMoney = 500;
-        ui.SetDoneMission(500);
+        DeliverFreeRideMission(host, payment: 500);
         host.StepSeconds(0.5f);
         Assert.Equal("Reward = T$500", host.Label("labelMissionDoneMoney"));
         host.Click("btnMDAds");
@@ -358,6 +357,17 @@ public sealed class WorldHudTests : IDisposable
                 ui.ShowNoM();
                 break;
         }
+    }
+
+    /// <summary>A free-ride mission started as its start zone would, then delivered in perfect condition.</summary>
+    private static void DeliverFreeRideMission(GameFixture host, int payment)
+    {
+        var mission = SceneObject.FindComponents<MissionTrigger>().Select(t => t.cMission).First(m => m is not null)!;
+        Mission.cMission = mission;
+        mission.SetMission();
+        host.TakeMissionOffer();
+        mission.missionMoney = payment;
+        mission.DoneMission();
     }
 
     /// <summary>The world at a story position, with the saved state and the adverts set up before it loads.</summary>

@@ -4,7 +4,7 @@ using Hauler.Engine.Core;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Ads;
 using Hauler.Game.Scripts.Core;
-using Hauler.Game.Scripts.Garage;
+using Hauler.Game.Scripts.Money;
 
 namespace Hauler.Game.Tests.Ads;
 

@@ -6,6 +6,7 @@ using Hauler.Engine.Core;
 using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Garage;
+using Hauler.Game.Scripts.Money;
 
 namespace Hauler.Content.Templates.Garage;
 
@@ -30,6 +31,7 @@ public static class GarageScreen
         var moneyPanel = Widgets.Panel(canvas, "panelMoney", new Vector2(250f, 56f), new Vector2(1f, 0f), new Vector2(-20f, 18f));
         var money = Widgets.Label(moneyPanel, "playerMoneyLabel", -1, Centre, Vector2.Zero, new Vector2(230f, 50f), 30f);
         money.Color = Widgets.AccentColor;
+        money.SceneObject.AddComponent<MoneyLabel>();
 
         var bars = StatBars.Build(canvas);
         var main = MainPanel(canvas, out var parts);
@@ -39,8 +41,6 @@ public static class GarageScreen
         var newUpgrade = Dialog(canvas, "panelNewUpgr", TextIds.NewUpgradeTitle, TextIds.NewUpgradeText, ("btnNewUpgrUpgrade", TextIds.ShowMe), ("btnNewUpgr", TextIds.Later), out var btnNewUpgrUpgrade, out var btnNewUpgr);
         upgrades.Shop.panelNoM = noMoney;
         upgrades.Paint.panelNoM = noMoney;
-        upgrades.Shop.playerMoneyLabel = money;
-        upgrades.Paint.playerMoneyLabel = money;
         main.AddComponent<UiDialog>(d => d.BackButton = btnB);
         upgrades.Panel.AddComponent<UiDialog>(d => d.BackButton = btnB);
 
@@ -67,7 +67,6 @@ public static class GarageScreen
             g.panelNoM = noMoney;
             g.panelNewUpgr = newUpgrade;
             g.carPrice = parts.Price;
-            g.playerMoneyLabel = money;
             g.repairPrice = parts.RepairPrice;
             g.title = title;
             g.carName = carName;

@@ -2,7 +2,7 @@ using Hauler.Engine.Ads;
 using Hauler.Engine.Core;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Core;
-using Hauler.Game.Scripts.Garage;
+using Hauler.Game.Scripts.Money;
 
 namespace Hauler.Game.Scripts.Ads;
 

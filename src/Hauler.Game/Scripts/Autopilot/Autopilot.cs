@@ -5,6 +5,7 @@ using Hauler.Engine.UI;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Garage;
 using Hauler.Game.Scripts.Missions;
+using Hauler.Game.Scripts.Money;
 using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Game.Scripts.Autopilot;
@@ -333,8 +334,9 @@ public sealed class Autopilot : EngineSystem
             return;
         }
 
-        var affordable = Car.FuelStation.price <= GameSaver.PlayerMoney;
-        if (!affordable || (slider.Value < slider.MaxValue - 0.001f && Car.FuelStation.price < GameSaver.PlayerMoney * 0.5f))
+        var wallet = Wallet.Current;
+        var affordable = wallet.CanPay(Car.FuelStation.price);
+        if (!affordable || (slider.Value < slider.MaxValue - 0.001f && Car.FuelStation.price < wallet.Money * 0.5f))
         {
             Runtime.GetSystem<UiSystem>().Focus(slider);
             pilot.SetKey(affordable ? Key.Right : Key.Left, true);

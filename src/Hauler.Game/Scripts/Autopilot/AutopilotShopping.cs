@@ -1,6 +1,7 @@
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Garage;
+using Hauler.Game.Scripts.Money;
 
 namespace Hauler.Game.Scripts.Autopilot;
 
@@ -16,7 +17,7 @@ public static class AutopilotShopping
 
     public static AutopilotPurchase Next(GarageSettings settings)
     {
-        var money = GameSaver.PlayerMoney;
+        var money = Wallet.Current.Money;
         var nextTruck = NextTruck(settings.carPriceList.Count);
         var nextPrice = nextTruck < settings.carPriceList.Count ? settings.carPriceList[nextTruck] : 0;
         if (nextTruck < settings.carPriceList.Count && money >= nextPrice)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.Money;
 using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Game.Scripts.Car;
@@ -82,23 +83,18 @@ public sealed class FuelStation : Component, ICollisionHooks
     /// </summary>
     public static void AddFuel()
     {
-        if (cFuel > 0 && price > GameSaver.PlayerMoney)
+        var car = PlayerCar.playerCar!;
+        var before = car.cCarFuel;
+        if (!Wallet.Current.TryPay(price, () =>
+        {
+            car.cCarFuel += cFuel;
+            car.SaveCar();
+        }))
         {
             return;
         }
 
-        var ui = UIWorld.uiWorld!;
-
-        var car = PlayerCar.playerCar!;
-        var before = car.cCarFuel;
-        GameSaver.Change(() =>
-        {
-            GameSaver.PlayerMoney -= price;
-            car.cCarFuel += cFuel;
-            car.SaveCar();
-        });
-        ui.SetPlayerMoney();
-        ui.HideFuel();
+        UIWorld.uiWorld!.HideFuel();
         if (before <= 0f)
         {
             car.RestartFuelBurning();

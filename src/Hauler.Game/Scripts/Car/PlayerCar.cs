@@ -6,6 +6,7 @@ using Hauler.Engine.Vehicles;
 using Hauler.Game.Scripts.Audio;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
+using Hauler.Game.Scripts.Money;
 using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Game.Scripts.Car;
@@ -227,7 +228,7 @@ public sealed class PlayerCar : Component, ICollisionHooks
             mDamade = true;
         }
 
-        if (GameSaver.PlayerMoney < 0f)
+        if (Wallet.Current.Money < 0f)
         {
             UIWorld.uiWorld?.ShowNoM();
         }

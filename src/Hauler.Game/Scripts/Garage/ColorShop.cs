@@ -5,6 +5,7 @@ using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.Money;
 using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Game.Scripts.Garage;
@@ -21,7 +22,6 @@ public sealed class ColorShop : Component
     public List<SceneObject> btnColorList = [];
     private bool init;
     private int ccar;
-    public UiLabel? playerMoneyLabel;
     public SceneObject? panelNoM;
     private int ccolor;
     private CarColor? ccarColorScript;
@@ -111,7 +111,8 @@ public sealed class ColorShop : Component
     private void Buy()
     {
         var price = Settings.colorPrice;
-        if (GameSaver.PlayerMoney < price)
+        var (truck, colour) = (ccar, ccolor);
+        if (!Wallet.Current.TryPay(price, () => GameSaver.SetCarColor(truck, colour)))
         {
             if (panelNoM is not null)
             {
@@ -124,16 +125,6 @@ public sealed class ColorShop : Component
         if (buyA is not null && GetComponent<AudioSource>() is { } source)
         {
             source.PlayOneShot(buyA);
-        }
-
-        GameSaver.Change(() =>
-        {
-            GameSaver.PlayerMoney -= price;
-            GameSaver.SetCarColor(ccar, ccolor);
-        });
-        if (playerMoneyLabel is not null)
-        {
-            playerMoneyLabel.Text = MoneyText.Format(GameSaver.PlayerMoney);
         }
 
         SetBuyable(false, GameLocalization.GetCL(TextIds.InUse));

@@ -8,6 +8,7 @@ using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Ads;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.Money;
 using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Game.Scripts.Garage;
@@ -46,7 +47,6 @@ public sealed class UIGarage : Component
     public SceneObject? panelNewUpgr;
     private int cCar;
     public UiLabel? carPrice;
-    public UiLabel? playerMoneyLabel;
     public UiLabel? repairPrice;
     public UiLabel? title;
 
@@ -166,7 +166,7 @@ public sealed class UIGarage : Component
         for (var kind = 0; kind <= CarUpgrades.Steering; kind++)
         {
             var level = GameSaver.GetCU(cCar, kind);
-            if (level <= 2 && GameSaver.PlayerMoney >= settings.LevelPrice(kind, level + 1))
+            if (level <= 2 && Wallet.Current.CanPay(settings.LevelPrice(kind, level + 1)))
             {
                 panelMain?.SetActive(false);
                 UpgradeShop.cU = kind;
@@ -193,7 +193,6 @@ public sealed class UIGarage : Component
                 ?? throw new InvalidOperationException($"The garage has no viewpoint 'p{i}'."));
         }
 
-        RefreshMoney();
         cCar = GameSaver.PlayerCCar;
         AttachHandlers();
         CheckCar();
@@ -217,7 +216,6 @@ public sealed class UIGarage : Component
         });
         On(btnNomB, () =>
         {
-            RefreshMoney();
             CheckCar();
             Hide(panelNoM);
         });
@@ -270,21 +268,18 @@ public sealed class UIGarage : Component
     private void Buy()
     {
         var price = Settings.carPriceList[cCar];
-        if (GameSaver.PlayerMoney < price)
+        var bought = cCar;
+        if (!Wallet.Current.TryPay(price, () =>
+        {
+            GameSaver.SetPlayerCars(bought);
+            GameSaver.PlayerCCar = bought;
+        }))
         {
             ShowPanel(panelNoM);
             return;
         }
 
         ShowPanel(panelCong);
-        GameSaver.Change(() =>
-        {
-            GameSaver.PlayerMoney -= price;
-            GameSaver.SetPlayerCars(cCar);
-            GameSaver.PlayerCCar = cCar;
-        });
-        RefreshMoney();
-
         // The page behind the dialog shows the truck as owned at once.
         CheckCar();
         Play(buySound);
@@ -294,18 +289,13 @@ public sealed class UIGarage : Component
     private void Repair()
     {
         var cost = Settings.carRepairPriceList[cCar] * (100 - GameSaver.LoadCHP(cCar));
-        if (GameSaver.PlayerMoney < cost)
+        var repaired = cCar;
+        if (!Wallet.Current.TryPay(cost, () => GameSaver.SaveCHP(repaired, 100)))
         {
             ShowPanel(panelNoM);
             return;
         }
 
-        GameSaver.Change(() =>
-        {
-            GameSaver.PlayerMoney -= cost;
-            GameSaver.SaveCHP(cCar, 100);
-        });
-        RefreshMoney();
         Play(repairSound);
         foreach (var smoke in SceneObject.FindComponents<GarageSmoke>())
         {
@@ -315,19 +305,7 @@ public sealed class UIGarage : Component
         Show(btnRepair, false);
     }
 
-    private void WatchAdvert() => AdsManager.ShowRewardedAd(() =>
-    {
-        GameSaver.PlayerMoney += AdvertMoney;
-        RefreshMoney();
-    });
-
-    private void RefreshMoney()
-    {
-        if (playerMoneyLabel is not null)
-        {
-            playerMoneyLabel.Text = MoneyText.Format(GameSaver.PlayerMoney);
-        }
-    }
+    private static void WatchAdvert() => AdsManager.ShowRewardedAd(() => Wallet.Current.Earn(AdvertMoney));
 
     private void SetTitle(int textId)
     {

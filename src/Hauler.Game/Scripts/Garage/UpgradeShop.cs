@@ -5,6 +5,7 @@ using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.Money;
 using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Game.Scripts.Garage;
@@ -56,7 +57,6 @@ public sealed class UpgradeShop : Component
     public List<UiImage> imageList = [];
     public List<UiImage> sliderImageList = [];
     public List<UiLabel> textList = [];
-    public UiLabel? playerMoneyLabel;
     private GarageSettings? gs;
     public SceneObject? panelColor;
     private UIGarage? garageScene;
@@ -103,7 +103,6 @@ public sealed class UpgradeShop : Component
         SetText(btnU1Descr, GameLocalization.GetCL(page.uLevel1DescrId));
         SetText(btnU2Descr, GameLocalization.GetCL(page.uLevel2DescrId));
         SetText(btnU3Descr, GameLocalization.GetCL(page.uLevel3DescrId));
-        SetText(playerMoneyLabel, MoneyText.Format(GameSaver.PlayerMoney));
     }
 
     /// <summary>Shows the paint shop on the paint page and the level buttons on the others.</summary>
@@ -134,7 +133,8 @@ public sealed class UpgradeShop : Component
     {
         var level = GameSaver.GetCU(cCar, cU);
         var price = Settings.LevelPrice(cU, Math.Min(level + 1, 3));
-        if (GameSaver.PlayerMoney < price)
+        var (truck, page) = (cCar, cU);
+        if (!Wallet.Current.TryPay(price, () => GameSaver.SetCU(truck, page, uLvl)))
         {
             if (panelNoM is not null)
             {
@@ -144,11 +144,6 @@ public sealed class UpgradeShop : Component
             return;
         }
 
-        GameSaver.Change(() =>
-        {
-            GameSaver.PlayerMoney -= price;
-            GameSaver.SetCU(cCar, cU, uLvl);
-        });
         BtnLR(0);
         garageScene?.SetBar();
         foreach (var upgrades in SceneObject.FindComponents<CarUpgrades>())

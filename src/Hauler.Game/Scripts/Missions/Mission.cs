@@ -7,6 +7,7 @@ using Hauler.Game.Scripts.Audio;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Map;
+using Hauler.Game.Scripts.Money;
 using Hauler.Game.Scripts.Police;
 using Hauler.Game.Scripts.Rivals;
 using Hauler.Game.Scripts.UI;
@@ -56,6 +57,9 @@ public sealed class Mission : MissionBase
 
     /// <summary>The object of the <see cref="DestinationPoint"/> below this mission; found by <see cref="SetMission"/>.</summary>
     public SceneObject? destinationPoint;
+
+    /// <summary>Set on completion until the doubling video has paid the payment once more.</summary>
+    private bool doublable;
 
     private static UIWorld Ui => UIWorld.uiWorld!;
 
@@ -182,10 +186,10 @@ public sealed class Mission : MissionBase
         var payment = MissionRewards.Payment(cargoHealth, missionMoney);
         missionMoney = payment;
         cMissionMoney = payment;
-        GameSaver.Change(() =>
+        doublable = true;
+        Wallet.Current.Earn(payment, () =>
         {
             PlayerCar.playerCar!.SaveCar();
-            GameSaver.PlayerMoney += payment;
             GameSaver.CLevel += 1;
         });
         PlaySound(Manager.winSound);
@@ -196,12 +200,27 @@ public sealed class Mission : MissionBase
             return;
         }
 
-        Ui.SetPlayerMoney();
         Ui.SetDoneMission(payment);
         if (!MyGameManager.FreeRideMode)
         {
             CallLater(nameof(StopEngineSound), EngineStopDelay);
         }
+    }
+
+    /// <summary>
+    /// The doubling video of the mission-done dialog paid out: the completed delivery pays its payment once
+    /// more, once per completion; false when it has already (or nothing was completed).
+    /// </summary>
+    public bool DoubleReward()
+    {
+        if (!doublable)
+        {
+            return false;
+        }
+
+        doublable = false;
+        Wallet.Current.Earn(missionMoney);
+        return true;
     }
 
     /// <summary>The mission failed; nothing is saved.</summary>

@@ -1,20 +1,17 @@
-using System.Globalization;
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
-using Hauler.Engine.Tweening;
 using Hauler.Engine.UI;
-using Hauler.Game.Extensions.MyLocalization.Scripts;
-using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
+using Hauler.Game.Scripts.UI.World;
 
 namespace Hauler.Game.Scripts.UI;
 
 /// <summary>
-/// The world's interface: the money, the mission counter, the mission offer and the money flash, the truck
-/// display's gauges and mission widgets (written through <see cref="CarUI"/>), and the dialogs of the world
-/// with the pause. Its single instance publishes itself on creation. Every label and panel is optional, so a
-/// world without an interface still runs its missions.
+/// The world's interface, as the rest of the game sees it: the designer's widgets and the operations on them,
+/// each handed to the part it belongs to (the HUD panel, the truck's gauges, the mission offer, the result
+/// dialogs, the pause dialog, the fuel dialogs). Its single instance publishes itself on creation. Every label
+/// and panel is optional, so a world without an interface still runs its missions.
 /// </summary>
 public sealed class UIWorld : Component
 {
@@ -101,66 +98,75 @@ public sealed class UIWorld : Component
     public UiButton? btnGameDone;
     public UiButton? btnMap;
 
-    private static readonly NumberTexts Percents = new(-100, 200, "%");
+    /// <summary>Money a video grants in the fuel-station and no-money dialogs.</summary>
+    public const int VideoMoney = 1000;
 
-    private readonly TimerTexts timerTexts = new();
-    private NumberTexts speedTexts = new(0, 400, " km/h");
-    private float cMoney;
-    private bool firstMission = true;
-    private bool mdSkipAd;
-    private Routine? flashRoutine;
-    private Routine? bubbleRoutine;
+    private readonly HudPanel hud;
+    private readonly TruckGauges gauges = new();
+    private readonly MissionOffer offer;
+    private readonly ResultDialogs results;
+    private readonly PauseDialog pause;
+    private readonly FuelDialogs fuel;
 
-    /// <summary>The last text handed to the bubble hook (nothing is drawn for it).</summary>
-    public string? LastBubble { get; private set; }
+    public UIWorld()
+    {
+        hud = new HudPanel(this);
+        offer = new MissionOffer(this);
+        results = new ResultDialogs(this);
+        pause = new PauseDialog(this);
+        fuel = new FuelDialogs(this);
+    }
+
+    /// <summary>The last text handed to the bubble hook.</summary>
+    public string? LastBubble => hud.LastBubble;
 
     /// <summary>How many texts the bubble hook received.</summary>
-    public int BubbleCount { get; private set; }
+    public int BubbleCount => hud.BubbleCount;
 
     /// <summary>The kind and offered reward of the last mission offer.</summary>
-    public (MissionBase.MissionType Kind, int Money)? LastBriefing { get; private set; }
+    public (MissionBase.MissionType Kind, int Money)? LastBriefing => offer.LastBriefing;
 
     /// <summary>The truck's health in percent, as last shown.</summary>
-    public int ShownHp { get; private set; }
+    public int ShownHp => gauges.ShownHp;
 
     /// <summary>The fuel in percent, as last shown.</summary>
-    public int ShownFuel { get; private set; }
+    public int ShownFuel => gauges.ShownFuel;
 
     /// <summary>The speed reading, as last shown.</summary>
-    public int ShownSpeed { get; private set; }
+    public int ShownSpeed => gauges.ShownSpeed;
 
     /// <summary>How many times the no-fuel dialog was opened.</summary>
-    public int NoFuelCount { get; private set; }
+    public int NoFuelCount => fuel.NoFuelCount;
 
     /// <summary>How many times the no-money dialog was opened.</summary>
-    public int NoMoneyCount { get; private set; }
+    public int NoMoneyCount => results.NoMoneyCount;
 
     /// <summary>Whether the mission's time widget is shown, and the seconds it shows.</summary>
-    public bool TimerShown { get; private set; }
+    public bool TimerShown => gauges.TimerShown;
 
-    public int TimerSeconds { get; private set; }
+    public int TimerSeconds => gauges.TimerSeconds;
 
     /// <summary>Whether the cargo condition widget is shown, and the condition it shows.</summary>
-    public bool CargoHealthShown { get; private set; }
+    public bool CargoHealthShown => gauges.CargoHealthShown;
 
-    public int CargoHealthValue { get; private set; }
+    public int CargoHealthValue => gauges.CargoHealthValue;
 
     /// <summary>Whether the explosive widget is shown, and the charge it shows.</summary>
-    public bool ExplosiveShown { get; private set; }
+    public bool ExplosiveShown => gauges.ExplosiveShown;
 
-    public int ExplosiveValue { get; private set; }
+    public int ExplosiveValue => gauges.ExplosiveValue;
 
     /// <summary>The money the display shows or is counting towards.</summary>
-    public float ShownMoney => cMoney;
+    public float ShownMoney => hud.ShownMoney;
 
     /// <summary>The payment of the open mission-done dialog, or none while it is closed.</summary>
-    public int? DoneMissionPayment { get; private set; }
+    public int? DoneMissionPayment => results.DoneMissionPayment;
 
     /// <summary>True once the every-mission-done dialog was opened.</summary>
-    public bool GameDoneShown { get; private set; }
+    public bool GameDoneShown => results.GameDoneShown;
 
     /// <summary>True once the mission-failed dialog was opened.</summary>
-    public bool MissionFailedShown { get; private set; }
+    public bool MissionFailedShown => results.MissionFailedShown;
 
     /// <summary>True while a dialog or the map is up (the driving keys then move the interface focus).</summary>
     public bool AnyDialogOpen =>
@@ -182,288 +188,87 @@ public sealed class UIWorld : Component
         }
     }
 
-    public void SetSpeed(int a)
-    {
-        ShownSpeed = a;
-        SetText(CarUI.carUI?.textSpeed, speedTexts.Of(a));
-    }
+    public void SetSpeed(int a) => gauges.SetSpeed(a);
 
-    public void SetFuel(int a)
-    {
-        ShownFuel = a;
-        SetText(CarUI.carUI?.textfuel, Percents.Of(a));
-    }
+    public void SetFuel(int a) => gauges.SetFuel(a);
 
-    public void SetHp(int a)
-    {
-        ShownHp = a;
-        SetText(CarUI.carUI?.textHp, Percents.Of(a));
-    }
+    public void SetHp(int a) => gauges.SetHp(a);
 
-    /// <summary>Counts both money labels from the shown amount to the saved money over a second of real time.</summary>
-    public void SetPlayerMoney()
-    {
-        var target = GameSaver.PlayerMoney;
-        Tweens.Value(cMoney, target, MoneyCountSeconds, WriteMoney).InRealTime().TieTo(SceneObject);
-        cMoney = target;
-    }
+    /// <summary>Counts the money labels to the saved money over a second of real time.</summary>
+    public void SetPlayerMoney() => hud.SetPlayerMoney();
 
     /// <summary>The offer of a mission of kind <paramref name="missionType"/> paying <paramref name="a"/>.</summary>
-    public void SetAMissionGUI(MissionBase.MissionType missionType, int a)
-    {
-        LastBriefing = (missionType, a);
-        foreach (var icon in missionTypeGo)
-        {
-            icon.SetActive(false);
-        }
+    public void SetAMissionGUI(MissionBase.MissionType missionType, int a) => offer.SetAMissionGUI(missionType, a);
 
-        if (MissionKinds.Find(missionType) is { } kind)
-        {
-            if ((int)kind.Type < missionTypeGo.Count)
-            {
-                missionTypeGo[(int)kind.Type].SetActive(true);
-            }
-
-            if (missionAStartText is not null)
-            {
-                missionAStartText.Text = GameLocalization.GetCL(kind.DescriptionId);
-            }
-        }
-
-        SetText(labelMissionMoney, MoneyPrefix + a.ToString(CultureInfo.InvariantCulture));
-        if (firstMission)
-        {
-            panelBg?.SetActive(true);
-            panelMission?.SetActive(true);
-            firstMission = false;
-        }
-        else
-        {
-            Open(panelMission);
-        }
-
-        if (MyGameManager.FreeRideMode)
-        {
-            PauseGame(true);
-            ShowCounter(false);
-        }
-    }
-
-    public void SetTimer(bool a)
-    {
-        TimerShown = a;
-        CarUI.carUI?.panelTime?.SetActive(a);
-    }
+    public void SetTimer(bool a) => gauges.SetTimer(a);
 
     /// <summary>The remaining seconds as minutes and two-digit seconds.</summary>
-    public void SetTimer(int t)
-    {
-        TimerSeconds = t;
-        SetText(CarUI.carUI?.textTime, timerTexts.Of(t));
-    }
+    public void SetTimer(int t) => gauges.SetTimer(t);
 
-    public void SetCargoHealth(bool a)
-    {
-        CargoHealthShown = a;
-        CarUI.carUI?.panelHealth?.SetActive(a);
-    }
+    public void SetCargoHealth(bool a) => gauges.SetCargoHealth(a);
 
-    public void SetCargoHealth(int h)
-    {
-        CargoHealthValue = h;
-        SetText(CarUI.carUI?.textHealth, Percents.Of(h));
-    }
+    public void SetCargoHealth(int h) => gauges.SetCargoHealth(h);
 
-    public void SetExplosive(bool a)
-    {
-        ExplosiveShown = a;
-        CarUI.carUI?.panelExplosive?.SetActive(a);
-    }
+    public void SetExplosive(bool a) => gauges.SetExplosive(a);
 
-    public void SetExplosive(int h)
-    {
-        ExplosiveValue = h;
-        SetText(CarUI.carUI?.textExplosive, Percents.Of(h));
-    }
+    public void SetExplosive(int h) => gauges.SetExplosive(h);
 
     /// <summary>Flashes a money change for a moment of real time, with its sound.</summary>
-    public void SetMM(int a)
-    {
-        var magnitude = Math.Abs((long)a).ToString(CultureInfo.InvariantCulture);
-        SetText(labelMM, a < 0 ? "-" + MoneyPrefix + magnitude : MoneyPrefix + magnitude);
-        StopRoutine(flashRoutine);
-        flashRoutine = StartRoutine(StartSetMM());
-    }
+    public void SetMM(int a) => hud.SetMM(a);
 
     /// <summary>The music button shows whether the music is switched off.</summary>
-    public void SetMusicPause()
-    {
-        if (btnMusic?.TargetImage is { } image && musicSpriteList.Count >= 2)
-        {
-            image.Sprite = musicSpriteList[GameSaver.PauseMusic ? 1 : 0];
-        }
-    }
+    public void SetMusicPause() => hud.SetMusicPause();
 
     /// <summary>The mission-done dialog with the payment of the mission.</summary>
-    public void SetDoneMission(int a)
-    {
-        DoneMissionPayment = a;
-        ShowCounter(false);
-        if (labelMissionDoneMoney is not null)
-        {
-            labelMissionDoneMoney.Text = RewardCaption() + a.ToString("n0", CultureInfo.CurrentCulture);
-        }
+    public void SetDoneMission(int a) => results.SetDoneMission(a);
 
-        if (btnMDAds is not null)
-        {
-            btnMDAds.Interactable = true;
-        }
+    public void ShowGameDone() => results.ShowGameDone();
 
-        PauseGame(true);
-        OpenWithBackground(panelMissionDone);
-    }
+    public void SetFMission() => results.SetFMission();
 
-    public void ShowGameDone()
-    {
-        GameDoneShown = true;
-        PauseGame(true);
-        OpenWithBackground(panelGameDone);
-    }
+    public void ShowNoFuel() => fuel.ShowNoFuel();
 
-    public void SetFMission()
-    {
-        MissionFailedShown = true;
-        ShowCounter(false);
-        PauseGame(true);
-        OpenWithBackground(panelMissionF);
-        if (MyGameManager.FreeRideMode)
-        {
-            btnMFAds?.SceneObject.SetActive(false);
-        }
-    }
-
-    public void ShowNoFuel()
-    {
-        NoFuelCount++;
-        PauseGame(true);
-        ShowCounter(false);
-        OpenWithBackground(panelNoFuel);
-    }
-
-    public void ShowNoM()
-    {
-        NoMoneyCount++;
-        PauseGame(true);
-        OpenWithBackground(panelNoM);
-    }
+    public void ShowNoM() => results.ShowNoM();
 
     /// <summary>Pauses the world and opens the fuel dialog over the dimmed background; the mission counter hides.</summary>
-    public void ShowFuelStation()
-    {
-        PauseGame(true);
-        ShowCounter(false);
-        OpenWithBackground(panelFuelStation);
-    }
+    public void ShowFuelStation() => fuel.ShowFuelStation();
 
     /// <summary>Writes the percent the selection adds (held to 0..100) and its price into the fuel dialog.</summary>
-    public void SetFuelStation(float a, int l)
-    {
-        SetText(labelMNoFuelPrice, string.Create(CultureInfo.InvariantCulture, $"{Math.Clamp(l, 0, 100)}% = ") + MoneyText(a));
-    }
+    public void SetFuelStation(float a, int l) => fuel.SetFuelStation(a, l);
 
     /// <summary>Closes the fuel dialog and resumes the world; the mission counter stays hidden.</summary>
-    public void HideFuel()
-    {
-        ClickSound.Click();
-        PauseGame(false);
-        CloseWithBackground(panelFuelStation);
-    }
+    public void HideFuel() => fuel.HideFuel();
 
     /// <summary>Shows a hint in the bubble above the bottom edge for a few real seconds; a newer hint replaces it.</summary>
-    public void ShowBubble(string text)
-    {
-        LastBubble = text;
-        BubbleCount++;
-        if (panelBubble is null)
-        {
-            return;
-        }
-
-        SetText(labelBubble, text);
-        StopRoutine(bubbleRoutine);
-        bubbleRoutine = StartRoutine(ShowBubbleFor(panelBubble));
-    }
+    public void ShowBubble(string text) => hud.ShowBubble(text);
 
     /// <summary>Sets the music icon and attaches every button's handler.</summary>
     public void BtnInit()
     {
         SetMusicPause();
-        WorldButtons.Attach(this);
-    }
-
-    /// <summary>The reward the doubling video grants: the mission pays once more, counted up on the dialog.</summary>
-    internal void DoubleReward()
-    {
-        if (labelMissionDoneMoney is { } label)
-        {
-            var caption = RewardCaption();
-            Tweens.Value(Mission.cMissionMoney, Mission.cMissionMoney * 2f, MoneyCountSeconds, v => label.Text = caption + v.ToString("n0", CultureInfo.CurrentCulture))
-                .InRealTime().TieTo(SceneObject);
-        }
-
-        GameSaver.PlayerMoney += Mission.cMissionMoney;
-        if (btnMDAds is not null)
-        {
-            btnMDAds.Interactable = false;
-        }
-
-        mdSkipAd = true;
-        SetPlayerMoney();
-    }
-
-    /// <summary>True once, after a doubled reward: that continue shows no interstitial.</summary>
-    internal bool TakeSkipAd()
-    {
-        var skip = mdSkipAd;
-        mdSkipAd = false;
-        return skip;
-    }
-
-    internal void ShowCounter(bool show) => labelCLevel?.SceneObject.SetActive(show);
-
-    internal void OpenWithBackground(SceneObject? panel)
-    {
-        Open(panel);
-        Open(panelBg);
-    }
-
-    internal void CloseWithBackground(SceneObject? panel)
-    {
-        Close(panel);
-        Close(panelBg);
-    }
-
-    internal static void Open(SceneObject? panel)
-    {
-        if (panel is not null)
-        {
-            PanelFader.ShowPanel(panel);
-        }
-    }
-
-    internal static void Close(SceneObject? panel)
-    {
-        if (panel is not null)
-        {
-            PanelFader.HidePanel(panel);
-        }
+        hud.AttachButtons();
+        pause.AttachButtons();
+        offer.AttachButtons();
+        results.AttachButtons();
+        fuel.AttachButtons();
     }
 
     /// <summary>The timer's text: minutes without leading zeros and two-digit seconds.</summary>
     public static string TimerText(int t) => TimerTexts.Write(t);
 
-    /// <summary>An amount of money as the interface shows it: the prefix and the grouped whole number.</summary>
-    public static string MoneyText(float amount) => MoneyPrefix + amount.ToString("n0", CultureInfo.CurrentCulture);
+    internal void ShowCounter(bool show) => hud.ShowCounter(show);
+
+    internal void OpenWithBackground(SceneObject? panel)
+    {
+        DialogKit.Open(panel);
+        DialogKit.Open(panelBg);
+    }
+
+    internal void CloseWithBackground(SceneObject? panel)
+    {
+        DialogKit.Close(panel);
+        DialogKit.Close(panelBg);
+    }
 
     /// <inheritdoc />
     protected override void OnCreated()
@@ -474,70 +279,13 @@ public sealed class UIWorld : Component
     /// <inheritdoc />
     protected override void OnFirstFrame()
     {
-        SetTimer(false);
-        SetCargoHealth(false);
-        SetExplosive(false);
+        gauges.Start();
         BtnInit();
-        cMoney = GameSaver.PlayerMoney;
-        // The texts are asked for only where there is something to write them on.
-        if (labelCLevel is not null)
-        {
-            labelCLevel.Text = string.Create(CultureInfo.InvariantCulture, $"{GameLocalization.GetCL(TextIds.MissionCounterCaption)} {GameSaver.CLevel + 1}/{MissionSO.GetMissions().Count}");
-        }
-
-        if (CarUI.carUI is not null)
-        {
-            speedTexts = new NumberTexts(0, 400, " " + GameLocalization.GetCL(TextIds.SpeedUnit));
-        }
-        if (MyGameManager.FreeRideMode)
-        {
-            ShowCounter(false);
-        }
-
-        SetPlayerMoney();
+        hud.Start();
     }
 
-    private static System.Collections.IEnumerator ShowBubbleFor(SceneObject bubble)
-    {
-        PanelFader.ShowPanel(bubble);
-        yield return new WaitRealSeconds(BubbleSeconds);
-        PanelFader.HidePanel(bubble);
-    }
-
-    private System.Collections.IEnumerator StartSetMM()
-    {
-        if (labelMM is null)
-        {
-            yield break;
-        }
-
-        var flash = labelMM.SceneObject;
-        PanelFader.ShowPanel(flash);
-        if (flash.GetComponent<AudioSource>() is { IsPlaying: false } sound)
-        {
-            sound.Play();
-        }
-
-        yield return new WaitRealSeconds(FlashSeconds);
-        PanelFader.HidePanel(flash);
-    }
+    /// <inheritdoc />
+    protected override void OnDestroyed() => hud.Stop();
 
     private static bool IsUp(SceneObject? dialog) => dialog is { ActiveSelf: true };
-
-    private static string RewardCaption() => GameLocalization.GetCL(TextIds.RewardCaption) + " = " + MoneyPrefix;
-
-    private void WriteMoney(float value)
-    {
-        var text = MoneyText(value);
-        SetText(labelPlayerMoney, text);
-        SetText(carUIPlayerMoney, text);
-    }
-
-    private static void SetText(UiLabel? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
-    }
 }

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Hauler.Game.Scripts.Garage;
+namespace Hauler.Game.Scripts.Money;
 
 /// <summary>The money form: "T$" and the amount rounded to a whole number with the locale's thousands separators.</summary>
 public static class MoneyText

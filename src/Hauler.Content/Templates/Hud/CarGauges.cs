@@ -5,7 +5,7 @@ using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Car;
 
-namespace Hauler.Content.World;
+namespace Hauler.Content.Templates.Hud;
 
 /// <summary>
 /// The truck's floating display: speed, fuel and health on a small panel standing above the truck, and the three
@@ -20,10 +20,13 @@ public static class CarGauges
     private const float Inset = 15f;
     private const float WidgetGap = 4f;
 
+    /// <summary>Under the on-screen driving controls, which must keep every touch where the two meet.</summary>
+    private const int SortOrder = -11;
+
     /// <summary>Builds the display and the point above the truck it stands on.</summary>
     public static CarUI Build()
     {
-        var canvas = Widgets.Canvas("CanvasCarUI", sortOrder: -10);
+        var canvas = Widgets.Canvas("CanvasCarUI", SortOrder);
         var display = new SceneObject("CarUIDisplay", canvas);
         var rect = Widgets.Rect(display, TopLeft, Vector2.Zero, new Vector2(PanelSize.X, PanelSize.Y + (3f * (WidgetSize.Y + WidgetGap))), new Vector2(0.5f, 1f));
         var gauges = Widgets.Panel(display, "panelGauges", PanelSize, new Vector2(0.5f, 1f), Vector2.Zero);

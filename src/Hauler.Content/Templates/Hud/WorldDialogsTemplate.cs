@@ -2,47 +2,29 @@ using System.Numerics;
 using Hauler.Content.Art;
 using Hauler.Content.Interface;
 using Hauler.Engine.Core;
-using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Missions;
 using Hauler.Game.Scripts.UI;
 
-namespace Hauler.Content.Templates;
+namespace Hauler.Content.Templates.Hud;
 
 /// <summary>
-/// The world's interface: the money and mission counter top left with the round music, map, camera and
-/// pause buttons under them, and above a dimmed background the dialogs of the world (mission offer, pause, mission
-/// done, all missions done, mission failed, out of fuel, in debt).
+/// The world's dialogs on a canvas above the HUD, over a shared dimmed background: the mission offer, the pause,
+/// mission done, all missions done, mission failed, out of fuel and in debt.
 /// </summary>
-public static class WorldHudTemplate
+public static class WorldDialogsTemplate
 {
-    public const string HudCanvasName = "CanvasWorldHud";
     public const string DialogCanvasName = "CanvasWorldDialogs";
 
-    private const float Margin = 20f;
-    private const float IconButton = 64f;
-    private const float IconGap = 12f;
     private const float ButtonHeight = 60f;
     private static readonly Vector2 TopLeft = Vector2.Zero;
-    private static readonly Vector2 TopRight = new(1f, 0f);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 DialogSize = new(600f, 340f);
     private static readonly Vector2 WideButton = new(250f, ButtonHeight);
-    private static readonly Vector2 MoneyPanelSize = new(280f, 88f);
-    private static readonly Vector2 BubbleSize = new(620f, 60f);
 
-    /// <summary>Builds both canvases and the interface component that drives them.</summary>
-    public static UIWorld Build()
+    /// <summary>Builds the dialogs and hands their widgets to the world's interface.</summary>
+    public static void Build(UIWorld u)
     {
-        var hud = Widgets.Canvas(HudCanvasName);
-        var (money, counter, flash) = MoneyPanel(hud);
-        var btnMusic = IconButtonAt(hud, "btnMusic", HudIcons.MusicOn, 0);
-        var btnMap = IconButtonAt(hud, "btnMap", HudIcons.Map, 1);
-        var btnCamera = IconButtonAt(hud, "btnCamera", HudIcons.Camera, 2);
-        var btnPause = IconButtonAt(hud, "btnPause", HudIcons.Pause, 3);
-        var (bubble, bubbleText) = HintBubble(hud);
-
         var dialogs = Widgets.Canvas(DialogCanvasName, sortOrder: 10);
         var panelBg = Widgets.Dimmer(dialogs, "panelBg");
         panelBg.SetActive(false);
@@ -54,81 +36,31 @@ public static class WorldHudTemplate
         var noFuel = TwoChoices(dialogs, "panelNoFuel", TextIds.NoFuelTitle, TextIds.NoFuelText, "btnFuelAds", TextIds.GetFuel, "btnNoFuelRestart", TextIds.Restart);
         var noMoney = TwoChoices(dialogs, "panelNoM", TextIds.InDebtTitle, TextIds.InDebtText, "btnNoMAds", TextIds.BonusMoney, "btnNoMGarage", TextIds.ToGarage);
 
-        var root = new SceneObject("UIWorld");
-        root.AddComponent<WorldInterfaceKeys>();
-        return root.AddComponent<UIWorld>(u =>
-        {
-            u.labelPlayerMoney = money;
-            u.labelCLevel = counter;
-            u.labelMM = flash;
-            u.panelBubble = bubble;
-            u.labelBubble = bubbleText;
-            u.btnMusic = btnMusic;
-            u.musicSpriteList = [Widgets.Sprite(HudIcons.MusicOn), Widgets.Sprite(HudIcons.MusicOff)];
-            u.btnMap = btnMap;
-            u.btnCamera = btnCamera;
-            u.btnPause = btnPause;
-            u.panelBg = panelBg;
-            u.panelMission = offer.Panel;
-            u.missionTypeGo = offer.Icons;
-            u.missionAStartText = offer.Description;
-            u.labelMissionMoney = offer.Money;
-            u.btnMStart = offer.Start;
-            u.panelPause = pause.Panel;
-            u.btnPResume = pause.Resume;
-            u.btnPRestart = pause.Restart;
-            u.btnPExit = pause.Exit;
-            u.panelMissionDone = done.Panel;
-            u.labelMissionDoneMoney = done.Money;
-            u.btnMDAds = done.Double;
-            u.btnMDContinue = done.Continue;
-            u.panelGameDone = gameDone.Panel;
-            u.btnGameDone = gameDone.Button;
-            u.panelMissionF = failed.Panel;
-            u.btnMFRestart = failed.Main;
-            u.btnMFAds = failed.Other;
-            u.panelNoFuel = noFuel.Panel;
-            u.btnFuelAds = noFuel.Other;
-            u.btnNoFuelRestart = noFuel.Main;
-            u.panelNoM = noMoney.Panel;
-            u.btnNoMAds = noMoney.Other;
-            u.btnNoMGarage = noMoney.Main;
-        });
-    }
-
-    private static (UiLabel Money, UiLabel Counter, UiLabel Flash) MoneyPanel(SceneObject hud)
-    {
-        var panel = Widgets.Panel(hud, "panelMoney", MoneyPanelSize, TopLeft, new Vector2(Margin, Margin));
-        var money = Widgets.Label(panel, "labelPlayerMoney", -1, TopLeft, new Vector2(18f, 8f), new Vector2(250f, 44f), 34f, UiHorizontalAlignment.Left, "T$0");
-        money.Color = Widgets.AccentColor;
-        var counter = Widgets.Label(panel, "labelCLevel", -1, TopLeft, new Vector2(18f, 52f), new Vector2(250f, 28f), 20f, UiHorizontalAlignment.Left);
-        var flash = Widgets.Label(hud, "labelMM", -1, TopLeft, new Vector2(Margin + MoneyPanelSize.X + IconGap, Margin + 8f), new Vector2(250f, 44f), 30f, UiHorizontalAlignment.Left);
-        flash.SceneObject.AddComponent<AlphaGroup>();
-        flash.SceneObject.SetActive(false);
-        return (money, counter, flash);
-    }
-
-    /// <summary>The hint bubble: one line over the bottom edge, between the pedals, hidden until a hint comes.</summary>
-    private static (SceneObject Panel, UiLabel Text) HintBubble(SceneObject hud)
-    {
-        var panel = Widgets.Panel(hud, "panelBubble", BubbleSize, new Vector2(0.5f, 1f), new Vector2(0f, -Margin));
-        panel.GetComponent<UiImage>()!.ReceivesPointer = false;
-        var text = Widgets.Label(panel, "labelBubble", -1, Centre, Vector2.Zero, BubbleSize - new Vector2(32f, 8f), 22f);
-        panel.SetActive(false);
-        return (panel, text);
-    }
-
-    /// <summary>
-    /// A round picture button in the row under the money, <paramref name="slot"/> places from the left (the
-    /// top-right corner is the minimap's).
-    /// </summary>
-    private static UiButton IconButtonAt(SceneObject hud, string name, Texture icon, int slot)
-    {
-        var x = Margin + (slot * (IconButton + IconGap));
-        var holder = new SceneObject(name, hud);
-        Widgets.Rect(holder, TopLeft, new Vector2(x, Margin + MoneyPanelSize.Y + IconGap), new Vector2(IconButton, IconButton));
-        var image = holder.AddComponent<UiImage>(i => i.Sprite = Widgets.Sprite(icon));
-        return holder.AddComponent<UiButton>(b => b.TargetImage = image);
+        u.panelBg = panelBg;
+        u.panelMission = offer.Panel;
+        u.missionTypeGo = offer.Icons;
+        u.missionAStartText = offer.Description;
+        u.labelMissionMoney = offer.Money;
+        u.btnMStart = offer.Start;
+        u.panelPause = pause.Panel;
+        u.btnPResume = pause.Resume;
+        u.btnPRestart = pause.Restart;
+        u.btnPExit = pause.Exit;
+        u.panelMissionDone = done.Panel;
+        u.labelMissionDoneMoney = done.Money;
+        u.btnMDAds = done.Double;
+        u.btnMDContinue = done.Continue;
+        u.panelGameDone = gameDone.Panel;
+        u.btnGameDone = gameDone.Button;
+        u.panelMissionF = failed.Panel;
+        u.btnMFRestart = failed.Main;
+        u.btnMFAds = failed.Other;
+        u.panelNoFuel = noFuel.Panel;
+        u.btnFuelAds = noFuel.Other;
+        u.btnNoFuelRestart = noFuel.Main;
+        u.panelNoM = noMoney.Panel;
+        u.btnNoMAds = noMoney.Other;
+        u.btnNoMGarage = noMoney.Main;
     }
 
     /// <summary>A hidden dialog panel with its title across the top.</summary>

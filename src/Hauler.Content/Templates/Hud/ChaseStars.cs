@@ -7,7 +7,7 @@ using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
 using Hauler.Game.Scripts.Police;
 
-namespace Hauler.Content.World;
+namespace Hauler.Content.Templates.Hud;
 
 /// <summary>The pursuit stars: their own small canvas with a panel under the minimap holding five unlit stars, hidden until a pursuit shows it.</summary>
 public static class ChaseStars
