@@ -20,10 +20,10 @@ namespace Hauler.Benchmarks;
 /// physics world, meshes uploaded and drawn): the world's city seen from a truck at the first mission spot, in a
 /// window at 1280 × 720 (first as the game's first world load, after a small scene has run as the menu would have,
 /// so it also generates the layout; then a reload) and headless, and the fly-over, whose first frame sees the whole
-/// city from above. Then the frames a
-/// second of the fly-over at every graphics level, at night in the rain (the night lights on, the day cycle running
-/// where the level runs it, the rain carried by the camera): each level flies the whole round, sampled at evenly
-/// spaced moments; a level's figure is all frames over all the time they took, and its slowest moment is printed too.
+/// city from above. Then the frames a second of the fly-over at every graphics level, at night in the rain (the
+/// night lights on, the day cycle running where the level runs it, the rain carried by the camera), drawn uncapped
+/// beside the window's empty-frame rate: each level flies the whole round, sampled at evenly spaced moments; a
+/// level's figure is all frames over all the time they took, and its slowest moment is printed too.
 /// </summary>
 public static class CityBenchmark
 {
@@ -50,6 +50,7 @@ public static class CityBenchmark
 
         using var window = new RaylibWindow("Hauler city benchmark", 1280, 720, fullscreen: false, placementFile: null);
         using var backend = new RaylibRenderBackend();
+        Print("city-empty-frame-fps", EmptyFrame.Rate(window));
         Load(window, new RenderSystem(backend), AutoGraphics.Default, LobbyScene);
         var (firstLoad, _) = Load(window, new RenderSystem(backend), AutoGraphics.Default, WorldScene);
         Print("city-load-ms", firstLoad);

@@ -12,9 +12,11 @@ namespace Hauler.Benchmarks;
 
 /// <summary>
 /// The player's truck driven headless through the "World" scene, with everything the world puts on it, for a
-/// minute of game time: a pilot presses the keys a player would (throttle, brake, steering) to follow lane routes
+/// minute of game time: the mission offer is taken and the roadside store continued as a player does (the open
+/// offer holds the driving keys), then a pilot presses the keys a player would (throttle, brake, steering) to follow lane routes
 /// from one mission spot to the next. Every frame is timed and its allocations counted; the figures are the
-/// median frame and the bytes the measured frames allocated, each after a warm-up.
+/// median frame and the bytes the measured frames allocated, each after a warm-up. A run that drove less than
+/// <see cref="LeastMetres"/> measured a standing truck, and fails whatever its frame cost.
 /// </summary>
 public static class DriveBenchmark
 {
@@ -25,12 +27,14 @@ public static class DriveBenchmark
     private const float PedalThreshold = 0.1f;
 
     private const double BudgetMedianMilliseconds = 1.0;
+    private const float LeastMetres = 500f;
 
     public static int Run()
     {
         var game = GameFixture.Create(FrameSeconds).WithGameContent();
         game.Load(WorldScene.Name);
         game.Step();
+        game.TakeMissionOffer();
         var truck = FindPlayer();
         var pilot = new KeyPilot(game, truck, new LaneRouter(CityLayoutCache.Shipped));
         for (var frame = 0; frame < (int)(WarmUpSeconds / FrameSeconds); frame++)
@@ -62,6 +66,12 @@ public static class DriveBenchmark
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"drive-frame-alloc-bytes: {allocated}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"drive-metres: {travelled:0}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"drive-routes: {pilot.Routes}"));
+        if (travelled < LeastMetres)
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"drive: the truck drove {travelled:0} m of the {LeastMetres:0} m a run needs, so its frames are a standing truck's"));
+            return 1;
+        }
+
         return median <= BudgetMedianMilliseconds && allocated == 0 ? 0 : 1;
     }
 

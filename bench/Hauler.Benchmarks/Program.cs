@@ -11,6 +11,8 @@ var suites = new Dictionary<string, Func<int>>(StringComparer.Ordinal)
     ["drive"] = DriveBenchmark.Run,
     ["traffic"] = TrafficBenchmark.Run,
     ["soak"] = SoakBenchmark.Run,
+    ["play"] = PlayBenchmark.Run,
+    ["play-memory"] = PlayBenchmark.RunMemory,
 };
 
 if (args.Length != 1 || !suites.TryGetValue(args[0], out var run))

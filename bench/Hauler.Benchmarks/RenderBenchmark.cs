@@ -14,7 +14,7 @@ namespace Hauler.Benchmarks;
 /// Frames a second at 1280 × 720 in a real window: 3,000 static boxes merged and the same boxes drawn one
 /// by one (shadows, post-processing and anti-aliasing off, so the numbers measure the draw calls), then the
 /// render test scene at full quality and with each costly feature off. Each figure is the median of three
-/// windows of 200 frames.
+/// windows of 200 frames, drawn uncapped (no vsync, no frame cap) beside the empty-frame rate of the same window.
 /// </summary>
 public static class RenderBenchmark
 {
@@ -41,6 +41,7 @@ public static class RenderBenchmark
 
         using var window = new RaylibWindow("Hauler render benchmark", 1280, 720, fullscreen: false, placementFile: null);
         using var backend = new RaylibRenderBackend();
+        var emptyFps = EmptyFrame.Rate(window);
         var (batchedFps, batchedCalls) = MeasureBoxes(window, backend, batched: true);
         var (unbatchedFps, unbatchedCalls) = MeasureBoxes(window, backend, batched: false);
         var full = MeasureScene(window, backend, RenderQuality.Default);
@@ -55,6 +56,7 @@ public static class RenderBenchmark
         Print("render-fps-batched", batchedFps);
         Print("render-fps-unbatched", unbatchedFps);
         Print("render-draw-calls", batchedCalls);
+        Print("render-empty-frame-fps", emptyFps);
         return batchedFps >= BudgetBatchedFps && batchedFps >= 2f * unbatchedFps ? 0 : 1;
     }
 

@@ -1,17 +1,11 @@
 using System.Diagnostics;
 using System.Globalization;
 using Hauler.Content;
-using Hauler.Content.City;
-using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
 using Hauler.Engine.Hosting;
-using Hauler.Engine.Input;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.Storage;
-using Hauler.Engine.UI;
-using Hauler.Game.Scripts.Autopilot;
 using Hauler.Game.Scripts.Core;
-using Hauler.Game.Scripts.Input;
 
 namespace Hauler.Benchmarks;
 
@@ -71,16 +65,7 @@ public static class SoakBenchmark
         using var settings = new FileSettingsStore(folder);
         runtime.Settings = settings;
         runtime.Scenes.Loaded += _ => settings.Flush();
-        GameContent.Register(runtime);
-        runtime.AddSystem(new RenderSystem(new NullRenderBackend(1280, 720)));
-        runtime.AddSystem(new AudioSystem(new SilentAudioBackend()));
-        var devices = new VirtualInputBackend();
-        var input = new InputSystem(devices);
-        DefaultBindings.Apply(input.Bindings);
-        runtime.AddSystem(input);
-        runtime.GetSystem<UiSystem>().Input = new DeviceUiInput();
-        var pilot = new Autopilot(new LaneRouter(CityLayoutCache.Shipped), devices) { SkipAfterFailures = TriesBeforeSkipping };
-        runtime.AddSystem(pilot);
+        var (pilot, _) = AutopilotSetup.Connect(runtime, new NullRenderBackend(1280, 720), TriesBeforeSkipping);
 
         var delivered = 0;
         var failedFirstTries = 0;

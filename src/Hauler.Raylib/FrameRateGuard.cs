@@ -13,6 +13,9 @@ public sealed class FrameRateGuard(int refreshRate)
     /// <summary>The display's refresh rate the cap uses (60 when the display does not say).</summary>
     public int RefreshRate { get; } = refreshRate > 0 ? refreshRate : 60;
 
+    /// <summary>Stops watching: no cap is ever asked for after this.</summary>
+    public void StandDown() => frames = FramesWatched;
+
     /// <summary>Counts one frame; true exactly once, on the frame that shows vsync is not holding the loop back.</summary>
     public bool NeedsCap(float frameSeconds)
     {

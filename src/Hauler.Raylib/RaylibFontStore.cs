@@ -8,9 +8,10 @@ namespace Hauler.Raylib;
 /// <summary>
 /// Fonts loaded from TrueType files or data, by handle; handle 0 is Raylib's built-in font. Loaded fonts keep
 /// signed distances to the glyph edges in their atlas and draw through a shader that finds the edge per
-/// pixel, so text is sharp at any size from one atlas.
+/// pixel, so text is sharp at any size from one atlas. With a cache, an atlas built once is read back at the
+/// next start instead of being worked out again.
 /// </summary>
-internal sealed unsafe class RaylibFontStore : IDisposable
+internal sealed unsafe class RaylibFontStore(FontAtlasCache? cache) : IDisposable
 {
     private readonly Dictionary<int, Font> fonts = [];
     // Distances are worked out in this many runs side by side; the machine is shared with other work.
@@ -31,11 +32,11 @@ internal sealed unsafe class RaylibFontStore : IDisposable
             throw new NotSupportedException($"Font file '{path}' is a font collection (.ttc), which Raylib cannot read; ship a single .ttf.");
         }
 
-        return Keep(LoadDistanceFont(File.ReadAllBytes(path), size, codepoints), $"Font file '{path}'");
+        return Keep(CachedDistanceFont(File.ReadAllBytes(path), size, codepoints), $"Font file '{path}'");
     }
 
     public FontHandle Load(byte[] data, int size, ReadOnlySpan<int> codepoints) =>
-        Keep(LoadDistanceFont(data, size, codepoints), "The font data");
+        Keep(CachedDistanceFont(data, size, codepoints), "The font data");
 
     public Font Get(FontHandle handle) => fonts.TryGetValue(handle.Id, out var font) ? font : GetFontDefault();
 
@@ -100,7 +101,31 @@ internal sealed unsafe class RaylibFontStore : IDisposable
         }
     }
 
-    private static Font LoadDistanceFont(byte[] data, int size, ReadOnlySpan<int> codepoints)
+    private Font CachedDistanceFont(byte[] data, int size, ReadOnlySpan<int> codepoints)
+    {
+        if (cache is null)
+        {
+            return LoadDistanceFont(data, size, codepoints, keep: null);
+        }
+
+        var key = FontAtlasCache.KeyOf(data, size, codepoints);
+        if (cache.TryRead(key) is { } stored)
+        {
+            return FromAtlas(stored);
+        }
+
+        FontAtlas? built = null;
+        var font = LoadDistanceFont(data, size, codepoints, atlas => built = atlas);
+        if (built is not null)
+        {
+            cache.Write(key, built);
+        }
+
+        return font;
+    }
+
+    /// <summary>Builds the font's distance atlas; <paramref name="keep"/>, when given, gets a copy of it to store.</summary>
+    private static Font LoadDistanceFont(byte[] data, int size, ReadOnlySpan<int> codepoints, Action<FontAtlas>? keep)
     {
         var wanted = Interleaved(codepoints, DistanceParts);
         var glyphs = LoadDistanceGlyphs(data, size, wanted);
@@ -120,8 +145,55 @@ internal sealed unsafe class RaylibFontStore : IDisposable
             Recs = rectangles,
             Texture = LoadTextureFromImage(atlas),
         };
+        keep?.Invoke(ToAtlas(font, atlas));
         UnloadImage(atlas);
         return font;
+    }
+
+    private static FontAtlas ToAtlas(Font font, Image image)
+    {
+        var pixels = new byte[GetPixelDataSize(image.Width, image.Height, image.Format)];
+        new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
+        var glyphs = new AtlasGlyph[font.GlyphCount];
+        for (var i = 0; i < glyphs.Length; i++)
+        {
+            var glyph = font.Glyphs[i];
+            var place = font.Recs[i];
+            glyphs[i] = new AtlasGlyph(glyph.Value, glyph.OffsetX, glyph.OffsetY, glyph.AdvanceX, place.X, place.Y, place.Width, place.Height);
+        }
+
+        return new FontAtlas(font.BaseSize, image.Width, image.Height, (int)image.Format, pixels, glyphs);
+    }
+
+    /// <summary>
+    /// A font from a stored atlas. Its glyphs keep no images of their own (drawing and measuring use only the
+    /// atlas and the metrics), and its blocks come from Raylib's allocator so that unloading frees them as usual.
+    /// </summary>
+    private static Font FromAtlas(FontAtlas atlas)
+    {
+        var count = atlas.Glyphs.Length;
+        var glyphs = (GlyphInfo*)MemAlloc((uint)(count * sizeof(GlyphInfo)));
+        var rectangles = (Rectangle*)MemAlloc((uint)(count * sizeof(Rectangle)));
+        for (var i = 0; i < count; i++)
+        {
+            var stored = atlas.Glyphs[i];
+            glyphs[i] = new GlyphInfo { Value = stored.Value, OffsetX = stored.OffsetX, OffsetY = stored.OffsetY, AdvanceX = stored.AdvanceX };
+            rectangles[i] = new Rectangle(stored.X, stored.Y, stored.Width, stored.Height);
+        }
+
+        fixed (byte* pixels = atlas.Pixels)
+        {
+            var image = new Image { Data = pixels, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = (PixelFormat)atlas.PixelFormat };
+            return new Font
+            {
+                BaseSize = atlas.Size,
+                GlyphCount = count,
+                GlyphPadding = 0,
+                Glyphs = glyphs,
+                Recs = rectangles,
+                Texture = LoadTextureFromImage(image),
+            };
+        }
     }
 
     /// <summary>

@@ -25,7 +25,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
 
     private readonly RaylibMeshStore meshes = new();
     private readonly RaylibTextureStore textures = new();
-    private readonly RaylibFontStore fonts = new();
+    private readonly RaylibFontStore fonts;
     private readonly LitProgram litPlain;
     private readonly LitProgram litShadowed;
     private bool shadowed;
@@ -37,13 +37,15 @@ public sealed class RaylibRenderBackend : IRenderBackend
     private readonly OverlayPainter overlay;
     private readonly BillboardPainter billboards;
     private RenderQuality quality = RenderQuality.Default;
+    private bool released;
     private string? screenshotPath;
     private bool screenshotReplaces;
     private Action<string, bool>? screenshotDone;
 
-    /// <summary>Makes the programs and targets; the window must be open.</summary>
-    public RaylibRenderBackend()
+    /// <summary>Makes the programs and targets; the window must be open. Font atlases are kept in <paramref name="fontCache"/> between runs when given.</summary>
+    public RaylibRenderBackend(FontAtlasCache? fontCache = null)
     {
+        fonts = new RaylibFontStore(fontCache);
         litPlain = new LitProgram(shadows: false);
         litShadowed = new LitProgram(shadows: true);
         sky = new SkyDome();
@@ -74,13 +76,21 @@ public sealed class RaylibRenderBackend : IRenderBackend
     public MeshHandle CreateMesh(EngineMesh mesh) => meshes.Create(mesh);
 
     /// <inheritdoc />
-    public void DestroyMesh(MeshHandle mesh) => meshes.Destroy(mesh);
+    public void DestroyMesh(MeshHandle mesh)
+    {
+        meshes.Destroy(mesh);
+        released = true;
+    }
 
     /// <inheritdoc />
     public TextureHandle CreateTexture(EngineTexture texture) => textures.Create(texture);
 
     /// <inheritdoc />
-    public void DestroyTexture(TextureHandle texture) => textures.Destroy(texture);
+    public void DestroyTexture(TextureHandle texture)
+    {
+        textures.Destroy(texture);
+        released = true;
+    }
 
     /// <inheritdoc />
     public TextureHandle CreateRenderTarget(int width, int height) => textures.CreateTarget(width, height);
@@ -175,6 +185,13 @@ public sealed class RaylibRenderBackend : IRenderBackend
         if (screenshotPath is not null)
         {
             SaveScreenshot();
+        }
+
+        // Buffers go in bulk when a scene leaves; the driver's heap hands their memory back rather than keeping it.
+        if (released)
+        {
+            released = false;
+            NativeHeap.Trim();
         }
     }
 

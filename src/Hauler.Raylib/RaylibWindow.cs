@@ -40,6 +40,7 @@ public sealed class RaylibWindow : IWindowBackend, IDisplayModes
             ? new WindowPlacement(int.MinValue, int.MinValue, width ?? 1280, height ?? 720)
             : remembered;
         RaylibTrace.Attach();
+        NativeHeap.LimitArenas();
         LibraryFileWrites.Refuse();
 
         // Opened hidden at a size every driver takes, then fitted to a monitor, so no size asked for can fail.
@@ -159,6 +160,25 @@ public sealed class RaylibWindow : IWindowBackend, IDisplayModes
         {
             placement = CurrentPlacement();
         }
+    }
+
+    /// <summary>Sets the drawable size, fitted to a monitor as at opening (a process opens its window once).</summary>
+    public void Resize(int width, int height)
+    {
+        placement = new WindowPlacement(int.MinValue, int.MinValue, width, height).FitTo(Monitors());
+        SetWindowSize(placement.Width, placement.Height);
+        SetWindowPosition(placement.X, placement.Y);
+    }
+
+    /// <summary>
+    /// Frames as fast as the machine draws them: vsync off and the driver guard stood down, so that a benchmark
+    /// measures the machine rather than the display's refresh.
+    /// </summary>
+    public void Uncap()
+    {
+        VSync = false;
+        frameRate.StandDown();
+        SetTargetFPS(0);
     }
 
     /// <summary>Adds gamepad mapping lines to the window library's table; a line for a pad it knows replaces that pad's mapping.</summary>

@@ -73,17 +73,7 @@ internal static class GameLauncher
     private static int Run(LaunchOptions options, ShutdownSignals signals)
     {
         CityBuilder.WarmUp();
-        var faults = GameContent.ValidateData();
-        if (faults.Count > 0)
-        {
-            foreach (var fault in faults)
-            {
-                Log.Error(fault);
-            }
-
-            return 3;
-        }
-
+        var dataCheck = new DataCheck();
         var runtime = Runtime.StartNew();
         if (options.Seed is { } seed)
         {
@@ -110,7 +100,7 @@ internal static class GameLauncher
                 return 2;
             }
 
-            return options.Headless ? RunHeadless(runtime, options, replay, start, signals) : RunWindowed(runtime, options, replay, start, signals);
+            return options.Headless ? RunHeadless(runtime, options, replay, start, signals, dataCheck) : RunWindowed(runtime, options, replay, start, signals, dataCheck);
         }
         catch (SessionFileException problem)
         {
@@ -127,12 +117,17 @@ internal static class GameLauncher
         return reader;
     }
 
-    private static int RunHeadless(Runtime runtime, LaunchOptions options, SessionReader? replay, string start, ShutdownSignals signals)
+    private static int RunHeadless(Runtime runtime, LaunchOptions options, SessionReader? replay, string start, ShutdownSignals signals, DataCheck dataCheck)
     {
         if (options.ScreenshotPath is not null)
         {
             Console.Error.WriteLine("--screenshot needs a window; leave out --headless.");
             return 2;
+        }
+
+        if (!dataCheck.Passed())
+        {
+            return 3;
         }
 
         var width = replay?.Header.ScreenWidth ?? 1280;
@@ -156,7 +151,7 @@ internal static class GameLauncher
         return Math.Max(outcome, autopilot?.Outcome ?? 0);
     }
 
-    private static int RunWindowed(Runtime runtime, LaunchOptions options, SessionReader? replay, string start, ShutdownSignals signals)
+    private static int RunWindowed(Runtime runtime, LaunchOptions options, SessionReader? replay, string start, ShutdownSignals signals, DataCheck dataCheck)
     {
         // The X library says why a server refused it on standard error; the one line below says it for the player.
         var display = NativeConsoleNoise.Capture("display", DisplayCheck.Current);
@@ -179,9 +174,10 @@ internal static class GameLauncher
 
         using var windowInUse = window;
         GamepadMappings.InstallWithUserLines(GamepadTable.Read(), window.AddGamepadMappings);
-        using var render = new RaylibRenderBackend();
+        using var render = new RaylibRenderBackend(new FontAtlasCache(PlayerFolders.CacheFolder(options.SettingsDir)));
         using var audio = NativeConsoleNoise.Capture("sound device", OpenAudio);
         runtime.Display = window;
+        runtime.Scenes.CollectOnLoad = true;
         if (options.Fullscreen)
         {
             DesktopSettings.Fullscreen = true;
@@ -190,7 +186,12 @@ internal static class GameLauncher
         var renderSystem = new RenderSystem(render);
         runtime.AddSystem(renderSystem);
         runtime.AddSystem(new AudioSystem(audio));
-        ConnectInterface(runtime, renderSystem);
+        InterfaceFont.Connect(runtime, renderSystem);
+        if (!dataCheck.Passed())
+        {
+            return 3;
+        }
+
         var ui = runtime.GetSystem<UiSystem>();
         window.CursorWanted = () => ui.TopDialog is not null;
         var devices = new RaylibInputBackend(window);
@@ -271,15 +272,6 @@ internal static class GameLauncher
     {
         runtime.Settings = settings;
         runtime.Scenes.Loaded += _ => settings.Flush();
-    }
-
-    /// <summary>The interface reads the mouse, keys and pad, lays text out with the shipped font and draws over the world.</summary>
-    private static void ConnectInterface(Runtime runtime, RenderSystem render)
-    {
-        var font = render.LoadFont(TextFont.ReadFontFile(), TextFont.AtlasSize, TextFont.ReadCodePoints());
-        var ui = runtime.GetSystem<UiSystem>();
-        ui.DefaultFont = new UiFont(font.Id, new RenderFontMetrics(render, font));
-        runtime.AddSystem(new UiOverlayPass());
     }
 
     private static IAudioBackend OpenAudio()

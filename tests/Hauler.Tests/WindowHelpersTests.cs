@@ -56,4 +56,25 @@ public sealed class WindowHelpersTests
 
         Assert.Equal(capped ? 1 : 0, decisions);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10)]
+    [InlineData(29)]
+    public void A_guard_stood_down_never_caps_however_fast_the_frames_come(int framesBefore)
+    {
+        var guard = new FrameRateGuard(60);
+        var decisions = 0;
+        for (var i = 0; i < 100; i++)
+        {
+            if (i == framesBefore)
+            {
+                guard.StandDown();
+            }
+
+            decisions += guard.NeedsCap(1f / 900f) ? 1 : 0;
+        }
+
+        Assert.Equal(0, decisions);
+    }
 }

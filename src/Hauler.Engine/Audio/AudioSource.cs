@@ -10,7 +10,8 @@ namespace Hauler.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    private readonly List<PlayingVoice> oneShots = [];
+    // Room for a few one-shots from the start: a car's first horn mid-drive does not grow the list.
+    private readonly List<PlayingVoice> oneShots = new(4);
     private PlayingVoice main;
     private AudioSystem? system;
     private float volume = 1f;

@@ -101,10 +101,8 @@ internal sealed class CallScheduler(Lifecycle lifecycle, FrameClock clock)
             spare.Push(new PendingCall());
         }
 
-        if (added.Capacity < calls.Count)
-        {
-            added.Capacity = calls.Count;
-        }
+        // Grown by doubling: a world with thousands of calls that gains one now and then must not copy them all each time.
+        added.EnsureCapacity(calls.Count);
     }
 
     private static void CancelSceneCallsIn(List<PendingCall> list)

@@ -15,6 +15,13 @@ public sealed class SceneCatalog
     /// <summary>The name of the scene loaded last, or empty before the first load.</summary>
     public string Current { get; private set; } = "";
 
+    /// <summary>
+    /// When set, the scene that left is collected as soon as the next one is built, and the memory it held handed
+    /// back: the load's frame stalls anyway, and otherwise each old world waits as garbage for a collection that may
+    /// come much later, so that a long session grows by a world at every scene change. The game in a window sets it.
+    /// </summary>
+    public bool CollectOnLoad { get; set; }
+
     /// <summary>The scene waiting to be loaded at the end of this frame, if any.</summary>
     public string? Requested => requested;
 
@@ -61,6 +68,11 @@ public sealed class SceneCatalog
         }
 
         Current = name;
+        if (CollectOnLoad)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+
         Loaded?.Invoke(name);
     }
 }

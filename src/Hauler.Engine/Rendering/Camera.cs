@@ -11,6 +11,11 @@ namespace Hauler.Engine.Rendering;
 /// </summary>
 public sealed class Camera : Component
 {
+    private int refreshInterval = 1;
+
+    // The render at which the target texture was last drawn; -1 before the first, which always draws it.
+    internal int refreshedAt = -1;
+
     /// <summary>The tag that marks the main camera.</summary>
     public const string MainCameraTag = "MainCamera";
 
@@ -76,6 +81,16 @@ public sealed class Camera : Component
 
     /// <summary>The image drawn into instead of the screen, or null.</summary>
     public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>
+    /// For a camera drawing into <see cref="TargetTexture"/>: renders from one redraw of the texture to the next (at 2,
+    /// every other frame); in between it shows its last picture. What the camera sees counts as seen at every render.
+    /// </summary>
+    public int RefreshInterval
+    {
+        get => refreshInterval;
+        set => refreshInterval = Math.Max(1, value);
+    }
 
     /// <summary>Drawing order among cameras: lower draws first.</summary>
     public int Depth { get; set; }

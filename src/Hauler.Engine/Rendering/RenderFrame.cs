@@ -83,4 +83,18 @@ public sealed class RenderFrame
     }
 
     internal void AddPass(in CameraPass pass) => passes.Add(pass);
+
+    /// <summary>Takes the last pass out again, with its draws and billboards.</summary>
+    internal void DropLastPass()
+    {
+        var pass = passes[passes.Count - 1];
+        draws.Truncate(pass.FirstDraw);
+        if (pass.BillboardBatchCount > 0)
+        {
+            billboards.Truncate(billboardBatches[pass.FirstBillboardBatch].FirstQuad);
+        }
+
+        billboardBatches.Truncate(pass.FirstBillboardBatch);
+        passes.Truncate(passes.Count - 1);
+    }
 }

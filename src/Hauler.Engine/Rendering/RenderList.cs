@@ -23,5 +23,8 @@ internal sealed class RenderList<T> where T : struct
 
     public void Clear() => Count = 0;
 
+    /// <summary>Drops the items from <paramref name="count"/> on.</summary>
+    public void Truncate(int count) => Count = Math.Min(Count, count);
+
     public Span<T> Slice(int start, int count) => items.AsSpan(start, count);
 }

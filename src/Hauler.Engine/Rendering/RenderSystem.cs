@@ -233,6 +233,7 @@ public sealed class RenderSystem : EngineSystem
         {
             purgePending = false;
             PurgeUnusedMeshes();
+            PurgeUnusedTargets();
         }
 
         sceneryRebuilt |= batcher.RebuildDirty();
@@ -249,6 +250,10 @@ public sealed class RenderSystem : EngineSystem
         foreach (var camera in orderedCameras)
         {
             AddPass(camera);
+            if (camera.TargetTexture is not null)
+            {
+                RefreshOrKeep(camera);
+            }
         }
 
         if (frame.Lighting.SunShadows)
@@ -295,6 +300,18 @@ public sealed class RenderSystem : EngineSystem
                 uploaded++;
             }
         }
+    }
+
+    /// <summary>A texture camera between its refreshes keeps its last picture: its pass, culled for what it sees, is not drawn.</summary>
+    private void RefreshOrKeep(Camera camera)
+    {
+        if (camera.refreshedAt >= 0 && RenderCount - camera.refreshedAt < camera.RefreshInterval)
+        {
+            frame.DropLastPass();
+            return;
+        }
+
+        camera.refreshedAt = RenderCount;
     }
 
     private void AddPass(Camera camera)
@@ -650,6 +667,43 @@ public sealed class RenderSystem : EngineSystem
         foreach (var material in renderer.Materials)
         {
             if (material.IsTransparent || material.GlowTexture is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// The render targets no camera draws into any more (a scene that left made them) go back to the backend, so
+    /// that each world load's minimap image does not stay behind; one asked for again is made anew.
+    /// </summary>
+    private void PurgeUnusedTargets()
+    {
+        List<RenderTexture>? unused = null;
+        foreach (var target in targets.Keys)
+        {
+            if (!IsDrawnInto(target))
+            {
+                (unused ??= []).Add(target);
+            }
+        }
+
+        foreach (var target in unused ?? [])
+        {
+            var handle = targets[target];
+            Backend.DestroyTexture(handle);
+            textureSizes.Remove(handle.Id);
+            targets.Remove(target);
+        }
+    }
+
+    private bool IsDrawnInto(RenderTexture target)
+    {
+        foreach (var camera in cameras)
+        {
+            if (camera.TargetTexture == target)
             {
                 return true;
             }

@@ -5,9 +5,10 @@ namespace Hauler.Engine.Storage;
 /// <summary>
 /// Where the game keeps the player's files. Linux and other Unix desktops follow the XDG base directories:
 /// data in <c>$XDG_DATA_HOME/hauler</c>, else <c>~/.local/share/hauler</c>; state in
-/// <c>$XDG_STATE_HOME/hauler</c>, else <c>~/.local/state/hauler</c>. Windows uses the roaming and local
-/// application data folders, macOS Application Support. A settings folder given on the command line
-/// replaces both, so tests and screenshots never touch the player's own files.
+/// <c>$XDG_STATE_HOME/hauler</c>, else <c>~/.local/state/hauler</c>; what can be built again in
+/// <c>$XDG_CACHE_HOME/hauler</c>, else <c>~/.cache/hauler</c>. Windows uses the roaming and local application
+/// data folders, macOS Application Support and Caches. A settings folder given on the command line replaces
+/// them all, so tests and screenshots never touch the player's own files.
 /// </summary>
 public static class PlayerFolders
 {
@@ -32,6 +33,16 @@ public static class PlayerFolders
             OperatingPlatform.Windows => Special(Environment.SpecialFolder.LocalApplicationData),
             OperatingPlatform.MacOS => Path.Combine(Home(), "Library", "Application Support", GameFolder, "state"),
             _ => XdgFolder(Environment.GetEnvironmentVariable("XDG_STATE_HOME"), Home(), Path.Combine(".local", "state")),
+        };
+
+    /// <summary>The folder for files the game builds once and keeps to start faster; losing them loses nothing.</summary>
+    /// <exception cref="InvalidOperationException">No settings folder is given and no home folder is known.</exception>
+    public static string CacheFolder(string? settingsFolder = null) =>
+        Override(settingsFolder) ?? RunningPlatform.Current switch
+        {
+            OperatingPlatform.Windows => Path.Combine(Special(Environment.SpecialFolder.LocalApplicationData), "cache"),
+            OperatingPlatform.MacOS => Path.Combine(Home(), "Library", "Caches", GameFolder),
+            _ => XdgFolder(Environment.GetEnvironmentVariable("XDG_CACHE_HOME"), Home(), ".cache"),
         };
 
     /// <summary>

@@ -49,6 +49,34 @@ public sealed class RenderFrameTests
         Assert.Same(fixture.Camera, Camera.Main);
     }
 
+    [Theory]
+    [InlineData(1, new[] { true, true, true, true, true })]
+    [InlineData(2, new[] { true, false, true, false, true })]
+    [InlineData(3, new[] { true, false, false, true, false })]
+    public void A_texture_camera_redraws_at_its_refresh_interval_and_still_sees_at_every_render(int interval, bool[] drawn)
+    {
+        var fixture = new RenderFixture();
+        var seenOnlyByTheMap = fixture.AddBox(new Vector3(0f, 0f, -20f));
+        var map = new SceneObject("Map");
+        map.Transform.Position = new Vector3(0f, 0f, -30f);
+        map.AddComponent<Camera>(c =>
+        {
+            c.Depth = -1;
+            c.TargetTexture = new RenderTexture(128, 128);
+            c.RefreshInterval = interval;
+        });
+
+        foreach (var expected in drawn)
+        {
+            fixture.Host.Step();
+            var passes = fixture.Render.LastFrame.Passes;
+            Assert.Equal(expected ? 2 : 1, passes.Length);
+            Assert.Equal(expected, passes[0].Target.IsValid);
+            Assert.Equal(expected ? 1 : 0, fixture.Render.LastFrame.Draws.Length);
+            Assert.True(seenOnlyByTheMap.IsVisible, "what only the map sees stays seen between its redraws");
+        }
+    }
+
     [Fact]
     public void Quality_changes_reach_the_backend_at_the_next_render()
     {

@@ -27,11 +27,12 @@ public sealed class PlayerFoldersTests
     }
 
     [Fact]
-    public void A_settings_folder_replaces_both_player_folders()
+    public void A_settings_folder_replaces_every_player_folder()
     {
         var expected = Path.GetFullPath("shots/settings");
 
         Assert.Equal(expected, PlayerFolders.DataFolder("shots/settings"));
         Assert.Equal(expected, PlayerFolders.StateFolder("shots/settings"));
+        Assert.Equal(expected, PlayerFolders.CacheFolder("shots/settings"));
     }
 }

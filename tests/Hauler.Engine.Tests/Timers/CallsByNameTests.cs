@@ -23,6 +23,30 @@ public sealed class CallsByNameTests
     }
 
     [Fact]
+    public void Thousands_of_pending_calls_gaining_one_a_frame_are_not_copied_at_every_frame()
+    {
+        var host = HeadlessHost.Create(frameSeconds: 0.05f);
+        var ticker = new SceneObject("t").AddComponent<Ticker>();
+        for (var i = 0; i < 2000; i++)
+        {
+            ticker.CallRepeating(nameof(Ticker.Ping), 10f, 10f);
+        }
+
+        host.Step(2);
+        long allocated = 0;
+        for (var frame = 0; frame < 64; frame++)
+        {
+            ticker.CallRepeating(nameof(Ticker.Ping), 10f, 10f);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // Copying 2,000 references at each of the 64 frames would be a megabyte; growing by doubling is one copy.
+        Assert.InRange(allocated, 0L, 160_000L);
+    }
+
+    [Fact]
     public void Calls_follow_world_time_and_stand_still_at_a_tiny_time_scale()
     {
         var host = HeadlessHost.Create(frameSeconds: 0.05f);

@@ -27,6 +27,9 @@ public static class PlayerMapTemplate
 
     public static Template Create(RenderTexture miniMapImage) => new(Name, () => Build(miniMapImage));
 
+    /// <summary>Renders from one redraw of the minimap to the next.</summary>
+    public const int MiniMapRefreshInterval = 2;
+
     private static SceneObject Build(RenderTexture miniMapImage)
     {
         var root = new SceneObject(Name) { Layer = RenderLayers.Map };
@@ -41,7 +44,14 @@ public static class PlayerMapTemplate
         var camera = new SceneObject("MiniMapCamera", root);
         camera.Transform.LocalPosition = new Vector3(0f, MiniMapCameraHeight, 0f);
         camera.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
-        camera.AddComponent<Camera>(c => MapCameras.LookDown(c, MiniMapHalfHeight, MiniMapCameraHeight * 2f, miniMapImage));
+        camera.AddComponent<Camera>(c =>
+        {
+            MapCameras.LookDown(c, MiniMapHalfHeight, MiniMapCameraHeight * 2f, miniMapImage);
+
+            // The city under the minimap moves a pixel or two a frame: redrawn every other frame, it reads the same
+            // at half the cost of drawing it.
+            c.RefreshInterval = MiniMapRefreshInterval;
+        });
         root.AddComponent<PlayerMapIcon>();
         return root;
     }
