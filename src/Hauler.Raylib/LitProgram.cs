@@ -22,6 +22,7 @@ internal sealed unsafe class LitProgram : IDisposable
     private readonly int tiling;
     private readonly int unlit;
     private readonly int glow;
+    private readonly int wetness;
     private readonly int shadowParams;
     private readonly int lightMatrix;
     private readonly Texture2D white;
@@ -47,6 +48,7 @@ internal sealed unsafe class LitProgram : IDisposable
         tiling = GetShaderLocation(Shader, "tiling");
         unlit = GetShaderLocation(Shader, "unlit");
         glow = GetShaderLocation(Shader, "glow");
+        wetness = GetShaderLocation(Shader, "wetness");
         shadowParams = GetShaderLocation(Shader, "shadowParams");
         lightMatrix = GetShaderLocation(Shader, "lightMatrix");
 
@@ -75,6 +77,7 @@ internal sealed unsafe class LitProgram : IDisposable
         SetVector(ambientColor, new Vector3(lighting.Ambient.R, lighting.Ambient.G, lighting.Ambient.B));
         SetVector(fogColor, new Vector3(lighting.FogColor.R, lighting.FogColor.G, lighting.FogColor.B));
         SetFog(lighting, lighting.Fog);
+        SetShaderValue(Shader, wetness, lighting.Wetness, ShaderUniformDataType.Float);
         if (Shadows)
         {
             var texel = lighting.ShadowMapSize > 0 ? 1f / lighting.ShadowMapSize : 0f;

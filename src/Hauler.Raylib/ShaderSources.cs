@@ -75,6 +75,7 @@ internal static class ShaderSources
         uniform float unlit;
         uniform sampler2D glowMap;
         uniform float glow;
+        uniform float wetness;
         out vec4 finalColor;
 
         #ifdef SHADOWS
@@ -120,6 +121,17 @@ internal static class ShaderSources
             if (sun > 0.0) sun *= sunVisibility(normal);
             #endif
             vec3 color = base.rgb * (ambientColor + sunColor * sun);
+            if (wetness > 0.0)
+            {
+                // Standing water on the upward faces: darker, mirroring the sky at a low angle and the sun's glint.
+                float up = smoothstep(0.75, 0.95, normal.y) * wetness;
+                vec3 toEye = normalize(viewPosition - fragPosition);
+                float grazing = pow(1.0 - max(dot(normal, toEye), 0.0), 3.0);
+                float glint = pow(max(dot(normal, normalize(toEye - sunDirection)), 0.0), 60.0);
+                color *= 1.0 - 0.35 * up;
+                color = mix(color, fogColor, up * grazing * 0.55);
+                color += sunColor * glint * up * 0.6;
+            }
             if (fogParams.z > 0.5)
             {
                 float distanceToEye = length(fragPosition - viewPosition);

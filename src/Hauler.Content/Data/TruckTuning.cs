@@ -29,6 +29,8 @@ namespace Hauler.Content.Data;
 /// <param name="TrailerMass">The trailer's mass.</param>
 /// <param name="TrailerLength">The trailer's length.</param>
 /// <param name="TrailerPaint">The trailer's colour.</param>
+/// <param name="FinalDrive">The axle ratio: a lower one pulls a heavy rig away more slowly and revs lower at speed.</param>
+/// <param name="LoadMass">What the cargo on the trailer weighs.</param>
 public sealed record TruckTuning(
     int Id,
     int NameId,
@@ -51,4 +53,6 @@ public sealed record TruckTuning(
     TrailerKind Trailer,
     float TrailerMass,
     float TrailerLength,
-    Color TrailerPaint);
+    Color TrailerPaint,
+    float FinalDrive,
+    float LoadMass);

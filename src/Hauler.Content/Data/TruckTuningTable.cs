@@ -28,7 +28,7 @@ public sealed class TruckTuningTable
     [
         "id", "nameId", "template", "price", "repairPrice", "cab", "paint", "maxSpeed", "maxEngineTorque",
         "steeringAngle", "mass", "originHeight", "wheelRadius", "wheelbase", "rearAxles", "width", "exhaustStacks",
-        "spareWheel", "trailer", "trailerMass", "trailerLength", "trailerPaint",
+        "spareWheel", "trailer", "trailerMass", "trailerLength", "trailerPaint", "finalDrive", "loadMass",
     ];
 
     private static readonly Lazy<TruckTuningTable> Shipped = new(ReadShipped);
@@ -148,7 +148,9 @@ public sealed class TruckTuningTable
             fields.Choice<TrailerKind>("trailer"),
             fields.Number("trailerMass", 500f, 40000f),
             fields.Number("trailerLength", 5f, 14f),
-            fields.Colour("trailerPaint"));
+            fields.Colour("trailerPaint"),
+            fields.Number("finalDrive", 1f, 10f),
+            fields.Number("loadMass", 0f, 40000f));
         if (errors.Count == before)
         {
             CheckHeightClass(truck, where, errors);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hauler.Content.Templates.Trucks;
 using Hauler.Engine.Core;
 using Hauler.Engine.Particles;
 using Hauler.Engine.Rendering;
@@ -67,6 +68,7 @@ public static class FxTestScene
         sparks.Transform.Position = position;
         sparks.AddComponent<ParticleEmitter>(e =>
         {
+            TyreEffectsBuilder.Sparks(e);
             e.Seed = 5;
             e.Capacity = 300;
             e.Rate = 0f;
@@ -76,16 +78,7 @@ public static class FxTestScene
             }
 
             e.Lifetime = new ValueRange(0.5f, 0.9f);
-            e.StartSpeed = new ValueRange(2f, 6f);
-            e.Spread = 70f;
             e.StartSize = new ValueRange(0.1f, 0.18f);
-            e.EndSizeScale = 0.4f;
-            e.StartColor = new Color(1f, 0.85f, 0.4f);
-            e.EndColor = new Color(1f, 0.3f, 0.05f, 0f);
-            e.Acceleration = new Vector3(0f, -9.8f, 0f);
-            e.Shape = ParticleShape.Streak;
-            e.StreakSeconds = 0.04f;
-            e.Material = BillboardMaterial.SoftAdditive;
         });
     }
 

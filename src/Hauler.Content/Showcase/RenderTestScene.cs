@@ -212,6 +212,7 @@ public static class RenderTestScene
         truck.Transform.Position = new Vector3(0f, 0.06f, 6f);
         truck.Transform.EulerAngles = new Vector3(0f, 18f, 0f);
         Still(truck, "Cab", Vector3.Zero, CabModel.For(frame), tuning.Paint);
+        Still(truck, "CabGlass", Vector3.Zero, CabModel.GlassFor(frame), Color.White);
         Still(truck, "Trailer", new Vector3(0f, frame.HitchY, frame.HitchZ), TrailerModel.For(frame), tuning.TrailerPaint);
 
         truck.AddComponent<AudioSource>(s =>

@@ -16,6 +16,8 @@ public static class ShowcaseScenes
         TruckLineupScene.Register(runtime);
         MissionStartScene.Register(runtime);
         StreetWeatherScene.Register(runtime);
+        CabViewScene.Register(runtime);
+        StreetDriveScene.Register(runtime);
         WorldDialogsScene.Register(runtime);
         ChaseScene.Register(runtime);
         PortGunmenScene.Register(runtime);

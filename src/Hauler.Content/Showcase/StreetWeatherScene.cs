@@ -8,13 +8,13 @@ namespace Hauler.Content.Showcase;
 
 /// <summary>
 /// The world's first street with the truck at a chosen hour and weather, for looking at day and night:
-/// "street-noon", "street-dusk", "street-night" and "street-rain" (night with rain). The day cycle only runs at
+/// "street-noon", "street-dusk", "street-night", "street-rain" (night with rain) and "street-noon-rain". The day cycle only runs at
 /// graphics level 2 or higher, so start these with such a level saved.
 /// </summary>
 public static class StreetWeatherScene
 {
     private static readonly (string Name, int Step, bool Rain)[] Moments =
-        [("street-noon", 25, false), ("street-dusk", 12, false), ("street-night", 3, false), ("street-rain", 3, true)];
+        [("street-noon", 25, false), ("street-dusk", 12, false), ("street-night", 3, false), ("street-rain", 3, true), ("street-noon-rain", 25, true)];
 
     public static void Register(Runtime runtime)
     {

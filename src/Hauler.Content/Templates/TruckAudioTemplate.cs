@@ -3,6 +3,8 @@ using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
 using Hauler.Engine.Vehicles;
 using Hauler.Game.Scripts.Audio;
+using Hauler.Game.Scripts.Cameras;
+using Hauler.Game.Scripts.Car;
 
 namespace Hauler.Content.Templates;
 
@@ -15,6 +17,8 @@ public static class TruckAudioTemplate
     public const string EngineSoundName = "EngineSound";
 
     public const string ImpactSoundsName = "ImpactSounds";
+
+    public const string DrivingSoundsName = "DrivingSounds";
 
     /// <summary>Adds the sound parts under a truck being built.</summary>
     public static void Build(SceneObject truck, VehicleController vehicleController)
@@ -35,4 +39,32 @@ public static class TruckAudioTemplate
             i.heavyImpactClip = TruckSounds.ImpactHeavy;
         });
     }
+
+    /// <summary>
+    /// Adds the air brake, reversing beeper, tyre squeal and roof rain under a truck whose tyre effects and cab
+    /// inside are built.
+    /// </summary>
+    public static void BuildDrivingSounds(SceneObject truck, VehicleController vehicleController)
+    {
+        var holder = new SceneObject(DrivingSoundsName, truck);
+        holder.AddComponent<TruckSoundEffects>(t =>
+        {
+            t.vehicleController = vehicleController;
+            t.tyreEffects = truck.GetComponent<TyreEffects>();
+            t.cabInterior = truck.GetComponentInChildren<CabInterior>(includeInactive: true);
+            t.brakeSource = Source(holder, "AirBrake", null);
+            t.airBrakeClip = DrivingSounds.AirBrake;
+            t.beeperSource = Source(holder, "Beeper", DrivingSounds.ReverseBeeper);
+            t.squealSource = Source(holder, "Squeal", DrivingSounds.TyreSqueal);
+            t.roofRainSource = Source(holder, "RoofRain", DrivingSounds.RoofRain);
+        });
+    }
+
+    private static AudioSource Source(SceneObject holder, string name, AudioClip? loop) =>
+        new SceneObject(name, holder).AddComponent<AudioSource>(s =>
+        {
+            s.PlayOnEnable = false;
+            s.Clip = loop;
+            s.Loop = loop is not null;
+        });
 }

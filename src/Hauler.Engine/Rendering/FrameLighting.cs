@@ -40,4 +40,7 @@ public readonly record struct FrameLighting
 
     /// <summary>Distance where fog is complete.</summary>
     public float FogEnd { get; init; }
+
+    /// <summary>How wet the upward faces look, 0 to 1.</summary>
+    public float Wetness { get; init; }
 }

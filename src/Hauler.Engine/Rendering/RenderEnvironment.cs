@@ -20,4 +20,7 @@ public sealed class RenderEnvironment
 
     /// <summary>Distance where fog is complete.</summary>
     public float FogEnd { get; set; } = 300f;
+
+    /// <summary>How wet the upward faces are, 0 (dry) to 1: darker, with a sheen of the sky and the sun.</summary>
+    public float Wetness { get; set; }
 }

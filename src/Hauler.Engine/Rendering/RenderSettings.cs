@@ -42,6 +42,13 @@ public static class RenderSettings
         set => Environment.FogStart = value;
     }
 
+    /// <summary>How wet the ground and every other upward face look, 0 (dry, the plain look) to 1 (soaked).</summary>
+    public static float Wetness
+    {
+        get => Environment.Wetness;
+        set => Environment.Wetness = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+    }
+
     /// <summary>Distance where fog is complete.</summary>
     public static float FogEnd
     {

@@ -581,6 +581,7 @@ public sealed class RenderSystem : EngineSystem
             FogColor = env.FogColor,
             FogStart = env.FogStart,
             FogEnd = MathF.Max(env.FogEnd, env.FogStart + 0.01f),
+            Wetness = env.Wetness,
         };
     }
 

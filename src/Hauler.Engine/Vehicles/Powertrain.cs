@@ -7,7 +7,11 @@ namespace Hauler.Engine.Vehicles;
 public sealed class Powertrain
 {
     private const float RadiansPerSecondToRpm = 60f / (2f * MathF.PI);
+
+    /// <summary>The pedal travel over which engine braking fades out.</summary>
+    private const float ClosedThrottle = 0.1f;
     private float shiftTimer;
+    private bool shiftedUp;
 
     /// <summary>The engine's peak torque in newton metres; the game scales it with upgrades.</summary>
     public float MaxTorque { get; set; } = 1500f;
@@ -48,11 +52,20 @@ public sealed class Powertrain
     /// <summary>Seconds after a shift before the next one.</summary>
     public float ShiftTime { get; set; } = 0.4f;
 
+    /// <summary>Share of peak torque the engine holds the truck back with at its highest revs while the throttle is off.</summary>
+    public float EngineBrakeShare { get; set; }
+
+    /// <summary>Seconds after an upshift during which the clutch is open and no torque reaches the wheels.</summary>
+    public float ShiftCutTime { get; set; }
+
     /// <summary>The engine's revs per minute.</summary>
     public float Rpm { get; private set; }
 
     /// <summary>The current gear: 1 and up forward, -1 reverse.</summary>
     public int Gear { get; private set; } = 1;
+
+    /// <summary>True while an upshift has the clutch open.</summary>
+    public bool IsShifting => ShiftTime - shiftTimer < ShiftCutTime && shiftedUp;
 
     /// <summary>Revs as a share of the range from idle to the highest revs, 0 to 1.</summary>
     public float RevShare => MaxRpm > IdleRpm ? Math.Clamp((Rpm - IdleRpm) / (MaxRpm - IdleRpm), 0f, 1f) : 0f;
@@ -109,18 +122,27 @@ public sealed class Powertrain
             {
                 Gear++;
                 shiftTimer = ShiftTime;
+                shiftedUp = true;
             }
             else if (Rpm < ShiftDownRpm && Gear > 1)
             {
                 Gear--;
                 shiftTimer = ShiftTime;
+                shiftedUp = false;
             }
 
             ratio = Ratio();
             Rpm = MathF.Max(IdleRpm, MathF.Abs(wheelSpin) * ratio * RadiansPerSecondToRpm);
         }
 
-        var torque = TorqueAt(Rpm) * Math.Clamp(throttle, 0f, 1f) * ratio * Efficiency;
+        throttle = Math.Clamp(throttle, 0f, 1f);
+        var drive = IsShifting ? 0f : TorqueAt(Rpm) * throttle;
+
+        // With the throttle closed the engine's own friction, turned by the wheels through the gear, slows the
+        // truck; the first touch of the pedal takes it away.
+        var closed = Math.Clamp(1f - (throttle / ClosedThrottle), 0f, 1f);
+        var drag = EngineBrakeShare * MaxTorque * RevShare * closed * MathF.Sign(wheelSpin) * (reverse ? -1f : 1f);
+        var torque = (drive - drag) * ratio * Efficiency;
         return reverse ? -torque : torque;
     }
 

@@ -71,7 +71,7 @@ public sealed class Trailer : Component, IStepParticipant, ICollisionHooks
     void IStepParticipant.BeforeStep(float stepSeconds)
     {
         EnsureJoint();
-        BrakeWithHandbrake();
+        BrakeWithTractor();
     }
 
     void IStepParticipant.SubStep(float substepSeconds) { }
@@ -139,14 +139,19 @@ public sealed class Trailer : Component, IStepParticipant, ICollisionHooks
         return limit;
     }
 
-    private void BrakeWithHandbrake()
+    /// <summary>
+    /// Holds back with the tractor's handbrake, and with its foot brake when the tractor brakes by weight: a rig
+    /// whose tractor alone stopped the trailer's tonnes would lock the tractor's tyres.
+    /// </summary>
+    private void BrakeWithTractor()
     {
         var vehicle = jointTractor?.Component?.GetComponent<WheeledVehicle>();
         var share = vehicle is null ? 0f : vehicle.LastInput.Handbrake;
         GetWheels(wheelBuffer);
         foreach (var wheel in wheelBuffer)
         {
-            wheel.BrakeTorque = BrakeTorque * share;
+            var foot = vehicle is { BrakeDeceleration: > 0f } ? vehicle.BrakeTorqueOn(wheel, vehicle.ServiceBrake) : 0f;
+            wheel.BrakeTorque = MathF.Max(BrakeTorque * share, foot);
         }
 
         wheelBuffer.Clear();

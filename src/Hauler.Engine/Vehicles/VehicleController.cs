@@ -33,8 +33,11 @@ public sealed class VehicleController : WheeledVehicle
     /// <summary>The loudest engine volume (the game sets it from its tuning when the truck is created).</summary>
     public float EngineVolume { get; set; } = 0.35f;
 
-    /// <summary>The engine sound's current volume: quiet at idle, loud under throttle, silent when off.</summary>
-    public float EngineSoundVolume => IsEngineRunning ? EngineVolume * (0.45f + (0.55f * Math.Max(LastInput.Throttle, LastInput.Brake * (IsReversing ? 1f : 0f)))) : 0f;
+    /// <summary>
+    /// The engine sound's current volume: quiet at idle, loud under throttle, dipping while the clutch is open for
+    /// a shift, silent when off.
+    /// </summary>
+    public float EngineSoundVolume => IsEngineRunning ? EngineVolume * (0.45f + (0.55f * Math.Max(LastInput.Throttle, LastInput.Brake * (IsReversing ? 1f : 0f)) * (Engine.IsShifting ? 0.4f : 1f))) : 0f;
 
     /// <summary>The engine sound's pitch, rising with the revs from 0.7 at idle to 2 at the top.</summary>
     public float EngineSoundPitch => IsEngineRunning ? 0.7f + (1.3f * Engine.RevShare) : 0.7f;

@@ -12,9 +12,11 @@ namespace Hauler.Engine.Vehicles;
 /// </summary>
 public abstract class WheeledVehicle : Component, IStepParticipant
 {
+    private const float StandardGravity = 9.81f;
     private readonly List<WheelCollider> wheels = [];
     private int wheelsVersion = -1;
     private bool reversing;
+    private float builtBrake;
 
     /// <summary>The engine and gearbox.</summary>
     public Powertrain Engine { get; } = new();
@@ -33,6 +35,21 @@ public abstract class WheeledVehicle : Component, IStepParticipant
 
     /// <summary>Brake torque per wheel in newton metres at full brake.</summary>
     public float BrakeTorque { get; set; } = 12000f;
+
+    /// <summary>
+    /// Deceleration in m/s² that full braking gives the vehicle and what it tows, each wheel braking in proportion
+    /// to the weight on it, so no axle locks first; 0 brakes every wheel with <see cref="BrakeTorque"/> instead.
+    /// </summary>
+    public float BrakeDeceleration { get; set; }
+
+    /// <summary>Seconds the brakes take to build up to a pedal pressed at once (air brakes fill their chambers first); they let off twice as fast.</summary>
+    public float BrakeBuildUpTime { get; set; }
+
+    /// <summary>Share of full braking that holds the vehicle at standstill with no pedal pressed.</summary>
+    public float HoldBrakeShare { get; set; } = 0.3f;
+
+    /// <summary>How fast the front wheels turn, in full locks a second; a heavy truck's steering follows the wheel more slowly.</summary>
+    public float SteerRate { get; set; } = float.PositiveInfinity;
 
     /// <summary>Brake torque on each rear wheel at full handbrake.</summary>
     public float HandbrakeTorque { get; set; } = 15000f;
@@ -68,6 +85,12 @@ public abstract class WheeledVehicle : Component, IStepParticipant
 
     /// <summary>True while the vehicle drives backward in the reverse gear.</summary>
     public bool IsReversing => reversing;
+
+    /// <summary>The foot brake's share the last step braked with (0 while driving or reversing under throttle).</summary>
+    public float ServiceBrake { get; private set; }
+
+    /// <summary>The front wheels' steering angle the last step set, in degrees.</summary>
+    public float SteerAngle { get; private set; }
 
     /// <summary>The inputs the last step drove with.</summary>
     public DrivingInput LastInput { get; private set; }
@@ -163,7 +186,7 @@ public abstract class WheeledVehicle : Component, IStepParticipant
         }
 
         var pedal = reversing ? input.Brake : input.Throttle;
-        var brake = reversing ? input.Throttle : input.Brake;
+        var brake = BuildUp(reversing ? input.Throttle : input.Brake, dt);
         var limit = reversing ? ReverseMaxSpeed : SpeedLimit;
         var along = reversing ? -speed : speed;
 
@@ -172,18 +195,22 @@ public abstract class WheeledVehicle : Component, IStepParticipant
         pedal *= Math.Clamp((limit - along) / band, 0f, 1f);
         var overspeed = along - limit;
         var limiterBrake = overspeed > 0.05f ? Math.Clamp(overspeed / MathF.Max(0.5f, 0.1f * limit), 0f, 1f) * 0.4f : 0f;
-        var hold = input.Throttle <= 0f && input.Brake <= 0f && MathF.Abs(speed) < 0.3f ? 0.3f : 0f;
+        var hold = input.Throttle <= 0f && input.Brake <= 0f && MathF.Abs(speed) < 0.3f ? HoldBrakeShare : 0f;
 
         var torque = Engine.Update(dt, spin, pedal, reversing, EngineRunning);
         var perWheel = driven > 0 ? torque / driven : 0f;
-        var steer = input.Steering * MaxSteerAngle * MathX.Lerp(1f, HighSpeedSteerShare, MathF.Abs(speed) / MathF.Max(0.1f, SteerFadeSpeed));
+        var wanted = input.Steering * MaxSteerAngle * MathX.Lerp(1f, HighSpeedSteerShare, MathF.Abs(speed) / MathF.Max(0.1f, SteerFadeSpeed));
+        var turn = SteerRate * MaxSteerAngle * dt;
+        var steer = float.IsFinite(turn) ? Math.Clamp(wanted, SteerAngle - turn, SteerAngle + turn) : wanted;
+        SteerAngle = steer;
+        var brakeShare = MathF.Max(MathF.Max(brake, limiterBrake), hold);
+        ServiceBrake = brakeShare;
         foreach (var wheel in wheels)
         {
             var front = wheel.LocalMount.Z > center;
             wheel.SteerAngle = front ? steer : 0f;
             wheel.MotorTorque = IsDriven(wheel, center) ? perWheel : 0f;
-            var brakeShare = MathF.Max(MathF.Max(brake, limiterBrake), hold);
-            wheel.BrakeTorque = BrakeTorque * brakeShare;
+            wheel.BrakeTorque = BrakeTorqueOn(wheel, brakeShare);
             wheel.SideGripScale = 1f;
             if (!front && input.Handbrake > 0f)
             {
@@ -197,6 +224,26 @@ public abstract class WheeledVehicle : Component, IStepParticipant
         {
             body.WakeUp();
         }
+    }
+
+    private float BuildUp(float pedal, float dt)
+    {
+        if (BrakeBuildUpTime <= 0f)
+        {
+            builtBrake = pedal;
+            return pedal;
+        }
+
+        var rate = dt / BrakeBuildUpTime;
+        builtBrake = pedal > builtBrake ? MathF.Min(pedal, builtBrake + rate) : MathF.Max(pedal, builtBrake - (2f * rate));
+        return builtBrake;
+    }
+
+    /// <summary>The brake torque a wheel gets at the given share of full braking.</summary>
+    public float BrakeTorqueOn(WheelCollider wheel, float share)
+    {
+        ArgumentNullException.ThrowIfNull(wheel);
+        return BrakeDeceleration > 0f ? share * BrakeDeceleration * wheel.Load / StandardGravity * wheel.Radius : share * BrakeTorque;
     }
 
     private bool IsDriven(WheelCollider wheel, float center) => Drive switch

@@ -57,7 +57,9 @@ public sealed class CityDriveTests(ITestOutputHelper output)
         var rig = TruckInCity.Create(Tuning(index), straight.Start + (straight.Direction * 15f), straight.Yaw);
         var before = rig.Yaw;
         rig.Input = new DrivingInput(1f, 0.4f, 0f, 0f);
-        rig.DriveUntil(() => false, 3f);
+
+        // The heaviest rigs gather speed slowly: four seconds bring them up to a pace at which the turn shows.
+        rig.DriveUntil(() => false, 4f);
         var turned = MathX.WrapDegrees(rig.Yaw - before);
         Assert.True(turned > 15f, $"{Tuning(index).Template} turned by {turned} degrees");
     }

@@ -39,8 +39,9 @@ public sealed class WorldTruckTests(ITestOutputHelper output)
         Assert.InRange(truck.cCarFuel, 99.9f, 100f);
         Assert.Equal(100f, truck.cCarHp);
 
+        // Eight seconds bring even the heaviest rig, laden with the first mission's cargo, past 20 km/h.
         host.Devices.SetKey(Key.W, true);
-        host.StepSeconds(6f);
+        host.StepSeconds(8f);
         host.Devices.SetKey(Key.W, false);
         Assert.True(PlayerCar.carController!.Speed > 20f, $"the truck drives at {PlayerCar.carController.Speed} km/h");
         Assert.InRange(truck.cCarFuel, 95f, 99.9f);

@@ -8,7 +8,7 @@ public sealed class TruckTuningTableTests
         {"id": 0, "nameId": 51, "template": "TruckA", "price": 0, "repairPrice": 5, "cab": "CabOver", "paint": [10, 20, 30], "maxSpeed": 80, "maxEngineTorque": 900,
          "steeringAngle": 40, "mass": 4500, "originHeight": 1.0, "wheelRadius": 0.45, "wheelbase": 3.4, "rearAxles": 1,
          "width": 2.3, "exhaustStacks": 1, "spareWheel": false, "trailer": "Box", "trailerMass": 2500,
-         "trailerLength": 7.5, "trailerPaint": [200, 200, 200]}
+         "trailerLength": 7.5, "trailerPaint": [200, 200, 200], "finalDrive": 4.1, "loadMass": 500}
         """;
 
     private static IReadOnlyList<TruckTuning> Shipped => TruckTuningTable.LoadShipped().Trucks;
@@ -76,6 +76,8 @@ public sealed class TruckTuningTableTests
         Assert.Equal(TrailerKind.Box, truck.Trailer);
         Assert.Equal(20f / 255f, truck.Paint.G, 5);
         Assert.Equal((51, 0, 5), (truck.NameId, truck.Price, truck.RepairPrice));
+        Assert.Equal(4.1f, truck.FinalDrive);
+        Assert.Equal(500f, truck.LoadMass);
     }
 
     [Theory]
@@ -96,6 +98,8 @@ public sealed class TruckTuningTableTests
     [InlineData("\"template\": \"TruckA\"", "\"template\": \"TruckA7\"", "t.json: entry 0, field template: the height class of \"TruckA7\" lifts the truck 2.5 m, 1.5 m above its originHeight of 1 m")]
     [InlineData("\"originHeight\": 1.0", "\"originHeight\": 1.4", "t.json: entry 0, field template: the height class of \"TruckA\" lifts the truck 1.5 m, 0.1 m above its originHeight of 1.4 m")]
     [InlineData("[10, 20, 30]", "[10, 20, 300]", "t.json: entry 0, field paint: must be an array of three whole numbers 0 to 255")]
+    [InlineData("\"finalDrive\": 4.1", "\"finalDrive\": 0", "t.json: entry 0, field finalDrive: is 0, must lie between 1 and 10")]
+    [InlineData("\"loadMass\": 500", "\"loadMass\": -5", "t.json: entry 0, field loadMass: is -5, must lie between 0 and 40000")]
     public void A_faulty_entry_is_reported_with_file_entry_and_field(string sound, string faulty, string expected)
     {
         Assert.Contains(sound, Good, StringComparison.Ordinal);

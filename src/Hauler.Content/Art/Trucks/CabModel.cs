@@ -6,7 +6,8 @@ namespace Hauler.Content.Art.Trucks;
 
 /// <summary>
 /// A tractor's body: part 0 is the paint (cab, doors, bonnet, mudguards; coloured by its material), part 1 the
-/// trim in its own colours (frame, grille, glass, lamps, mirrors, exhaust, tanks, steps, fifth wheel).
+/// trim in its own colours (frame, grille, lamps, mirrors, exhaust, tanks, steps, fifth wheel). The glass is a mesh
+/// of its own, so the cabin view can take it away and look out through the openings.
 /// </summary>
 public static class CabModel
 {
@@ -16,13 +17,20 @@ public static class CabModel
     /// <summary>The shared body mesh of a truck.</summary>
     public static Mesh For(TruckFrame frame) => MeshCache.Get("cab " + frame.Tuning.Template, () => Build(frame));
 
+    /// <summary>The shared mesh of a truck's windows, in their own colours.</summary>
+    public static Mesh GlassFor(TruckFrame frame) => MeshCache.Get("cab glass " + frame.Tuning.Template, () =>
+    {
+        var b = new MeshBuilder();
+        Glass(b, frame);
+        return b.ToMesh("cab glass " + frame.Tuning.Template);
+    });
+
     private static Mesh Build(TruckFrame f)
     {
         var b = new MeshBuilder();
         Paint(b, f);
         b.NextPart();
         Chassis(b, f);
-        Glass(b, f);
         Face(b, f);
         Mirrors(b, f);
         Exhausts(b, f);
@@ -98,8 +106,8 @@ public static class CabModel
     {
         b.Color = TruckColours.Glass;
         var w = f.Tuning.Width;
-        var screenBottom = f.Tuning.Cab == CabStyle.CabOver ? f.CabBottom + (f.CabHeight * 0.5f) : f.BonnetTop + 0.15f;
-        var screenTop = f.CabTop - 0.2f;
+        var screenBottom = f.ScreenBottom;
+        var screenTop = f.ScreenTop;
         var screenHeight = screenTop - screenBottom;
         Sketch.Tilted(b, new Vector3(0f, (screenBottom + screenTop) * 0.5f, f.CabFront + 0.02f), new Vector3(w - 0.24f, screenHeight, 0.04f), -4f);
         b.Color = TruckColours.Dark;
@@ -171,16 +179,26 @@ public static class CabModel
         Sketch.Pair(b, new Vector3(f.HalfWidth - 0.35f, bumperY, front + 0.245f), new Vector3(0.16f, 0.1f, 0.02f));
     }
 
+    /// <summary>How far out from the cab's side the mirrors stand.</summary>
+    public const float MirrorOut = 0.33f;
+
+    /// <summary>How far ahead of the cab's front the mirrors' middle stands, far enough for the driver to see the left one.</summary>
+    public const float MirrorForward = 0.2f;
+
+    /// <summary>The mirrors' height.</summary>
+    public static float MirrorY(TruckFrame f) => f.Tuning.Cab == CabStyle.CabOver ? f.CabBottom + (f.CabHeight * 0.62f) : f.BonnetTop + 0.55f;
+
     private static void Mirrors(MeshBuilder b, TruckFrame f)
     {
-        var y = f.Tuning.Cab == CabStyle.CabOver ? f.CabBottom + (f.CabHeight * 0.62f) : f.BonnetTop + 0.55f;
+        var y = MirrorY(f);
         var z = f.CabFront - 0.05f;
+        var glassZ = f.CabFront + MirrorForward;
         b.Color = TruckColours.Dark;
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            Sketch.Rod(b, new Vector3(side * (f.HalfWidth - 0.02f), y + 0.3f, z), new Vector3(side * (f.HalfWidth + 0.3f), y + 0.3f, z + 0.08f), 0.025f, 6);
-            Sketch.Rod(b, new Vector3(side * (f.HalfWidth - 0.02f), y - 0.25f, z), new Vector3(side * (f.HalfWidth + 0.3f), y - 0.25f, z + 0.08f), 0.025f, 6);
-            b.AddBox(new Vector3(side * (f.HalfWidth + 0.33f), y, z + 0.08f), new Vector3(0.08f, 0.62f, 0.22f));
+            Sketch.Rod(b, new Vector3(side * (f.HalfWidth - 0.02f), y + 0.3f, z), new Vector3(side * (f.HalfWidth + MirrorOut - 0.03f), y + 0.3f, glassZ), 0.025f, 6);
+            Sketch.Rod(b, new Vector3(side * (f.HalfWidth - 0.02f), y - 0.25f, z), new Vector3(side * (f.HalfWidth + MirrorOut - 0.03f), y - 0.25f, glassZ), 0.025f, 6);
+            b.AddBox(new Vector3(side * (f.HalfWidth + MirrorOut), y, glassZ), new Vector3(0.08f, 0.62f, 0.22f));
         }
     }
 

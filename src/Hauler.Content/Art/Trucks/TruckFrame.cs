@@ -47,6 +47,12 @@ public sealed class TruckFrame
 
         CabBack = CabFront - CabLength;
         CabTop = CabBottom + CabHeight;
+        ScreenBottom = tuning.Cab == CabStyle.CabOver ? CabBottom + (CabHeight * 0.5f) : BonnetTop + 0.05f;
+        ScreenTop = CabTop - 0.2f;
+
+        // The driver sits forward with the eye level with the windscreen's middle, so the glass fills most of the cabin view.
+        Eye = new Vector3(-(HalfWidth - 0.62f), (ScreenBottom + ScreenTop) * 0.5f, CabFront - (tuning.Cab == CabStyle.LongNose ? 0.6f : 0.75f));
+        DriverHips = Eye - new Vector3(0f, DriverModel.TorsoHeight + 0.2f, 0.3f);
     }
 
     public TruckTuning Tuning { get; }
@@ -90,6 +96,18 @@ public sealed class TruckFrame
     public float BonnetTop { get; }
 
     public float HalfWidth => Tuning.Width * 0.5f;
+
+    /// <summary>The windscreen's lower edge.</summary>
+    public float ScreenBottom { get; }
+
+    /// <summary>The windscreen's upper edge.</summary>
+    public float ScreenTop { get; }
+
+    /// <summary>Where the driver sits, on the left.</summary>
+    public Vector3 DriverHips { get; }
+
+    /// <summary>The driver's eye: the cabin camera's place.</summary>
+    public Vector3 Eye { get; }
 
     /// <summary>The suspension tops of the tractor's wheels, by name: front pair first, then each rear axle left and right.</summary>
     public IEnumerable<(string Name, Vector3 Mount)> WheelMounts()

@@ -26,7 +26,7 @@ internal static class DriverFigure
             forearm.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -1.05f) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, x > 0f ? -0.25f : 0.25f);
         }
 
-        var wheel = TruckPieces.Drawn(parent, "SteeringWheel", hips + new Vector3(0f, 0.52f, 0.55f), DriverModel.SteeringWheel, Color.White);
+        var wheel = TruckPieces.Drawn(parent, TruckPartNames.DriverWheel, hips + new Vector3(0f, 0.52f, 0.55f), DriverModel.SteeringWheel, Color.White);
         wheel.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.9f);
         return driver;
     }

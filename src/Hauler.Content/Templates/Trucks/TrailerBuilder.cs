@@ -5,6 +5,7 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.Vehicles;
+using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Content.Templates.Trucks;
@@ -42,7 +43,15 @@ internal static class TrailerBuilder
             TruckPieces.Drawn(towed, TruckPartNames.TrailerLoad, Vector3.Zero, TrailerModel.Load(frame), Color.White);
         }
 
-        TruckPieces.Empty(towed, TruckPartNames.CargoSpawnPoint, new Vector3(0f, frame.DeckTop, frame.MiddleZ));
+        var cargoPoint = TruckPieces.Empty(towed, TruckPartNames.CargoSpawnPoint, new Vector3(0f, frame.DeckTop, frame.MiddleZ));
+        if (!display)
+        {
+            towed.AddComponent<TrailerLoad>(l =>
+            {
+                l.loadMass = tuning.LoadMass;
+                l.cargoPoint = cargoPoint.Transform;
+            });
+        }
         foreach (var (name, mount) in frame.WheelMounts())
         {
             TruckPieces.Wheel(towed, name, mount, TrailerFrame.WheelRadius, TyreWidth, TruckColours.Chrome, display ? TrailerFrame.WheelRadius - truck.HitchY : null);

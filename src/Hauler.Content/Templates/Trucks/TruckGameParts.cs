@@ -3,6 +3,7 @@ using Hauler.Content.Art.Trucks;
 using Hauler.Engine.Animation;
 using Hauler.Engine.Core;
 using Hauler.Engine.Particles;
+using Hauler.Engine.Physics;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.Vehicles;
 using Hauler.Game.Scripts.Car;
@@ -43,6 +44,18 @@ internal static class TruckGameParts
         var trailer = Part(root, TruckPartNames.Trailer);
         trailer.AddComponent<TrailerImpacts>();
         TruckAudioTemplate.Build(root, vehicle);
+        CabInteriorBuilder.Build(root, frame, vehicle);
+        TyreEffectsBuilder.Build(root, frame, vehicle);
+        TruckAudioTemplate.BuildDrivingSounds(root, vehicle);
+        root.AddComponent<CabSway>(c =>
+        {
+            c.body = root.GetComponent<RigidBody>();
+            c.pivot = new Vector3(0f, frame.CabBottom - frame.Tuning.OriginHeight, (frame.CabFront + frame.CabBack) * 0.5f);
+            foreach (var name in TruckPartNames.CabRiding)
+            {
+                c.parts.Add(Part(root, name).Transform);
+            }
+        });
 
         root.AddComponent<PlayerCar>(p =>
         {

@@ -29,6 +29,9 @@ public static class TruckPartNames
     /// <summary>The driver figure (shown and hidden with the cabin view).</summary>
     public const string Driver = "Driver";
 
+    /// <summary>The steering wheel the driver's figure holds, seen from outside.</summary>
+    public const string DriverWheel = "SteeringWheel";
+
     /// <summary>The tractor's lit brake lamps, off until the game lights them.</summary>
     public const string BrakeLights = "BrakeLights";
 
@@ -47,6 +50,12 @@ public static class TruckPartNames
     /// <summary>The cab body, the first part that takes the paint.</summary>
     public const string CabModel = "CabModel";
 
+    /// <summary>The cab's windows, taken away in the cabin view.</summary>
+    public const string CabGlass = "CabGlass";
+
+    /// <summary>The cab's inside: dashboard, gauges, steering wheel, pillars and wipers, shown in the cabin view.</summary>
+    public const string CabInterior = "CabInterior";
+
     /// <summary>The bumper variants for upgrade levels 1 to 3, in order.</summary>
     public static readonly IReadOnlyList<string> Bumpers = ["Bumper1", "Bumper2", "Bumper3"];
 
@@ -55,6 +64,9 @@ public static class TruckPartNames
 
     /// <summary>The parts that take the paint, in order: the cab body and the three tops.</summary>
     public static readonly IReadOnlyList<string> Cabin = [CabModel, "Top1", "Top2", "Top3"];
+
+    /// <summary>The parts that ride on the cab's springs and tilt with it: the cab, its glass and inside, the tops, the driver and the cabin camera.</summary>
+    public static readonly IReadOnlyList<string> CabRiding = [CabModel, CabGlass, CabInterior, "Top1", "Top2", "Top3", Driver, DriverWheel, CabinCamera];
 
     /// <summary>For each part of <see cref="Cabin"/>, the material slot of its mesh that takes the paint.</summary>
     public static readonly IReadOnlyList<int> CabinPaintSlots = [0, 0, 0, 0];

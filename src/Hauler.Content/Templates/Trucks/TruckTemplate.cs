@@ -18,6 +18,17 @@ namespace Hauler.Content.Templates.Trucks;
 public static class TruckTemplate
 {
     internal const float HandbrakeSideGrip = 0.7f;
+
+    /// <summary>
+    /// Full braking in m/s², under the tyres' grip so the wheels keep rolling and the rig stays straight; the air
+    /// brakes take a moment to build up, which a stop from speed feels as a few metres more.
+    /// </summary>
+    private const float BrakeDeceleration = 8f;
+    private const float BrakeBuildUpTime = 0.5f;
+    private const float EngineBrakeShare = 0.4f;
+    private const float ShiftCutTime = 0.25f;
+    private const float LightRigSteerRate = 4f;
+    private const float LightRigMass = 7000f;
     private const float FrontTyreWidth = 0.34f;
     private const float RearTyreWidth = 0.42f;
 
@@ -44,6 +55,15 @@ public static class TruckTemplate
                 v.MaxSpeed = tuning.MaxSpeed;
                 v.MaxEngineTorque = tuning.MaxEngineTorque;
                 v.MaxSteerAngle = tuning.SteeringAngle;
+                v.Engine.FinalDrive = tuning.FinalDrive;
+                v.Engine.EngineBrakeShare = EngineBrakeShare;
+                v.Engine.ShiftCutTime = ShiftCutTime;
+                v.BrakeDeceleration = BrakeDeceleration;
+                v.BrakeBuildUpTime = BrakeBuildUpTime;
+                v.HoldBrakeShare = 1f;
+
+                // The lightest rig turns its wheels lock to lock in about half a second, the heaviest in nearly one.
+                v.SteerRate = LightRigSteerRate * MathF.Sqrt(LightRigMass / (tuning.Mass + tuning.TrailerMass));
 
                 // Short light rigs swing their tail round on the handbrake with less side grip than this.
                 v.HandbrakeSideGrip = HandbrakeSideGrip;
@@ -122,6 +142,7 @@ public static class TruckTemplate
     {
         var tuning = f.Tuning;
         TruckPieces.Drawn(root, TruckPartNames.CabModel, down, CabModel.For(f), paint, Color.White);
+        TruckPieces.Drawn(root, TruckPartNames.CabGlass, down, CabModel.GlassFor(f), Color.White);
 
         // The variants stand hidden; the truck's saved upgrade levels choose which one shows.
         var bumperY = tuning.Cab == CabStyle.CabOver ? f.CabBottom - 0.15f : f.FrameTop - 0.1f;
@@ -147,9 +168,8 @@ public static class TruckTemplate
     private static void Mounts(SceneObject root, TruckFrame f, Vector3 down)
     {
         var longNose = f.Tuning.Cab == CabStyle.LongNose;
-        var hips = new Vector3(-(f.HalfWidth - 0.62f), f.CabBottom + 0.5f, f.CabFront - (longNose ? 0.95f : 1.05f));
-        DriverFigure.Build(root, hips + down);
-        TruckPieces.Empty(root, TruckPartNames.CabinCamera, hips + new Vector3(0f, DriverModel.TorsoHeight + 0.2f, 0.12f) + down);
+        DriverFigure.Build(root, f.DriverHips + down);
+        TruckPieces.Empty(root, TruckPartNames.CabinCamera, f.Eye + down);
         var bumperY = longNose ? f.FrameTop - 0.1f : f.CabBottom - 0.15f;
         TruckPieces.Empty(root, TruckPartNames.BumperCamera, new Vector3(0f, bumperY + 0.35f, f.NoseFront + 0.45f) + down);
         var smoke = longNose ? new Vector3(0f, f.BonnetTop + 0.1f, f.NoseFront - 0.6f) : new Vector3(0f, f.CabBottom + 0.3f, f.CabFront + 0.15f);

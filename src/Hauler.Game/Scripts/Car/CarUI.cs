@@ -40,6 +40,9 @@ public sealed class CarUI : Component
     /// <summary>How high above the truck's origin the display floats, until the scene sets a target.</summary>
     public float heightAboveTruck = 5.5f;
 
+    /// <summary>Screen pixels between the top of the screen and the display while the camera rides on the truck.</summary>
+    private const float SeatedTopGap = 8f;
+
     private Transform? goTransform;
     private Transform? targetTransform;
     private bool setTarget;
@@ -63,8 +66,17 @@ public sealed class CarUI : Component
 
         ShownPose.Of(goTransform, out var point, out _);
         var screen = camera.WorldToScreenPoint(point);
+        var scale = SceneObject.Runtime.GetSystem<UiSystem>().Scale;
+        scale = scale > 0f ? scale : 1f;
+        var seated = SeatedOnTruck(camera.Transform);
+        if (seated)
+        {
+            // From the cabin or the bumper the point over the truck is out of sight: the display stands at the top middle.
+            screen = new Vector3(Screen.Width * 0.5f, (display.Size.Y + SeatedTopGap) * scale, 1f);
+        }
+
         // The dialogs' panels are see-through: the display would show through whichever one stands over it.
-        var inView = screen.Z > camera.NearClip && UIWorld.uiWorld is not { AnyDialogOpen: true };
+        var inView = (seated || screen.Z > camera.NearClip) && UIWorld.uiWorld is not { AnyDialogOpen: true };
         if (display.SceneObject.ActiveSelf != inView)
         {
             display.SceneObject.SetActive(inView);
@@ -72,9 +84,23 @@ public sealed class CarUI : Component
 
         if (inView)
         {
-            var scale = SceneObject.Runtime.GetSystem<UiSystem>().Scale;
-            display.AnchoredPosition = new Vector2(screen.X, screen.Y) / (scale > 0f ? scale : 1f);
+            display.AnchoredPosition = new Vector2(screen.X, screen.Y) / scale;
         }
+    }
+
+    /// <summary>True while the camera rides on the truck the display floats over.</summary>
+    private bool SeatedOnTruck(Transform camera)
+    {
+        var truck = goTransform?.Parent;
+        for (var t = camera.Parent; t is not null && truck is not null; t = t.Parent)
+        {
+            if (t == truck)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <inheritdoc />

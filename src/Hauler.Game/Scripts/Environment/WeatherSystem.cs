@@ -9,7 +9,8 @@ namespace Hauler.Game.Scripts.Environment;
 /// <summary>
 /// Chooses the world's weather once, when the world is set up: a random entry of <see cref="weatherList"/> sets the
 /// sun's strength, and a rainy one hangs the rain on the player's truck, plays the rain sound on this object and
-/// gives the road its wet look, put back when the world ends (the road's materials are shared by every load).
+/// gives the world its rainy look: an overcast sky, closer fog, no hard sun shadows and a wet, glinting road, all
+/// put back when the world ends (the road's materials and the sky are shared by every load).
 /// </summary>
 public sealed class WeatherSystem : Component
 {
@@ -23,7 +24,20 @@ public sealed class WeatherSystem : Component
     /// <summary>What the road's colours are multiplied by while it rains.</summary>
     public Color wetTint = new(0.62f, 0.64f, 0.7f);
 
+    /// <summary>The sky overhead under rain cloud; at the horizon it fades into the fog.</summary>
+    public Color overcastZenith = new(0.5f, 0.54f, 0.6f);
+
+    /// <summary>What the fog's distances are multiplied by while it rains.</summary>
+    public float rainFogShare = 0.45f;
+
+    /// <summary>How wet the upward faces look while it rains, 0 to 1.</summary>
+    public float wetness = 0.85f;
+
+    /// <summary>The sun's shadows while it rains: the cloud takes the hard edges away.</summary>
+    public LightShadows rainShadows = LightShadows.None;
+
     private readonly List<Color> dryColours = [];
+    private DryLook? dry;
 
     /// <summary>The entry chosen, or null before the choice.</summary>
     public WeatherStruct? Current { get; private set; }
@@ -61,6 +75,18 @@ public sealed class WeatherSystem : Component
 
     private void Wet()
     {
+        var sky = RenderSettings.Sky;
+        dry = new DryLook(sky, sky.Zenith, sky.Horizon, RenderSettings.FogStart, RenderSettings.FogEnd, worldLight?.Shadows ?? LightShadows.Hard);
+        sky.Zenith = overcastZenith;
+        sky.Horizon = RenderSettings.FogColor with { A = 1f };
+        RenderSettings.FogStart *= rainFogShare;
+        RenderSettings.FogEnd *= rainFogShare;
+        RenderSettings.Wetness = wetness;
+        if (worldLight is not null)
+        {
+            worldLight.Shadows = rainShadows;
+        }
+
         dryColours.Clear();
         foreach (var material in wetMaterials)
         {
@@ -71,6 +97,21 @@ public sealed class WeatherSystem : Component
 
     private void Dry()
     {
+        if (dry is { } look)
+        {
+            look.Sky.Zenith = look.Zenith;
+            look.Sky.Horizon = look.Horizon;
+            RenderSettings.FogStart = look.FogStart;
+            RenderSettings.FogEnd = look.FogEnd;
+            RenderSettings.Wetness = 0f;
+            if (worldLight is not null)
+            {
+                worldLight.Shadows = look.Shadows;
+            }
+
+            dry = null;
+        }
+
         for (var i = 0; i < dryColours.Count; i++)
         {
             wetMaterials[i].Color = dryColours[i];
@@ -78,4 +119,7 @@ public sealed class WeatherSystem : Component
 
         dryColours.Clear();
     }
+
+    /// <summary>What the rain changed, to put back.</summary>
+    private sealed record DryLook(SkyMaterial Sky, Color Zenith, Color Horizon, float FogStart, float FogEnd, LightShadows Shadows);
 }
