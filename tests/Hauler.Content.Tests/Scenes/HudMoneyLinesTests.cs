@@ -1,11 +1,13 @@
 using Hauler.Content.World;
 using Hauler.Engine.UI;
 using Hauler.Game.Scripts.Missions;
+using Hauler.Game.Scripts.Money;
 using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Content.Tests.Scenes;
 
-public sealed class HudCounterTests
+/// <summary>The HUD's money box and the truck's floating display: the money shows on both, the counter's line goes with it.</summary>
+public sealed class HudMoneyLinesTests
 {
     [Fact]
     public void A_hidden_mission_counter_leaves_no_empty_line_in_its_box_and_comes_back_with_it()
@@ -35,5 +37,20 @@ public sealed class HudCounterTests
         Mission.cMission!.FMission();
         host.StepSeconds(0.5f);
         Assert.Equal(counterTop, box.Size.Y);
+    }
+
+    [Fact]
+    public void The_trucks_floating_display_shows_the_money_as_the_hud_does()
+    {
+        var host = SceneHost.Create();
+        host.Load(WorldScene.Name);
+        host.StepSeconds(1f);
+        host.TakeMissionOffer();
+
+        Wallet.Current.Earn(1234f);
+        host.StepSeconds(1.5f);
+
+        Assert.Equal(host.Label("labelPlayerMoney"), host.Label("carUIPlayerMoney"));
+        Assert.Equal(MoneyText.Format(Wallet.Current.Money), host.Label("carUIPlayerMoney"));
     }
 }
