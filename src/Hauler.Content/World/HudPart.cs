@@ -13,7 +13,7 @@ public static class HudPart
     {
         var ui = WorldHudTemplate.Build();
         WorldDialogsTemplate.Build(ui);
-        CarGauges.Build();
+        CarGauges.Build(ui);
         ChaseStars.Build();
     }
 }

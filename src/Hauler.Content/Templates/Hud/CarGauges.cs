@@ -4,16 +4,17 @@ using Hauler.Engine.Core;
 using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Car;
+using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Content.Templates.Hud;
 
 /// <summary>
-/// The truck's floating display: speed, fuel and health on a small panel standing above the truck, and the three
+/// The truck's floating display: speed, fuel, health and the money on a small panel standing above the truck, and the three
 /// mission widgets (time, cargo health, explosive charge) over it, hidden until a mission shows them.
 /// </summary>
 public static class CarGauges
 {
-    private static readonly Vector2 PanelSize = new(230f, 104f);
+    private static readonly Vector2 PanelSize = new(230f, 132f);
     private static readonly Vector2 WidgetSize = new(230f, 34f);
     private static readonly Vector2 RowSize = new(200f, 26f);
     private static readonly Vector2 TopLeft = Vector2.Zero;
@@ -23,8 +24,8 @@ public static class CarGauges
     /// <summary>Under the on-screen driving controls, which must keep every touch where the two meet.</summary>
     private const int SortOrder = -11;
 
-    /// <summary>Builds the display and the point above the truck it stands on.</summary>
-    public static CarUI Build()
+    /// <summary>Builds the display and the point above the truck it stands on; the money on it follows <paramref name="ui"/>'s.</summary>
+    public static CarUI Build(UIWorld ui)
     {
         var canvas = Widgets.Canvas("CanvasCarUI", SortOrder);
         var display = new SceneObject("CarUIDisplay", canvas);
@@ -33,6 +34,9 @@ public static class CarGauges
         var speed = Widgets.Label(gauges, "textSpeed", -1, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(210f, 36f), 30f, text: "0 km/h");
         var fuel = Row(gauges, TextIds.HudFuel, "textfuel", 56f, "100%");
         var hp = Row(gauges, TextIds.HudHealth, "textHp", 84f, "100%");
+        var money = Widgets.Label(gauges, "carUIPlayerMoney", -1, TopLeft, new Vector2(Inset, 112f - (RowSize.Y / 2f)), RowSize, 21f, UiHorizontalAlignment.Left, "T$0");
+        money.Color = Widgets.AccentColor;
+        ui.carUIPlayerMoney = money;
         var (panelTime, textTime) = Widget(display, "panelTime", TextIds.HudTime, "textTime", 0, "0:00");
         var (panelHealth, textHealth) = Widget(display, "panelHealth", TextIds.HudCargo, "textHealth", 1, "100%");
         var (panelExplosive, textExplosive) = Widget(display, "panelExplosive", TextIds.HudExplosives, "textExplosive", 2, "100%");

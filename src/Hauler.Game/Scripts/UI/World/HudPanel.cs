@@ -3,6 +3,7 @@ using System.Globalization;
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
 using Hauler.Engine.Tweening;
+using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Audio;
 using Hauler.Game.Scripts.Cameras;
@@ -23,6 +24,7 @@ internal sealed class HudPanel(UIWorld ui)
     private Wallet? wallet;
     private Routine? flashRoutine;
     private Routine? bubbleRoutine;
+    private float? boxHeight;
 
     /// <summary>The money the display shows or is counting towards.</summary>
     public float ShownMoney => cMoney;
@@ -75,7 +77,26 @@ internal sealed class HudPanel(UIWorld ui)
     /// <summary>Counts both money labels from the shown amount to the saved money over a second of real time.</summary>
     public void SetPlayerMoney() => CountTo(Wallet.Current.Money);
 
-    public void ShowCounter(bool show) => ui.labelCLevel?.SceneObject.SetActive(show);
+    /// <summary>
+    /// Shows or hides the mission counter; the box it sits in grows or shrinks with it, so that a hidden counter
+    /// leaves no empty line under the money.
+    /// </summary>
+    public void ShowCounter(bool show)
+    {
+        if (ui.labelCLevel is not { } counter)
+        {
+            return;
+        }
+
+        counter.SceneObject.SetActive(show);
+        if (counter.SceneObject.Parent?.GetComponent<UiRect>() is not { } box || counter.GetComponent<UiRect>() is not { } line)
+        {
+            return;
+        }
+
+        boxHeight ??= box.Size.Y;
+        box.Size = box.Size with { Y = show ? boxHeight.Value : line.AnchoredPosition.Y };
+    }
 
     /// <summary>Flashes a money change for a moment of real time, with its sound.</summary>
     public void SetMM(int a)
