@@ -5,6 +5,8 @@ using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Core;
 
+// It reads the process's one log: alone, so no test side by side writes into its capture.
+[Collection("ProcessState")]
 public sealed class GameSaverTests
 {
     private readonly HeadlessHost host = GameFixture.Create();
