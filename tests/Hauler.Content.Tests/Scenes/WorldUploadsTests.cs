@@ -4,7 +4,6 @@ using Hauler.Engine.Rendering;
 
 namespace Hauler.Content.Tests.Scenes;
 
-[Collection("ProcessState")]
 public sealed class WorldUploadsTests
 {
     [Fact]

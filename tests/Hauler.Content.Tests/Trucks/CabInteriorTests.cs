@@ -11,7 +11,6 @@ using Xunit.Abstractions;
 namespace Hauler.Content.Tests.Trucks;
 
 /// <summary>The cabin view from each truck's seat: the inside shows only there, works, and leaves most of the view to the world.</summary>
-[Collection("ProcessState")]
 public sealed class CabInteriorTests(ITestOutputHelper output)
 {
     private const int Columns = 96;

@@ -9,7 +9,6 @@ using Hauler.Game.Scripts.Environment;
 namespace Hauler.Content.Tests.Trucks;
 
 /// <summary>The lightest truck's sounds beyond its engine, driven on flat ground.</summary>
-[Collection("ProcessState")]
 public sealed class TruckSoundEffectsTests
 {
     private static TruckTuning Lightest => TruckTuningTable.LoadShipped().Trucks[0];

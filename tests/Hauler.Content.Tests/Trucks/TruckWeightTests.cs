@@ -9,7 +9,6 @@ using Xunit.Abstractions;
 namespace Hauler.Content.Tests.Trucks;
 
 /// <summary>Each truck of the table driven on a flat straight: its weight shows in how it pulls away, stops and steers.</summary>
-[Collection("ProcessState")]
 public sealed class TruckWeightTests(ITestOutputHelper output)
 {
     private const float KmhPerMetrePerSecond = 3.6f;

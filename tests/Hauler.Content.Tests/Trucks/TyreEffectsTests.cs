@@ -9,7 +9,6 @@ using Hauler.Game.Scripts.Environment;
 namespace Hauler.Content.Tests.Trucks;
 
 /// <summary>The lightest truck on flat ground: tyre smoke in a handbrake slide, spray in rain, sparks along a wall.</summary>
-[Collection("ProcessState")]
 public sealed class TyreEffectsTests
 {
     private static TruckTuning Lightest => TruckTuningTable.LoadShipped().Trucks[0];
