@@ -6,7 +6,7 @@ using Hauler.Game.Scripts.UI;
 namespace Hauler.Content.Showcase;
 
 /// <summary>
-/// Opens a result dialog of the world on a number key: 1 the current mission done (and paid), 2 failed,
+/// Opens a result dialog of the world on a number key: 1 the current mission done (and paid), 2 failed on the clock,
 /// 3 every mission done, 4 out of fuel, 5 in debt.
 /// </summary>
 public sealed class WorldDialogOpener : Component
@@ -25,7 +25,7 @@ public sealed class WorldDialogOpener : Component
         }
         else if (InputDevices.WasKeyPressed(Key.Digit2))
         {
-            Mission.cMission?.FMission();
+            Mission.cMission?.FMission(MissionEndReason.TimeRanOut);
         }
         else if (InputDevices.WasKeyPressed(Key.Digit3))
         {

@@ -34,7 +34,7 @@ public sealed class HudMoneyLinesTests
 
         host.Click("btnPResume");
         host.StepSeconds(0.5f);
-        Mission.cMission!.FMission();
+        Mission.cMission!.FMission(MissionEndReason.TimeRanOut);
         host.StepSeconds(0.5f);
         Assert.Equal(counterTop, box.Size.Y);
     }

@@ -201,7 +201,7 @@ public sealed class MissionRunTests
         Assert.Equal("mapTarget", destination.mapTarget.Name);
         Assert.Equal("DPMarker", destination.dpMarker.Name);
 
-        world.Current.FMission();
+        world.Current.FMission(MissionEndReason.CargoDestroyed);
 
         Assert.False(destination.mapTarget.ActiveSelf);
         Assert.False(destination.dpMarker.ActiveSelf);

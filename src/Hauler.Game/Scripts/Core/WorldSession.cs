@@ -47,6 +47,12 @@ public sealed class WorldSession
 
     public FreeRide? FreeRide { get; set; }
 
+    /// <summary>Raised the moment a mission of this world ends, delivered or not, with the reason it ended.</summary>
+    public event Action<Mission, MissionEndReason>? MissionEnded;
+
+    /// <summary>Tells the listeners that <paramref name="mission"/> ended for <paramref name="reason"/>.</summary>
+    public void EndMission(Mission mission, MissionEndReason reason) => MissionEnded?.Invoke(mission, reason);
+
     public MissionSO? MissionCatalogue { get; set; }
 
     /// <summary>A pursuit is on in this world.</summary>

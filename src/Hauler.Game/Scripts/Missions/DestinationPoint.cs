@@ -56,7 +56,7 @@ public sealed class DestinationPoint : Component, ICollisionHooks
         }
         else if (other.SceneObject.CompareTag(GameTags.RaceTruck))
         {
-            mission.FMission();
+            mission.FMission(MissionEndReason.RivalArrivedFirst);
         }
     }
 }

@@ -61,6 +61,9 @@ public sealed class Mission : MissionBase
     /// <summary>Set on completion until the doubling video has paid the payment once more.</summary>
     private bool doublable;
 
+    /// <summary>Why the last run of this mission ended; none while it runs or before it first starts.</summary>
+    public MissionEndReason EndReason { get; private set; }
+
     private static UIWorld Ui => UIWorld.uiWorld!;
 
     private static MyGameManager Manager => MyGameManager.myGameManager!;
@@ -94,6 +97,7 @@ public sealed class Mission : MissionBase
     {
         activeM = true;
         doneMission = false;
+        EndReason = MissionEndReason.None;
         destinationPoint!.GetComponent<DestinationPoint>()!.MyStart();
 
         var kind = MissionKinds.Find(missionType);
@@ -155,7 +159,7 @@ public sealed class Mission : MissionBase
             Ui.SetCargoHealth(cargoHealth);
             if (cargoHealth <= 0)
             {
-                FMission();
+                FMission(MissionEndReason.CargoDestroyed);
             }
         }
         else
@@ -164,7 +168,7 @@ public sealed class Mission : MissionBase
             Ui.SetExplosive(cargoHealth);
             if (cargoHealth <= 0)
             {
-                FMission();
+                FMission(MissionEndReason.ChargeWentOff);
             }
         }
     }
@@ -187,6 +191,7 @@ public sealed class Mission : MissionBase
         missionMoney = payment;
         cMissionMoney = payment;
         doublable = true;
+        End(MissionEndReason.Delivered);
         Wallet.Current.Earn(payment, () =>
         {
             PlayerCar.playerCar!.SaveCar();
@@ -223,12 +228,29 @@ public sealed class Mission : MissionBase
         return true;
     }
 
-    /// <summary>The mission failed; nothing is saved.</summary>
-    public void FMission()
+    /// <summary>The mission failed for <paramref name="reason"/>; nothing is saved.</summary>
+    public void FMission(MissionEndReason reason)
     {
         PreDoneMission();
+        End(reason);
         PlaySound(Manager.fSound);
         Ui.SetFMission();
+    }
+
+    /// <summary>
+    /// The player left the running mission (restarted it, went to the garage, or restarted on an empty tank):
+    /// it ends for <paramref name="reason"/> without a dialog, since the world is left at once. Nothing when
+    /// no run is under way.
+    /// </summary>
+    public void Abandon(MissionEndReason reason)
+    {
+        if (!activeM || doneMission)
+        {
+            return;
+        }
+
+        activeM = false;
+        End(reason);
     }
 
     protected override void OnCreated()
@@ -259,7 +281,7 @@ public sealed class Mission : MissionBase
         Ui.SetTimer(missionTime);
         if (missionTime < 1)
         {
-            FMission();
+            FMission(MissionEndReason.TimeRanOut);
         }
         else
         {
@@ -277,7 +299,7 @@ public sealed class Mission : MissionBase
 
         if (cargoHealth < 1)
         {
-            FMission();
+            FMission(MissionEndReason.ChargeWentOff);
             return;
         }
 
@@ -292,6 +314,12 @@ public sealed class Mission : MissionBase
         body.Constraints = RigidBodyConstraints.FreezeAll;
         PlayerCar.playerCar!.ShowCargo(cargoType);
         body.Constraints = RigidBodyConstraints.None;
+    }
+
+    private void End(MissionEndReason reason)
+    {
+        EndReason = reason;
+        WorldSession.Current.EndMission(this, reason);
     }
 
     private void StopEngineSound() => GameAudio.instance?.StopEngine();

@@ -2,6 +2,7 @@ using System.Globalization;
 using Hauler.Game.Scripts.Ads;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.Missions;
 using Hauler.Game.Scripts.Money;
 
 namespace Hauler.Game.Scripts.UI.World;
@@ -24,6 +25,7 @@ internal sealed class FuelDialogs(UIWorld ui)
         DialogKit.On(ui.btnNoFuelRestart, () =>
         {
             AdsManager.ShowAd();
+            Mission.cMission?.Abandon(MissionEndReason.OutOfFuel);
             LevelLoader.LoadWorld();
         });
         DialogKit.On(ui.btnFuelAds, () => AdsManager.ShowRewardedAd(() =>

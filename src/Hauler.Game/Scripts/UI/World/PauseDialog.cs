@@ -34,13 +34,15 @@ internal sealed class PauseDialog(UIWorld ui)
         {
             AdsManager.HideBanner();
             AdsManager.ShowAd();
+            Mission.cMission?.Abandon(MissionEndReason.GivenUp);
             LevelLoader.LoadWorld();
         });
         DialogKit.On(ui.btnPExit, () =>
         {
             AdsManager.HideBanner();
-            if (Mission.cMission is not null)
+            if (Mission.cMission is { } mission)
             {
+                mission.Abandon(MissionEndReason.GivenUp);
                 AdsManager.ShowAd();
             }
 
