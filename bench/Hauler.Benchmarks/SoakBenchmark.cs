@@ -79,7 +79,7 @@ public static class SoakBenchmark
             using (var process = Process.GetCurrentProcess())
             {
                 Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"soak: mission {mission.Number + 1} {mission.Kind} {(mission.Delivered ? "delivered" : "failed")} in {mission.SimSeconds:0.0} s (working set {process.WorkingSet64 >> 20} MB, heap {GC.GetTotalMemory(false) >> 20} MB)"));
+                    $"soak: mission {mission.Number + 1} {mission.Kind} {mission.Outcome} in {mission.SimSeconds:0.0} s (working set {process.WorkingSet64 >> 20} MB, heap {GC.GetTotalMemory(false) >> 20} MB)"));
             }
 
             if (!mission.Delivered)

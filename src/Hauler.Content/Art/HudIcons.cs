@@ -1,13 +1,15 @@
 using System.Numerics;
 using Hauler.Engine.Rendering;
 using Hauler.Game.Scripts.Missions;
+using Hauler.Game.Scripts.UI.World;
 using static Hauler.Content.Art.IconShapes;
 
 namespace Hauler.Content.Art;
 
 /// <summary>
-/// The pictures of the world interface: the round HUD buttons (pause, camera, map, music on and off) and one
-/// badge per mission kind (clock, fragile glass, bomb, chequered flag, police star and their pairs).
+/// The pictures of the world interface: the round HUD buttons (pause, camera, map, music on and off), one
+/// badge per mission kind (clock, fragile glass, bomb, chequered flag, police star and their pairs) and one per
+/// kind of line of an offer (a map pin for the destination, a gun sight for gunmen).
 /// </summary>
 public static class HudIcons
 {
@@ -57,6 +59,18 @@ public static class HudIcons
         var mark = badge.Second is { } second ? p => Pair(first, Shape(second), p) : first;
         return Badge(badge.Name, TintOf(badge.Tint), mark);
     }
+
+    /// <summary>The small badge beside an offer's line of kind <paramref name="line"/>.</summary>
+    public static Texture Offer(OfferLine line) => line switch
+    {
+        OfferLine.Destination => Badge("offer destination", Accent, PinShape),
+        OfferLine.TimeLimit => Badge("offer time", Accent, ClockShape),
+        OfferLine.Fragile => Badge("offer fragile", Glass, GlassShape),
+        OfferLine.Explosive => Badge("offer explosive", Danger, BombShape),
+        OfferLine.Police => Badge("offer police", Police, StarShape),
+        OfferLine.Gunmen => Badge("offer gunmen", Danger, SightShape),
+        _ => Badge("offer rivals", Accent, FlagShape),
+    };
 
     private static Func<Vector2, float> Shape(BadgeMark mark) => mark switch
     {
@@ -127,6 +141,27 @@ public static class HudIcons
         var star = Cover(p.Length() - radius);
         var ring = Cover(MathF.Abs(Circle(p, 33f)) - 3f);
         return MathF.Max(star, ring);
+    }
+
+    /// <summary>A map pin: a round head with a hole, tapering to its point below.</summary>
+    private static float PinShape(Vector2 p)
+    {
+        var head = Cover(Circle(p - new Vector2(0f, -12f), 22f));
+        var hole = Cover(Circle(p - new Vector2(0f, -12f), 8f));
+        var taper = Math.Clamp((34f - p.Y) / 40f, 0f, 1f);
+        var point = Cover(Segment(p, new Vector2(0f, -6f), new Vector2(0f, 34f), 3f + (13f * taper)));
+        return MathF.Max(head, point) * (1f - hole);
+    }
+
+    /// <summary>A gun sight: a ring with four ticks and a dot in the middle.</summary>
+    private static float SightShape(Vector2 p)
+    {
+        var ring = Cover(MathF.Abs(Circle(p, 24f)) - 3.5f);
+        var ticks = MathF.Max(
+            MathF.Max(Cover(Segment(p, new Vector2(0f, -34f), new Vector2(0f, -14f), 3.5f)), Cover(Segment(p, new Vector2(0f, 14f), new Vector2(0f, 34f), 3.5f))),
+            MathF.Max(Cover(Segment(p, new Vector2(-34f, 0f), new Vector2(-14f, 0f), 3.5f)), Cover(Segment(p, new Vector2(14f, 0f), new Vector2(34f, 0f), 3.5f))));
+        var dot = Cover(Circle(p, 5f));
+        return MathF.Max(ring, MathF.Max(ticks, dot));
     }
 
     /// <summary>Two shapes side by side, each at two thirds of its size.</summary>

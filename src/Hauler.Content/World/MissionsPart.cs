@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hauler.City;
 using Hauler.Content.Audio;
+using Hauler.Content.City;
 using Hauler.Content.Data;
 using Hauler.Content.Templates.Garage;
 using Hauler.Content.Templates.Missions;
@@ -30,6 +31,7 @@ public static class MissionsPart
     public static void Build(WorldBuild world)
     {
         BuildCatalogue(MissionCatalogue.LoadShipped());
+        var map = new CityDeliveryMap(world.City.Layout);
         var crates = CrateCargoTemplate.Create();
         var glass = GlassCargoTemplate.Create();
         var barrels = BarrelCargoTemplate.Create();
@@ -44,6 +46,7 @@ public static class MissionsPart
             m.fSound = MissionSounds.Fail;
             m.chaseAIPrefabs = [PoliceSaloonTemplate.Create(), PoliceEstateTemplate.Create()];
             m.raceAIPrefabs = RivalTruckTemplates.Create();
+            m.deliveryMap = map;
         });
         new SceneObject("SpawnManager").AddComponent<SpawnManager>(s =>
         {

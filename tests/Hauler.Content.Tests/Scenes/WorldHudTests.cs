@@ -8,6 +8,7 @@ using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Input;
 using Hauler.Game.Scripts.Map;
 using Hauler.Game.Scripts.Missions;
+using Hauler.Game.Scripts.Money;
 using Hauler.Game.Scripts.UI;
 using Hauler.Testing;
 
@@ -34,7 +35,7 @@ public sealed class WorldHudTests : IDisposable
         Assert.Equal("Mission 3/40", host.Label("labelCLevel"));
         var mission = Mission.cMission!;
         Assert.True(ui.panelMission!.ActiveSelf && ui.panelBg!.ActiveSelf, "the first offer shows at once");
-        Assert.Equal("T$" + mission.missionMoney.ToString(CultureInfo.InvariantCulture), host.Label("labelMissionMoney"));
+        Assert.Equal(MoneyText.Format(mission.missionMoney), host.Label("labelMissionMoney"));
         for (var kind = 0; kind < ui.missionTypeGo.Count; kind++)
         {
             Assert.Equal(kind == (int)mission.missionType, ui.missionTypeGo[kind].ActiveSelf);
@@ -165,7 +166,7 @@ public sealed class WorldHudTests : IDisposable
     public void The_free_ride_failure_dialog_has_no_skip_button()
     {
         var (host, ui) = World(level: StoryEnd);
-        ui.SetFMission();
+        ui.SetFMission(MissionEndReason.TimeRanOut);
         host.StepSeconds(0.5f);
 
         Assert.True(ui.panelMissionF!.ActiveSelf);
@@ -193,7 +194,7 @@ public sealed class WorldHudTests : IDisposable
         Assert.False(ui.panelMissionDone!.ActiveSelf);
         Assert.Equal(1f, host.TimeScale);
 
-        ui.SetDoneMission(300);
+        ui.SetDoneMission(new MissionPayout(300, null, false, 300));
         host.StepSeconds(0.5f);
         Assert.True(ui.btnMDAds.Interactable);
         host.Click("btnMDContinue");
@@ -274,7 +275,7 @@ public sealed class WorldHudTests : IDisposable
     public void Without_a_video_the_skip_button_leaves_the_failure_dialog_open()
     {
         var (host, ui) = World(level: 3);
-        ui.SetFMission();
+        ui.SetFMission(MissionEndReason.TimeRanOut);
         host.StepSeconds(0.5f);
         host.Click("btnMFAds");
         host.StepSeconds(1f);
@@ -342,7 +343,7 @@ public sealed class WorldHudTests : IDisposable
                 host.Click("btnMap");
                 break;
             case "failed":
-                ui.SetFMission();
+                ui.SetFMission(MissionEndReason.TimeRanOut);
                 break;
             case "done":
                 Mission.cMission!.DoneMission();

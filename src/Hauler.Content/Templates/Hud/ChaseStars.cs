@@ -9,12 +9,16 @@ using Hauler.Game.Scripts.Police;
 
 namespace Hauler.Content.Templates.Hud;
 
-/// <summary>The pursuit stars: their own small canvas with a panel under the minimap holding five unlit stars, hidden until a pursuit shows it.</summary>
+/// <summary>
+/// The pursuit stars: their own small canvas with a panel under the minimap holding five unlit stars and, under
+/// them, the distance to the nearest pursuer, hidden until a pursuit shows it.
+/// </summary>
 public static class ChaseStars
 {
     private const float StarSize = 40f;
     private const float Gap = 6f;
     private const float Margin = 12f;
+    private const float DistanceHeight = 28f;
 
     private static readonly Color Unlit = new(0.3f, 0.31f, 0.34f, 0.85f);
 
@@ -24,14 +28,15 @@ public static class ChaseStars
         var width = (UIChase.StarCount * (StarSize + Gap)) + Gap + (2f * Margin);
         // Under the minimap, whose canvas would cover the stars at the same corner.
         var top = MapTemplate.Margin + MapTemplate.MiniMapSize + Margin;
-        var panel = Widgets.Panel(canvas, "panelChase", new Vector2(width, StarSize + (2f * Margin)), new Vector2(1f, 0f), new Vector2(-MapTemplate.Margin, top));
+        var height = StarSize + DistanceHeight + (2f * Margin);
+        var panel = Widgets.Panel(canvas, "panelChase", new Vector2(width, height), new Vector2(1f, 0f), new Vector2(-MapTemplate.Margin, top));
         var stars = new List<SceneObject>(UIChase.StarCount);
         var sprite = Sprite(StarIcon.Star);
         for (var i = 0; i < UIChase.StarCount; i++)
         {
             var star = new SceneObject("star" + (i + 1), panel);
             var x = Margin + Gap + (i * (StarSize + Gap)) + (StarSize * 0.5f) - (width * 0.5f);
-            Widgets.Rect(star, new Vector2(0.5f, 0.5f), new Vector2(x, 0f), new Vector2(StarSize, StarSize));
+            Widgets.Rect(star, new Vector2(0.5f, 0.5f), new Vector2(x, -DistanceHeight * 0.5f), new Vector2(StarSize, StarSize));
             star.AddComponent<UiImage>(img =>
             {
                 img.Sprite = sprite;
@@ -41,11 +46,13 @@ public static class ChaseStars
             stars.Add(star);
         }
 
+        var distance = Widgets.Label(panel, "labelChaseDistance", -1, new Vector2(0.5f, 1f), new Vector2(0f, -Margin * 0.5f), new Vector2(width - (2f * Margin), DistanceHeight), 18f);
         panel.SetActive(false);
         return canvas.AddComponent<UIChase>(u =>
         {
             u.panelChase = panel;
             u.starList = stars;
+            u.labelChaseDistance = distance;
         });
     }
 

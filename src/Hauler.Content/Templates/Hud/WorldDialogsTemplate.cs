@@ -6,6 +6,7 @@ using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Missions;
 using Hauler.Game.Scripts.UI;
+using Hauler.Game.Scripts.UI.World;
 
 namespace Hauler.Content.Templates.Hud;
 
@@ -41,6 +42,8 @@ public static class WorldDialogsTemplate
         u.missionTypeGo = offer.Icons;
         u.missionAStartText = offer.Description;
         u.labelMissionMoney = offer.Money;
+        u.offerRows = offer.Rows;
+        u.offerIconList = [.. Enum.GetValues<OfferLine>().Select(line => Widgets.Sprite(HudIcons.Offer(line)))];
         u.btnMStart = offer.Start;
         u.panelPause = pause.Panel;
         u.btnPResume = pause.Resume;
@@ -48,11 +51,13 @@ public static class WorldDialogsTemplate
         u.btnPExit = pause.Exit;
         u.panelMissionDone = done.Panel;
         u.labelMissionDoneMoney = done.Money;
+        u.labelMissionDoneBreakdown = done.Breakdown;
         u.btnMDAds = done.Double;
         u.btnMDContinue = done.Continue;
         u.panelGameDone = gameDone.Panel;
         u.btnGameDone = gameDone.Button;
         u.panelMissionF = failed.Panel;
+        u.labelMissionFReason = failed.Reason;
         u.btnMFRestart = failed.Main;
         u.btnMFAds = failed.Other;
         u.panelNoFuel = noFuel.Panel;
@@ -86,14 +91,14 @@ public static class WorldDialogsTemplate
             d.BackButton = back;
         });
 
-    private static (SceneObject Panel, List<SceneObject> Icons, UiLabel Description, UiLabel Money, UiButton Start) MissionOffer(SceneObject canvas)
+    private static (SceneObject Panel, List<SceneObject> Icons, UiLabel Description, UiLabel Money, List<SceneObject> Rows, UiButton Start) MissionOffer(SceneObject canvas)
     {
-        var panel = Dialog(canvas, "panelMission", TextIds.NewMissionTitle, new Vector2(640f, 380f));
+        var panel = Dialog(canvas, "panelMission", TextIds.NewMissionTitle, new Vector2(720f, 560f));
         var icons = new List<SceneObject>();
         foreach (var kind in MissionKinds.All)
         {
             var icon = new SceneObject($"missionType{(int)kind.Type}", panel);
-            Widgets.Rect(icon, TopLeft, new Vector2(36f, 96f), new Vector2(120f, 120f));
+            Widgets.Rect(icon, TopLeft, new Vector2(36f, 90f), new Vector2(120f, 120f));
             var texture = HudIcons.Mission(kind.Badge);
             icon.AddComponent<UiImage>(i =>
             {
@@ -104,13 +109,35 @@ public static class WorldDialogsTemplate
             icons.Add(icon);
         }
 
-        var description = Widgets.Label(panel, "missionAStartText", -1, TopLeft, new Vector2(180f, 90f), new Vector2(420f, 132f), 23f, UiHorizontalAlignment.Left);
-        Widgets.Label(panel, "PayCaption", TextIds.OfferPayCaption, TopLeft, new Vector2(180f, 228f), new Vector2(150f, 44f), 24f, UiHorizontalAlignment.Left);
-        var money = Widgets.Label(panel, "labelMissionMoney", -1, TopLeft, new Vector2(300f, 224f), new Vector2(300f, 52f), 38f, UiHorizontalAlignment.Left);
+        var description = Widgets.Label(panel, "missionAStartText", -1, TopLeft, new Vector2(180f, 84f), new Vector2(500f, 100f), 23f, UiHorizontalAlignment.Left);
+        Widgets.Label(panel, "PayCaption", TextIds.OfferPayCaption, TopLeft, new Vector2(180f, 188f), new Vector2(150f, 44f), 24f, UiHorizontalAlignment.Left);
+        var money = Widgets.Label(panel, "labelMissionMoney", -1, TopLeft, new Vector2(300f, 184f), new Vector2(300f, 52f), 38f, UiHorizontalAlignment.Left);
         money.Color = Widgets.AccentColor;
+        var rows = OfferRows(panel);
         var start = BottomButton(panel, "btnMStart", TextIds.StartMission, 0f, accent: true, new Vector2(300f, ButtonHeight));
         Keys(panel, start, null);
-        return (panel, icons, description, money, start);
+        return (panel, icons, description, money, rows, start);
+    }
+
+    /// <summary>One row per kind of offer line, top down under the pay: a small icon and a line of text, hidden until an offer fills it.</summary>
+    private static List<SceneObject> OfferRows(SceneObject panel)
+    {
+        const float top = 248f;
+        const float pitch = 34f;
+        var rows = new List<SceneObject>();
+        foreach (var line in Enum.GetValues<OfferLine>())
+        {
+            var row = new SceneObject($"offerRow{(int)line}", panel);
+            Widgets.Rect(row, TopLeft, new Vector2(40f, top + ((int)line * pitch)), new Vector2(640f, pitch - 4f));
+            var icon = new SceneObject("Icon", row);
+            Widgets.Rect(icon, TopLeft, Vector2.Zero, new Vector2(pitch - 4f, pitch - 4f));
+            icon.AddComponent<UiImage>(i => i.ReceivesPointer = false);
+            Widgets.Label(row, "Text", -1, TopLeft, new Vector2(pitch + 6f, -4f), new Vector2(600f, pitch), 21f, UiHorizontalAlignment.Left);
+            row.SetActive(false);
+            rows.Add(row);
+        }
+
+        return rows;
     }
 
     private static (SceneObject Panel, UiButton Resume, UiButton Restart, UiButton Exit) Pause(SceneObject canvas)
@@ -124,14 +151,15 @@ public static class WorldDialogsTemplate
         return (panel, resume, restart, exit);
     }
 
-    private static (SceneObject Panel, UiLabel Money, UiButton Double, UiButton Continue) MissionDone(SceneObject canvas)
+    private static (SceneObject Panel, UiLabel Money, UiLabel Breakdown, UiButton Double, UiButton Continue) MissionDone(SceneObject canvas)
     {
-        var panel = Dialog(canvas, "panelMissionDone", TextIds.MissionDoneTitle, DialogSize);
-        var money = Widgets.Label(panel, "labelMissionDoneMoney", -1, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(540f, 60f), 40f);
+        var panel = Dialog(canvas, "panelMissionDone", TextIds.MissionDoneTitle, new Vector2(600f, 420f));
+        var money = Widgets.Label(panel, "labelMissionDoneMoney", -1, new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(540f, 60f), 40f);
+        var breakdown = Widgets.Label(panel, "labelMissionDoneBreakdown", -1, new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(540f, 120f), 22f);
         var doubling = BottomButton(panel, "btnMDAds", TextIds.DoubleReward, -135f, accent: false);
         var next = BottomButton(panel, "btnMDContinue", TextIds.Continue, 135f, accent: true);
         Keys(panel, next, null);
-        return (panel, money, doubling, next);
+        return (panel, money, breakdown, doubling, next);
     }
 
     private static (SceneObject Panel, UiButton Button) GameDone(SceneObject canvas)
@@ -143,13 +171,14 @@ public static class WorldDialogsTemplate
         return (panel, button);
     }
 
-    private static (SceneObject Panel, UiButton Main, UiButton Other) MissionFailed(SceneObject canvas)
+    private static (SceneObject Panel, UiLabel Reason, UiButton Main, UiButton Other) MissionFailed(SceneObject canvas)
     {
-        var panel = Dialog(canvas, "panelMissionF", TextIds.MissionFailedTitle, new Vector2(600f, 200f));
+        var panel = Dialog(canvas, "panelMissionF", TextIds.MissionFailedTitle, new Vector2(600f, 260f));
+        var reason = Widgets.Label(panel, "labelMissionFReason", -1, new Vector2(0.5f, 0f), new Vector2(0f, 84f), new Vector2(540f, 60f), 26f);
         var skip = BottomButton(panel, "btnMFAds", TextIds.SkipMission, -135f, accent: false);
         var retry = BottomButton(panel, "btnMFRestart", TextIds.Retry, 135f, accent: true);
         Keys(panel, retry, null);
-        return (panel, retry, skip);
+        return (panel, reason, retry, skip);
     }
 
     /// <summary>A dialog with a text, a video button on the left and the main way out on the right.</summary>

@@ -353,7 +353,7 @@ public sealed class Autopilot : EngineSystem
         givingUp = true;
         if (playing is not null)
         {
-            Report(new AutopilotMission(playingNumber, playingKind, false, 0, Runtime.Clock.WorldTime - playingSince));
+            Report(new AutopilotMission(playingNumber, playingKind, MissionEndReason.GivenUp, 0, Runtime.Clock.WorldTime - playingSince));
             playing = null;
         }
 
@@ -416,13 +416,15 @@ public sealed class Autopilot : EngineSystem
 
         var ended = playing;
         playing = null;
-        if (!ended.doneMission || UIWorld.uiWorld is not { } ui)
+
+        // A mission left for the garage is no try, and one given up was reported as it was given up.
+        if (ended.EndReason is MissionEndReason.None or MissionEndReason.GivenUp)
         {
             return;
         }
 
-        var delivered = !ui.MissionFailedShown;
-        Report(new AutopilotMission(playingNumber, playingKind, delivered, delivered ? Mission.cMissionMoney : 0, Runtime.Clock.WorldTime - playingSince));
+        var pay = ended.EndReason == MissionEndReason.Delivered ? Mission.cMissionMoney : 0;
+        Report(new AutopilotMission(playingNumber, playingKind, ended.EndReason, pay, Runtime.Clock.WorldTime - playingSince));
     }
 
     private void Report(AutopilotMission mission)

@@ -2,5 +2,15 @@ using Hauler.Game.Scripts.Missions;
 
 namespace Hauler.Game.Scripts.Autopilot;
 
-/// <summary>One mission the autopilot played to its end: the story position, the kind, whether it was delivered, the pay and the world seconds it took.</summary>
-public readonly record struct AutopilotMission(int Number, MissionBase.MissionType Kind, bool Delivered, int Pay, double SimSeconds);
+/// <summary>One mission the autopilot played to its end: the story position, the kind, why it ended, the pay and the world seconds it took.</summary>
+public readonly record struct AutopilotMission(int Number, MissionBase.MissionType Kind, MissionEndReason Reason, int Pay, double SimSeconds)
+{
+    public bool Delivered => Reason == MissionEndReason.Delivered;
+
+    /// <summary>"delivered", or "failed" with the reason in words ("failed: time ran out").</summary>
+    public string Outcome => Delivered ? "delivered" : "failed: " + Words(Reason.ToString());
+
+    /// <summary>A name in capitalised words as lower-case words apart ("TimeRanOut" reads "time ran out").</summary>
+    private static string Words(string name) =>
+        string.Concat(name.Select((c, i) => char.IsUpper(c) && i > 0 ? " " + char.ToLowerInvariant(c) : char.ToLowerInvariant(c).ToString()));
+}

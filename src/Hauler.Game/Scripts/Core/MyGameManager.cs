@@ -54,6 +54,9 @@ public sealed class MyGameManager : Component
     public List<Template> chaseAIPrefabs = [];
     public List<Template> raceAIPrefabs = [];
 
+    /// <summary>The city's roads and districts, which the offers measure and name; none in a world without a city.</summary>
+    public IDeliveryMap? deliveryMap;
+
     public float spawnDistance = 50f;
     public float despawnDistance = 65f;
     public int cInterval = 4;

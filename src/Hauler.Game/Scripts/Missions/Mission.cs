@@ -64,6 +64,12 @@ public sealed class Mission : MissionBase
     /// <summary>Why the last run of this mission ended; none while it runs or before it first starts.</summary>
     public MissionEndReason EndReason { get; private set; }
 
+    /// <summary>What the last offer of this mission told; none before <see cref="SetMission"/>.</summary>
+    public MissionBriefing? Briefing { get; private set; }
+
+    /// <summary>How the last completion's pay came from the offer; none before one.</summary>
+    public MissionPayout? Payout { get; private set; }
+
     private static UIWorld Ui => UIWorld.uiWorld!;
 
     private static MyGameManager Manager => MyGameManager.myGameManager!;
@@ -89,7 +95,8 @@ public sealed class Mission : MissionBase
             missionTime = MissionRewards.TimeLimit(distance);
         }
 
-        UIWorld.uiWorld?.SetAMissionGUI(missionType, missionMoney);
+        Briefing = MissionBriefing.Of(this, MyGameManager.myGameManager?.deliveryMap);
+        UIWorld.uiWorld?.SetAMissionGUI(Briefing);
     }
 
     /// <summary>The player accepted the mission: the destination is armed and the kind's mechanisms start.</summary>
@@ -188,6 +195,8 @@ public sealed class Mission : MissionBase
         PreDoneMission();
         AnalyticsManager.DoneLevel(GameSaver.CLevel);
         var payment = MissionRewards.Payment(cargoHealth, missionMoney);
+        var kind = MissionKinds.Find(missionType);
+        Payout = new MissionPayout(missionMoney, kind is { Fragile: true } or { Explosive: true } ? cargoHealth : null, kind is { Explosive: true }, payment);
         missionMoney = payment;
         cMissionMoney = payment;
         doublable = true;
@@ -205,7 +214,7 @@ public sealed class Mission : MissionBase
             return;
         }
 
-        Ui.SetDoneMission(payment);
+        Ui.SetDoneMission(Payout);
         if (!MyGameManager.FreeRideMode)
         {
             CallLater(nameof(StopEngineSound), EngineStopDelay);
@@ -224,6 +233,7 @@ public sealed class Mission : MissionBase
         }
 
         doublable = false;
+        Payout = Payout! with { Doubled = true };
         Wallet.Current.Earn(missionMoney);
         return true;
     }
@@ -234,7 +244,7 @@ public sealed class Mission : MissionBase
         PreDoneMission();
         End(reason);
         PlaySound(Manager.fSound);
-        Ui.SetFMission();
+        Ui.SetFMission(reason);
     }
 
     /// <summary>

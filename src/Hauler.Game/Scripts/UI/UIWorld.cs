@@ -24,9 +24,6 @@ public sealed class UIWorld : Component
     /// <summary>Real seconds a hint bubble stays up, long enough to read a line.</summary>
     public const float BubbleSeconds = 4f;
 
-    /// <summary>The prefix of every amount of money.</summary>
-    public const string MoneyPrefix = "T$";
-
     /// <summary>The time scale of a paused world: slowed to a crawl, so real-time animations still play.</summary>
     public const float PausedTimeScale = WorldPause.PausedTimeScale;
 
@@ -51,6 +48,18 @@ public sealed class UIWorld : Component
     public UiLabel? labelMissionMoney;
     public UiLabel? missionAStartText;
     public UiLabel? labelMissionDoneMoney;
+
+    /// <summary>How the pay came from the offer, under the reward.</summary>
+    public UiLabel? labelMissionDoneBreakdown;
+
+    /// <summary>Why the mission failed, under the failure's title.</summary>
+    public UiLabel? labelMissionFReason;
+
+    /// <summary>The offer's rows of what the run is, top down; each holds an icon and a label.</summary>
+    public List<SceneObject> offerRows = [];
+
+    /// <summary>The icon of each kind of offer line, in the order of <see cref="OfferLine"/>.</summary>
+    public List<UiSprite> offerIconList = [];
 
     /// <summary>One icon per mission kind, in the order of the kinds.</summary>
     public List<SceneObject> missionTypeGo = [];
@@ -126,6 +135,9 @@ public sealed class UIWorld : Component
     /// <summary>The kind and offered reward of the last mission offer.</summary>
     public (MissionBase.MissionType Kind, int Money)? LastBriefing => offer.LastBriefing;
 
+    /// <summary>The lines of what the run is that the last offer showed.</summary>
+    public IReadOnlyList<(OfferLine Line, string Text)> OfferLinesShown => offer.LastLines;
+
     /// <summary>The truck's health in percent, as last shown.</summary>
     public int ShownHp => gauges.ShownHp;
 
@@ -168,6 +180,9 @@ public sealed class UIWorld : Component
     /// <summary>True once the mission-failed dialog was opened.</summary>
     public bool MissionFailedShown => results.MissionFailedShown;
 
+    /// <summary>The reason the last mission-failed dialog gave.</summary>
+    public MissionEndReason? FailureReason => results.FailureReason;
+
     /// <summary>True while a dialog or the map is up (the driving keys then move the interface focus).</summary>
     public bool AnyDialogOpen =>
         IsUp(panelPause) || IsUp(panelMission) || IsUp(panelStore) || IsUp(panelMissionDone) || IsUp(panelGameDone)
@@ -197,8 +212,8 @@ public sealed class UIWorld : Component
     /// <summary>Counts the money labels to the saved money over a second of real time.</summary>
     public void SetPlayerMoney() => hud.SetPlayerMoney();
 
-    /// <summary>The offer of a mission of kind <paramref name="missionType"/> paying <paramref name="a"/>.</summary>
-    public void SetAMissionGUI(MissionBase.MissionType missionType, int a) => offer.SetAMissionGUI(missionType, a);
+    /// <summary>The offer of the mission <paramref name="briefing"/> tells of.</summary>
+    public void SetAMissionGUI(MissionBriefing briefing) => offer.SetAMissionGUI(briefing);
 
     public void SetTimer(bool a) => gauges.SetTimer(a);
 
@@ -219,12 +234,13 @@ public sealed class UIWorld : Component
     /// <summary>The music button shows whether the music is switched off.</summary>
     public void SetMusicPause() => hud.SetMusicPause();
 
-    /// <summary>The mission-done dialog with the payment of the mission.</summary>
-    public void SetDoneMission(int a) => results.SetDoneMission(a);
+    /// <summary>The mission-done dialog with the payment of the mission and how it came from the offer.</summary>
+    public void SetDoneMission(MissionPayout payout) => results.SetDoneMission(payout);
 
     public void ShowGameDone() => results.ShowGameDone();
 
-    public void SetFMission() => results.SetFMission();
+    /// <summary>The mission-failed dialog, saying why.</summary>
+    public void SetFMission(MissionEndReason reason) => results.SetFMission(reason);
 
     public void ShowNoFuel() => fuel.ShowNoFuel();
 

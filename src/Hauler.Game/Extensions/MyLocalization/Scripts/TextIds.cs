@@ -259,6 +259,41 @@ public static class TextIds
     public const int ScreenshotFailed = 249;
     public const int NextTruck = 250;
 
+    // What the offer and the result dialogs say about a run, and the race and chase lines of the HUD.
+    public const int DistrictDowntown = 251;
+    public const int DistrictCommercial = 252;
+    public const int DistrictResidential = 253;
+    public const int DistrictPort = 254;
+    public const int DistrictPark = 255;
+    public const int UnitMetre = 256;
+    public const int UnitKilometre = 257;
+    public const int OfferByRoad = 258;
+    public const int OfferTimeLimit = 259;
+    public const int OfferFragile = 260;
+    public const int OfferExplosive = 261;
+    public const int OfferPolice = 262;
+    public const int OfferGunmen = 263;
+    public const int OfferRivals = 264;
+    public const int EndTimeRanOut = 265;
+    public const int EndCargoDestroyed = 266;
+    public const int EndChargeWentOff = 267;
+    public const int EndRivalArrivedFirst = 268;
+    public const int EndOutOfFuel = 269;
+    public const int EndGivenUp = 270;
+    public const int BreakdownCondition = 271;
+    public const int BreakdownCharge = 272;
+    public const int BreakdownDoubled = 273;
+    public const int RaceOf = 274;
+    public const int RacePlace1 = 275;
+    public const int RacePlace2 = 276;
+    public const int RacePlace3 = 277;
+    public const int RacePlace4 = 278;
+    public const int RacePlace5 = 279;
+    public const int RacePlace6 = 280;
+    public const int RaceLeaderAhead = 281;
+    public const int RaceYourLead = 282;
+    public const int ChaseNearest = 283;
+
     /// <summary>Names of the six upgrade-shop pages: the five upgrade kinds, then paint.</summary>
     public static readonly IReadOnlyList<int> UpgradeShopPageNames =
     [
@@ -281,6 +316,12 @@ public static class TextIds
     public static readonly IReadOnlyList<int> LanguageNames =
     [
         LanguageEnglish, LanguageRussian, LanguageChinese, LanguageSpanish,
+    ];
+
+    /// <summary>The places of a race as words, first to sixth.</summary>
+    public static readonly IReadOnlyList<int> RacePlaces =
+    [
+        RacePlace1, RacePlace2, RacePlace3, RacePlace4, RacePlace5, RacePlace6,
     ];
 
     /// <summary>The tips a loading screen draws from.</summary>

@@ -101,8 +101,7 @@ internal sealed class HudPanel(UIWorld ui)
     /// <summary>Flashes a money change for a moment of real time, with its sound.</summary>
     public void SetMM(int a)
     {
-        var magnitude = Math.Abs((long)a).ToString(CultureInfo.InvariantCulture);
-        DialogKit.Write(ui.labelMM, a < 0 ? "-" + UIWorld.MoneyPrefix + magnitude : UIWorld.MoneyPrefix + magnitude);
+        DialogKit.Write(ui.labelMM, MoneyText.Change(a));
         Component.StopRoutine(flashRoutine);
         flashRoutine = ui.StartRoutine(StartSetMM());
     }

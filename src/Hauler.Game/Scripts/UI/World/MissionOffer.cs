@@ -1,14 +1,16 @@
-using System.Globalization;
+using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Audio;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
+using Hauler.Game.Scripts.Money;
 
 namespace Hauler.Game.Scripts.UI.World;
 
 /// <summary>
-/// The mission offer: the kind's icon and description with the pay, then the roadside store (when the world
-/// has one) and the start of the mission. The first offer of a world shows at once; later ones (free ride)
+/// The mission offer: the kind's icon and description with the pay and the lines of what the run is (where to,
+/// the clock, the cargo, what stands in the way), then the roadside store (when the world has one) and the
+/// start of the mission. The first offer of a world shows at once; later ones (free ride)
 /// fade in and pause the world.
 /// </summary>
 internal sealed class MissionOffer(UIWorld ui)
@@ -17,6 +19,9 @@ internal sealed class MissionOffer(UIWorld ui)
 
     /// <summary>The kind and offered reward of the last offer.</summary>
     public (MissionBase.MissionType Kind, int Money)? LastBriefing { get; private set; }
+
+    /// <summary>The lines the last offer showed, in order.</summary>
+    public IReadOnlyList<(OfferLine Line, string Text)> LastLines { get; private set; } = [];
 
     public void AttachButtons()
     {
@@ -35,10 +40,11 @@ internal sealed class MissionOffer(UIWorld ui)
         DialogKit.On(ui.btnStoreContinue, StartMission);
     }
 
-    /// <summary>The offer of a mission of kind <paramref name="missionType"/> paying <paramref name="a"/>.</summary>
-    public void SetAMissionGUI(MissionBase.MissionType missionType, int a)
+    /// <summary>The offer of the mission <paramref name="briefing"/> tells of.</summary>
+    public void SetAMissionGUI(MissionBriefing briefing)
     {
-        LastBriefing = (missionType, a);
+        var missionType = briefing.Kind;
+        LastBriefing = (missionType, briefing.Money);
         foreach (var icon in ui.missionTypeGo)
         {
             icon.SetActive(false);
@@ -57,7 +63,11 @@ internal sealed class MissionOffer(UIWorld ui)
             }
         }
 
-        DialogKit.Write(ui.labelMissionMoney, UIWorld.MoneyPrefix + a.ToString(CultureInfo.InvariantCulture));
+        DialogKit.Write(ui.labelMissionMoney, MoneyText.Format(briefing.Money));
+        if (ui.offerRows.Count > 0)
+        {
+            WriteLines(OfferLines.Of(briefing));
+        }
         if (firstMission)
         {
             ui.panelBg?.SetActive(true);
@@ -73,6 +83,29 @@ internal sealed class MissionOffer(UIWorld ui)
         {
             UIWorld.PauseGame(true);
             ui.ShowCounter(false);
+        }
+    }
+
+    /// <summary>Fills the offer's rows from the top with <paramref name="lines"/>, each with its icon, and hides the rows left over.</summary>
+    private void WriteLines(IReadOnlyList<(OfferLine Line, string Text)> lines)
+    {
+        LastLines = lines;
+        for (var row = 0; row < ui.offerRows.Count; row++)
+        {
+            var shown = row < lines.Count;
+            var rowObject = ui.offerRows[row];
+            rowObject.SetActive(shown);
+            if (!shown)
+            {
+                continue;
+            }
+
+            var (line, text) = lines[row];
+            DialogKit.Write(rowObject.GetComponentInChildren<UiLabel>(includeInactive: true), text);
+            if (rowObject.GetComponentInChildren<UiImage>(includeInactive: true) is { } icon && (int)line < ui.offerIconList.Count)
+            {
+                icon.Sprite = ui.offerIconList[(int)line];
+            }
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hauler.Engine.Core;
 using Hauler.Engine.Tweening;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
@@ -11,8 +10,8 @@ using Hauler.Game.Scripts.Money;
 namespace Hauler.Game.Scripts.UI.World;
 
 /// <summary>
-/// The dialogs that end a run of the truck: mission done (its pay may be doubled by a video, which the mission
-/// pays), every mission done, mission failed, and in debt. The story goes on by reloading the world; free ride
+/// The dialogs that end a run of the truck: mission done, with how its pay came from the offer (its pay may be
+/// doubled by a video, which the mission pays), every mission done, mission failed with the reason, and in debt. The story goes on by reloading the world; free ride
 /// closes the dialog and offers its missions again.
 /// </summary>
 internal sealed class ResultDialogs(UIWorld ui)
@@ -24,6 +23,9 @@ internal sealed class ResultDialogs(UIWorld ui)
 
     /// <summary>The payment of the open mission-done dialog, or none while it is closed.</summary>
     public int? DoneMissionPayment { get; private set; }
+
+    /// <summary>Why the mission of the last mission-failed dialog failed.</summary>
+    public MissionEndReason? FailureReason { get; private set; }
 
     public bool GameDoneShown { get; private set; }
 
@@ -67,14 +69,19 @@ internal sealed class ResultDialogs(UIWorld ui)
         DialogKit.On(ui.btnNoMGarage, LevelLoader.LoadGarage);
     }
 
-    /// <summary>The mission-done dialog with the payment of the mission.</summary>
-    public void SetDoneMission(int a)
+    /// <summary>The mission-done dialog with the payment of the mission and how it came from the offer.</summary>
+    public void SetDoneMission(MissionPayout payout)
     {
-        DoneMissionPayment = a;
+        DoneMissionPayment = payout.Payment;
         ui.ShowCounter(false);
-        if (ui.labelMissionDoneMoney is not null)
+        if (ui.labelMissionDoneMoney is { } money)
         {
-            ui.labelMissionDoneMoney.Text = RewardCaption() + a.ToString("n0", CultureInfo.CurrentCulture);
+            money.Text = RewardCaption() + MoneyText.Format(payout.Payment);
+        }
+
+        if (ui.labelMissionDoneBreakdown is { } breakdown)
+        {
+            breakdown.Text = PayoutText.Of(payout);
         }
 
         if (ui.btnMDAds is not null)
@@ -93,9 +100,16 @@ internal sealed class ResultDialogs(UIWorld ui)
         ui.OpenWithBackground(ui.panelGameDone);
     }
 
-    public void SetFMission()
+    /// <summary>The mission-failed dialog, saying why.</summary>
+    public void SetFMission(MissionEndReason reason)
     {
         MissionFailedShown = true;
+        FailureReason = reason;
+        if (ui.labelMissionFReason is { } why)
+        {
+            why.Text = MissionEndTexts.Of(reason);
+        }
+
         ui.ShowCounter(false);
         UIWorld.PauseGame(true);
         ui.OpenWithBackground(ui.panelMissionF);
@@ -126,8 +140,13 @@ internal sealed class ResultDialogs(UIWorld ui)
         if (ui.labelMissionDoneMoney is { } label)
         {
             var caption = RewardCaption();
-            Tweens.Value(Mission.cMissionMoney, Mission.cMissionMoney * 2f, UIWorld.MoneyCountSeconds, v => label.Text = caption + v.ToString("n0", CultureInfo.CurrentCulture))
+            Tweens.Value(Mission.cMissionMoney, Mission.cMissionMoney * 2f, UIWorld.MoneyCountSeconds, v => label.Text = caption + MoneyText.Format(v))
                 .InRealTime().TieTo(ui.SceneObject);
+        }
+
+        if (Mission.cMission?.Payout is { } payout && ui.labelMissionDoneBreakdown is { } breakdown)
+        {
+            breakdown.Text = PayoutText.Of(payout);
         }
 
         if (ui.btnMDAds is not null)
@@ -163,5 +182,5 @@ internal sealed class ResultDialogs(UIWorld ui)
         LevelLoader.LoadWorld();
     }).InRealTime();
 
-    private static string RewardCaption() => GameLocalization.GetCL(TextIds.RewardCaption) + " = " + UIWorld.MoneyPrefix;
+    private static string RewardCaption() => GameLocalization.GetCL(TextIds.RewardCaption) + " = ";
 }
