@@ -6,11 +6,22 @@ using Hauler.Game.Scripts.UI;
 namespace Hauler.Content.Showcase;
 
 /// <summary>
-/// Opens a result dialog of the world on a number key: 1 the current mission done (and paid), 2 failed on the clock,
-/// 3 every mission done, 4 out of fuel, 5 in debt.
+/// Opens a result dialog of the world on a number key: 1 the current mission done (and paid), 2 failed (each
+/// press for the next reason a mission can fail for), 3 every mission done, 4 out of fuel, 5 in debt; 6 knocks
+/// the cargo, so a completion shows its condition.
 /// </summary>
 public sealed class WorldDialogOpener : Component
 {
+    /// <summary>How hard key 6 knocks the cargo.</summary>
+    public const int Knock = 13;
+
+    private static readonly MissionEndReason[] Failures =
+    [
+        MissionEndReason.TimeRanOut, MissionEndReason.CargoDestroyed, MissionEndReason.ChargeWentOff, MissionEndReason.RivalArrivedFirst,
+    ];
+
+    private int failures;
+
     /// <inheritdoc />
     protected override void OnFrame()
     {
@@ -25,7 +36,7 @@ public sealed class WorldDialogOpener : Component
         }
         else if (InputDevices.WasKeyPressed(Key.Digit2))
         {
-            Mission.cMission?.FMission(MissionEndReason.TimeRanOut);
+            Mission.cMission?.FMission(Failures[failures++ % Failures.Length]);
         }
         else if (InputDevices.WasKeyPressed(Key.Digit3))
         {
@@ -38,6 +49,10 @@ public sealed class WorldDialogOpener : Component
         else if (InputDevices.WasKeyPressed(Key.Digit5))
         {
             ui.ShowNoM();
+        }
+        else if (InputDevices.WasKeyPressed(Key.Digit6))
+        {
+            Mission.cMission?.SetCargoDamage(Knock);
         }
     }
 }

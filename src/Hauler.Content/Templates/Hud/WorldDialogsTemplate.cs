@@ -93,7 +93,7 @@ public static class WorldDialogsTemplate
 
     private static (SceneObject Panel, List<SceneObject> Icons, UiLabel Description, UiLabel Money, List<SceneObject> Rows, UiButton Start) MissionOffer(SceneObject canvas)
     {
-        var panel = Dialog(canvas, "panelMission", TextIds.NewMissionTitle, new Vector2(720f, 560f));
+        var panel = Dialog(canvas, "panelMission", TextIds.NewMissionTitle, new Vector2(720f, 520f));
         var icons = new List<SceneObject>();
         foreach (var kind in MissionKinds.All)
         {
