@@ -1,0 +1,57 @@
+using Hauler.Content.Tests.Scenes;
+using Hauler.Game.Extensions.MyLocalization.Scripts;
+using Hauler.Game.Scripts.Money;
+using Hauler.Game.Scripts.Rivals;
+using Hauler.Game.Scripts.UI;
+
+namespace Hauler.Content.Tests.Texts;
+
+/// <summary>Distances, money changes and race places read one way wherever they show, with the units and words of the player's language.</summary>
+public sealed class NumberFormsTests
+{
+    [Theory]
+    [InlineData(0, 0f, "0 m")]
+    [InlineData(0, 4f, "0 m")]
+    [InlineData(0, 36f, "40 m")]
+    [InlineData(0, 849f, "850 m")]
+    [InlineData(0, 994f, "990 m")]
+    [InlineData(0, 996f, "1.0 km")]
+    [InlineData(0, 1234f, "1.2 km")]
+    [InlineData(0, 12_560f, "12.6 km")]
+    [InlineData(0, -120f, "120 m")]
+    [InlineData(1, 850f, "850 м")]
+    [InlineData(1, 2_400f, "2.4 км")]
+    [InlineData(2, 2_400f, "2.4 公里")]
+    [InlineData(3, 2_400f, "2.4 km")]
+    public void A_distance_reads_in_tens_of_metres_below_a_kilometre_and_in_tenths_of_kilometres_above(int language, float metres, string text)
+    {
+        _ = SceneHost.Create();
+        GameLocalization.cgl = language;
+
+        Assert.Equal(text, DistanceText.Format(metres));
+    }
+
+    [Theory]
+    [InlineData(4255, "T$4,255")]
+    [InlineData(-1200, "-T$1,200")]
+    [InlineData(0, "T$0")]
+    [InlineData(1_234_567, "T$1,234,567")]
+    public void A_money_change_has_its_thousands_separated_and_a_loss_its_minus_before_the_sign(long amount, string text) =>
+        Assert.Equal(text, MoneyText.Change(amount));
+
+    [Theory]
+    [InlineData(0, 1, 3, "1st of 3")]
+    [InlineData(0, 2, 3, "2nd of 3")]
+    [InlineData(0, 3, 3, "3rd of 3")]
+    [InlineData(0, 7, 8, "7 of 8")]
+    [InlineData(1, 2, 3, "2-й из 3")]
+    [InlineData(2, 2, 3, "第2名 / 共 3")]
+    [InlineData(3, 2, 3, "2.º de 3")]
+    public void A_race_place_reads_as_an_ordinal_of_the_trucks_racing(int language, int place, int racers, string text)
+    {
+        _ = SceneHost.Create();
+        GameLocalization.cgl = language;
+
+        Assert.Equal(text, RaceStandings.PlaceText(place, racers));
+    }
+}
