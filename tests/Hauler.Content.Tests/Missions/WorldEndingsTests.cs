@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Hauler.Content.Tests.Scenes;
-using Hauler.Content.World;
-using Hauler.Engine.Input;
 using Hauler.Engine.Physics;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
@@ -58,7 +56,7 @@ public sealed class WorldEndingsTests : IDisposable
     [MemberData(nameof(Failures))]
     public void A_failed_mission_says_why_in_its_dialog(int level, Ending ending, MissionEndReason reason, string text)
     {
-        var (host, mission) = Started(level);
+        var (host, mission) = MissionStart.At(level);
         var heard = Listen();
 
         Force(host, mission, ending);
@@ -75,7 +73,7 @@ public sealed class WorldEndingsTests : IDisposable
     [MemberData(nameof(Leavings))]
     public void Leaving_a_running_mission_names_why_it_ended(string opener, string button, MissionEndReason reason)
     {
-        var (host, mission) = Started(TimeMission);
+        var (host, mission) = MissionStart.At(TimeMission);
         var heard = Listen();
         if (opener == "noFuel")
         {
@@ -101,7 +99,7 @@ public sealed class WorldEndingsTests : IDisposable
     [Fact]
     public void The_completion_dialog_goes_from_the_offer_through_the_cargo_condition_and_the_doubling_to_what_was_paid()
     {
-        var (host, mission) = Started(FragileMission, adverts: true);
+        var (host, mission) = MissionStart.At(FragileMission, adverts: true);
         var offer = mission.missionMoney;
         Assert.Equal(mission.Briefing!.Money, offer);
         var before = Wallet.Current.Money;
@@ -129,7 +127,7 @@ public sealed class WorldEndingsTests : IDisposable
     [Fact]
     public void A_delivery_without_a_cargo_gauge_pays_its_offer_and_says_so_in_one_line()
     {
-        var (host, mission) = Started(TimeMission);
+        var (host, mission) = MissionStart.At(TimeMission);
         var offer = mission.missionMoney;
         var before = Wallet.Current.Money;
 
@@ -146,24 +144,6 @@ public sealed class WorldEndingsTests : IDisposable
         var heard = new List<MissionEndReason>();
         WorldSession.Current.MissionEnded += (_, reason) => heard.Add(reason);
         return heard;
-    }
-
-    /// <summary>The world at a story position with its offer taken and the store continued, as a player does by keys.</summary>
-    private static (GameFixture Host, Mission Mission) Started(int level, bool adverts = false)
-    {
-        var host = SceneHost.CreateWithInterfaceKeys();
-        GameSaver.CLevel = level;
-        GameSaver.PlayerMoney = 0f;
-        InstantAdsSdk.Install(adverts);
-        host.Load(WorldScene.Name);
-        host.StepSeconds(2f);
-        host.Press(Key.Enter);
-        host.StepSeconds(0.5f);
-        host.Press(Key.Enter);
-        host.StepSeconds(0.5f);
-        var mission = Mission.cMission!;
-        Assert.True(mission.activeM, "the offer was taken and the mission runs");
-        return (host, mission);
     }
 
     private static void Force(GameFixture host, Mission mission, Ending ending)

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Hauler.Content.Tests.Scenes;
-using Hauler.Content.World;
 using Hauler.Engine.Core;
-using Hauler.Engine.Input;
 using Hauler.Engine.Physics;
 using Hauler.Game.Scripts.Autopilot;
 using Hauler.Game.Scripts.Car;
@@ -11,7 +9,6 @@ using Hauler.Game.Scripts.Missions;
 using Hauler.Game.Scripts.Police;
 using Hauler.Game.Scripts.Rivals;
 using Hauler.Game.Scripts.UI;
-using Hauler.Testing;
 
 namespace Hauler.Content.Tests.Missions;
 
@@ -24,7 +21,7 @@ public sealed class WorldRaceStandingsTests
     [Fact]
     public void The_place_and_the_gap_follow_the_trucks_as_they_pass_each_other()
     {
-        var (host, mission) = Started(FirstRace);
+        var (host, mission) = MissionStart.At(FirstRace);
         var standings = SceneObject.FindComponent<RaceStandings>()!;
         var way = Way(mission);
         var rivals = Rivals(mission);
@@ -52,7 +49,7 @@ public sealed class WorldRaceStandingsTests
     [Fact]
     public void The_race_panel_stays_hidden_outside_a_race()
     {
-        var (host, _) = Started(0);
+        var (host, _) = MissionStart.At(0);
         host.StepSeconds(0.5f);
 
         Assert.Null(SceneObject.Find("panelRace"));
@@ -62,7 +59,7 @@ public sealed class WorldRaceStandingsTests
     [Fact]
     public void A_chase_shows_the_distance_to_the_nearest_pursuing_police_car()
     {
-        var (host, _) = Started(FirstChase);
+        var (host, _) = MissionStart.At(FirstChase);
         var truck = PlayerCar.playerCarGo!.Transform.Position;
         var police = SceneObject.FindComponents<ChaseAICar>();
         Assert.NotEmpty(police);
@@ -78,21 +75,6 @@ public sealed class WorldRaceStandingsTests
         // Measured up to a quarter of a second ago, while the car drove on.
         Assert.InRange(metres, actual - 10f, actual + 10f);
         Assert.Equal("Nearest police car " + DistanceText.Format(metres), host.Label("labelChaseDistance"));
-    }
-
-    private static (GameFixture Host, Mission Mission) Started(int level)
-    {
-        var host = SceneHost.CreateWithInterfaceKeys();
-        GameSaver.CLevel = level;
-        host.Load(WorldScene.Name);
-        host.StepSeconds(2f);
-        host.Press(Key.Enter);
-        host.StepSeconds(0.5f);
-        host.Press(Key.Enter);
-        host.StepSeconds(0.5f);
-        var mission = Mission.cMission!;
-        Assert.True(mission.activeM, "the offer was taken and the mission runs");
-        return (host, mission);
     }
 
     /// <summary>The way by road from the start to the destination, which every truck of the race is set down on.</summary>
