@@ -211,12 +211,18 @@ public sealed class SceneObject
     public static List<T> FindComponents<T>(bool includeInactive = false) where T : class
     {
         var results = new List<T>();
-        foreach (var root in Runtime.Current.Lifecycle.Roots)
-        {
-            root.GetComponentsInChildren(results, includeInactive);
-        }
-
+        FindComponents(results, includeInactive);
         return results;
+    }
+
+    /// <summary>Every component of the given kind in the scene, into <paramref name="results"/> after what it holds, for a caller that looks every frame and keeps its list.</summary>
+    public static void FindComponents<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        var roots = Runtime.Current.Lifecycle.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            roots[i].GetComponentsInChildren(results, includeInactive);
+        }
     }
 
     /// <inheritdoc />

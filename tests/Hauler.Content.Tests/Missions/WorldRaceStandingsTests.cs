@@ -18,6 +18,9 @@ public sealed class WorldRaceStandingsTests
     private const int FirstRace = 14;
     private const int FirstChase = 8;
 
+    /// <summary>Long enough for the standings to have measured once after a move.</summary>
+    private const float Measured = RaceStandings.UpdateSeconds + 0.1f;
+
     [Fact]
     public void The_place_and_the_gap_follow_the_trucks_as_they_pass_each_other()
     {
@@ -26,21 +29,21 @@ public sealed class WorldRaceStandingsTests
         var way = Way(mission);
         var rivals = Rivals(mission);
 
-        Put(PlayerCar.playerCarGo!, way, way.Length - 80f);
-        host.StepSeconds(0.5f);
+        Put(PlayerCar.playerCarGo!, way, way.Length - 110f);
+        host.StepSeconds(Measured);
         Assert.True(SceneHost.Named("panelRace").ActiveSelf);
         Assert.Equal((1, 3), (standings.Place, standings.Racers));
         Assert.Equal("1st of 3", host.Label("labelRacePlace"));
         Assert.StartsWith("Your lead ", host.Label("labelRaceGap"), StringComparison.Ordinal);
 
-        Put(rivals[0], way, way.Length - 40f);
-        host.StepSeconds(0.5f);
+        Put(rivals[0], way, way.Length - 70f);
+        host.StepSeconds(Measured);
         Assert.Equal("2nd of 3", host.Label("labelRacePlace"));
         Assert.StartsWith("Leader ahead by ", host.Label("labelRaceGap"), StringComparison.Ordinal);
-        Assert.InRange(standings.Gap, 20f, 60f);
+        Assert.InRange(standings.Gap, 20f, 80f);
 
-        Put(rivals[1], way, way.Length - 60f);
-        host.StepSeconds(0.5f);
+        Put(rivals[1], way, way.Length - 80f);
+        host.StepSeconds(Measured);
         Assert.Equal((3, 3), (standings.Place, standings.Racers));
         Assert.Equal("3rd of 3", host.Label("labelRacePlace"));
         Assert.Equal("Leader ahead by " + DistanceText.Format(standings.Gap), host.Label("labelRaceGap"));

@@ -15,6 +15,7 @@ public sealed class NumberFormsTests
     [InlineData(0, 36f, "40 m")]
     [InlineData(0, 849f, "850 m")]
     [InlineData(0, 994f, "990 m")]
+    [InlineData(0, 995f, "1.0 km")]
     [InlineData(0, 996f, "1.0 km")]
     [InlineData(0, 1234f, "1.2 km")]
     [InlineData(0, 12_560f, "12.6 km")]
@@ -29,6 +30,22 @@ public sealed class NumberFormsTests
         GameLocalization.cgl = language;
 
         Assert.Equal(text, DistanceText.Format(metres));
+    }
+
+    [Fact]
+    public void A_caption_with_a_distance_is_made_once_per_step_and_again_in_another_language()
+    {
+        _ = SceneHost.Create();
+        GameLocalization.cgl = 0;
+        var texts = new DistanceTexts(TextIds.ChaseNearest);
+
+        var first = texts.Of(851f);
+        Assert.Equal("Nearest police car 850 m", first);
+        Assert.Same(first, texts.Of(848f));
+        Assert.Equal("Nearest police car 1.3 km", texts.Of(1260f));
+
+        GameLocalization.cgl = 1;
+        Assert.Equal("Ближайшая полиция 850 м", texts.Of(851f));
     }
 
     [Theory]

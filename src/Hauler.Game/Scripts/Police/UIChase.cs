@@ -6,6 +6,7 @@ using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.Missions;
 using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Game.Scripts.Police;
@@ -25,6 +26,8 @@ public sealed class UIChase : Component
     /// <summary>There and back three times.</summary>
     private const int FlashPasses = 6;
 
+    private readonly DistanceTexts distanceTexts = new(TextIds.ChaseNearest);
+    private readonly List<ChaseAICar> police = [];
     private float untilDistance;
 
     public float starAnimTime = 0.5f;
@@ -77,17 +80,20 @@ public sealed class UIChase : Component
         }
 
         untilDistance = DistanceUpdateSeconds;
-        NearestPursuer = PlayerCar.playerCarGo is { } truck ? Nearest(truck.Transform.Position) : null;
+        var pursuit = Chase.Chasing || (Chase.IsChaseMission(Mission.cMission) && Mission.cMission!.activeM);
+        NearestPursuer = pursuit && PlayerCar.playerCarGo is { } truck ? Nearest(truck.Transform.Position) : null;
         if (labelChaseDistance is { } label)
         {
-            label.Text = NearestPursuer is { } metres ? GameLocalization.GetCL(TextIds.ChaseNearest) + " " + DistanceText.Format(metres) : string.Empty;
+            label.Text = NearestPursuer is { } metres ? distanceTexts.Of(metres) : string.Empty;
         }
     }
 
-    private static float? Nearest(Vector3 truck)
+    private float? Nearest(Vector3 truck)
     {
+        police.Clear();
+        SceneObject.FindComponents(police);
         float? nearest = null;
-        foreach (var car in SceneObject.FindComponents<ChaseAICar>())
+        foreach (var car in police)
         {
             if (car.IsPursuing && Vector3.Distance(car.Transform.Position, truck) is var metres && (nearest is null || metres < nearest))
             {
@@ -95,6 +101,7 @@ public sealed class UIChase : Component
             }
         }
 
+        police.Clear();
         return nearest;
     }
 }

@@ -18,8 +18,8 @@ namespace Hauler.Game.Scripts.Rivals;
 /// </summary>
 public sealed class RaceStandings : Component
 {
-    /// <summary>World seconds between two measurements.</summary>
-    public const float UpdateSeconds = 0.25f;
+    /// <summary>World seconds between two measurements; each plans every truck's way by road, so not every frame.</summary>
+    public const float UpdateSeconds = 1f;
 
     public SceneObject? panelRace;
     public UiLabel? labelRacePlace;
@@ -27,6 +27,9 @@ public sealed class RaceStandings : Component
 
     private readonly List<WPRace> paths = [];
     private readonly List<float> rivalsLeft = [];
+    private readonly DistanceTexts leadTexts = new(TextIds.RaceYourLead);
+    private readonly DistanceTexts behindTexts = new(TextIds.RaceLeaderAhead);
+    private (int Place, int Racers) shownPlace;
     private float untilUpdate;
 
     /// <summary>The player's place, 1 for the lead; 0 while no race runs.</summary>
@@ -87,13 +90,22 @@ public sealed class RaceStandings : Component
 
         paths.Clear();
         var own = Left(truck, destination, map);
-        Racers = rivalsLeft.Count + 1;
-        Place = 1 + rivalsLeft.Count(left => left < own);
         rivalsLeft.Sort();
+        Racers = rivalsLeft.Count + 1;
+        Place = 1;
+        while (Place <= rivalsLeft.Count && rivalsLeft[Place - 1] < own)
+        {
+            Place++;
+        }
+
         Gap = Place == 1 ? (rivalsLeft.Count > 0 ? rivalsLeft[0] - own : 0f) : own - rivalsLeft[0];
-        DialogKit.Write(labelRacePlace, PlaceText(Place, Racers));
-        var caption = GameLocalization.GetCL(Place == 1 ? TextIds.RaceYourLead : TextIds.RaceLeaderAhead);
-        DialogKit.Write(labelRaceGap, Racers > 1 ? caption + " " + DistanceText.Format(Gap) : string.Empty);
+        if (shownPlace != (Place, Racers))
+        {
+            shownPlace = (Place, Racers);
+            DialogKit.Write(labelRacePlace, PlaceText(Place, Racers));
+        }
+
+        DialogKit.Write(labelRaceGap, Racers == 1 ? string.Empty : (Place == 1 ? leadTexts : behindTexts).Of(Gap));
     }
 
     /// <summary>The metres a truck still has to go: by road where the roads lead there from its lane, else straight.</summary>

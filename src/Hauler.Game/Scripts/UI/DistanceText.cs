@@ -9,21 +9,35 @@ namespace Hauler.Game.Scripts.UI;
 /// </summary>
 public static class DistanceText
 {
-    /// <summary>Below this many metres a distance reads in metres.</summary>
-    public const float KilometreFrom = 1000f;
+    /// <summary>From this many metres on a distance reads in kilometres.</summary>
+    public const int KilometreFrom = 1000;
 
     private const float MetreStep = 10f;
+    private const float KilometreStep = 100f;
 
     /// <summary>The text of <paramref name="metres"/>; a negative distance reads as its size.</summary>
-    public static string Format(float metres)
+    public static string Format(float metres) => Write(StepOf(metres));
+
+    /// <summary>
+    /// The step <paramref name="metres"/> reads as: its tens of metres below a kilometre (0 to 99), else its tenths
+    /// of a kilometre as a negative number, so two distances that read alike have the same step.
+    /// </summary>
+    public static int StepOf(float metres)
     {
         var size = MathF.Abs(metres);
-        var inMetres = MathF.Round(size / MetreStep) * MetreStep;
-        if (inMetres < KilometreFrom)
+        var tens = (int)MathF.Round(size / MetreStep);
+        return tens * MetreStep < KilometreFrom ? tens : -(int)MathF.Round(size / KilometreStep);
+    }
+
+    /// <summary>The text of a step <see cref="StepOf"/> gave.</summary>
+    public static string Write(int step)
+    {
+        if (step >= 0)
         {
-            return inMetres.ToString("0", CultureInfo.InvariantCulture) + " " + GameLocalization.GetCL(TextIds.UnitMetre);
+            return (step * (int)MetreStep).ToString(CultureInfo.InvariantCulture) + " " + GameLocalization.GetCL(TextIds.UnitMetre);
         }
 
-        return (size / KilometreFrom).ToString("0.0", CultureInfo.InvariantCulture) + " " + GameLocalization.GetCL(TextIds.UnitKilometre);
+        var tenths = -step;
+        return string.Create(CultureInfo.InvariantCulture, $"{tenths / 10}.{tenths % 10} ") + GameLocalization.GetCL(TextIds.UnitKilometre);
     }
 }
