@@ -47,6 +47,7 @@ public sealed class AutopilotTroubleTests(ITestOutputHelper output) : AutopilotS
 
         Assert.True(gaveUp, "the autopilot kept trying a truck that cannot move");
         Assert.False(ended[0].Delivered);
+        Assert.Equal(MissionEndReason.GivenUp, ended[0].Reason);
         Assert.True(host.StepUntil(() => Mission.cMission is { activeM: true }, SecondsPerMission), "the mission was not started again");
         Assert.Equal(0, GameSaver.CLevel);
     }
@@ -66,6 +67,7 @@ public sealed class AutopilotTroubleTests(ITestOutputHelper output) : AutopilotS
         Assert.Equal(1, GameSaver.CLevel);
         var failed = Assert.Single(ended);
         Assert.False(failed.Delivered);
+        Assert.Equal(MissionEndReason.TimeRanOut, failed.Reason);
         Assert.Equal(0, failed.Number);
     }
 }
