@@ -56,17 +56,19 @@ public sealed record MissionBriefing(
             kind is { Raced: true } ? rivals.Count : 0);
     }
 
+    /// <summary>True when a point of the way, every few metres and its end, lies in <paramref name="district"/>.</summary>
     private static bool PassesThe(DistrictKind district, Autopilot.DrivingRoute route, IDeliveryMap map)
     {
-        for (var s = 0f; s <= route.Length; s += GunmenCheckStep)
+        for (var s = 0f; s < route.Length; s += GunmenCheckStep)
         {
-            var point = route.PointAt(s);
-            if (map.DistrictAt(new Vector3(point.X, 0f, point.Y)) == district)
+            if (In(district, route.PointAt(s), map))
             {
                 return true;
             }
         }
 
-        return false;
+        return In(district, route.Destination, map);
     }
+
+    private static bool In(DistrictKind district, Vector2 point, IDeliveryMap map) => map.DistrictAt(new Vector3(point.X, 0f, point.Y)) == district;
 }
