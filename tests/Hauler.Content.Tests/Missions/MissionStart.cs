@@ -10,10 +10,11 @@ namespace Hauler.Content.Tests.Missions;
 /// <summary>The real world at a story position with its offer taken and the store continued, as a player does by keys.</summary>
 internal static class MissionStart
 {
-    public static (GameFixture Host, Mission Mission) At(int level, bool adverts = false)
+    public static (GameFixture Host, Mission Mission) At(int level, bool adverts = false, int truck = 0)
     {
         var host = SceneHost.CreateWithInterfaceKeys();
         GameSaver.CLevel = level;
+        GameSaver.PlayerCCar = truck;
         GameSaver.PlayerMoney = 0f;
         InstantAdsSdk.Install(adverts);
         host.Load(WorldScene.Name);

@@ -109,7 +109,7 @@ public sealed class WorldEndingsTests : IDisposable
         host.StepSeconds(1.5f);
 
         var payment = (int)(0.87f * offer);
-        Assert.Equal(new MissionPayout(offer, 87, false, payment), mission.Payout);
+        Assert.Equal(new MissionPayout(offer, 0, 87, false, payment), mission.Payout);
         var paid = $"Pay {MoneyText.Format(offer)}\nCargo condition 87% → {MoneyText.Format(payment)}";
         Assert.Equal(paid, host.Label("labelMissionDoneBreakdown"));
         Assert.Equal("Reward = " + MoneyText.Format(payment), host.Label("labelMissionDoneMoney"));
@@ -137,6 +137,23 @@ public sealed class WorldEndingsTests : IDisposable
         Assert.Equal("Pay " + MoneyText.Format(offer), host.Label("labelMissionDoneBreakdown"));
         Assert.Equal(before + offer, Wallet.Current.Money);
         Assert.Equal(MissionEndReason.Delivered, mission.EndReason);
+    }
+
+    [Fact]
+    public void A_bigger_truck_s_share_of_the_offer_is_named_beside_the_pay()
+    {
+        const int truck = 3;
+        var (host, mission) = MissionStart.At(TimeMission, truck: truck);
+        var offer = mission.missionMoney;
+
+        DriveInto(mission.destinationPoint!.Transform.Position);
+        host.StepSeconds(1.5f);
+
+        // A tenth of the base offer a step up the truck list.
+        var bonus = mission.Payout!.TruckBonus;
+        Assert.True(bonus > 0, "the third truck adds to the offer");
+        Assert.Equal(truck * ((offer - bonus) / 10), bonus);
+        Assert.Equal($"Pay {MoneyText.Format(offer)} (truck bonus {MoneyText.Format(bonus)})", host.Label("labelMissionDoneBreakdown"));
     }
 
     private static List<MissionEndReason> Listen()

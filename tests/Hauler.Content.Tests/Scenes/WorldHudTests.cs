@@ -194,7 +194,7 @@ public sealed class WorldHudTests : IDisposable
         Assert.False(ui.panelMissionDone!.ActiveSelf);
         Assert.Equal(1f, host.TimeScale);
 
-        ui.SetDoneMission(new MissionPayout(300, null, false, 300));
+        ui.SetDoneMission(new MissionPayout(300, 0, null, false, 300));
         host.StepSeconds(0.5f);
         Assert.True(ui.btnMDAds.Interactable);
         host.Click("btnMDContinue");

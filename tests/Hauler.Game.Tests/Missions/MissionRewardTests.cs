@@ -23,6 +23,17 @@ public sealed class MissionRewardTests
     }
 
     [Theory]
+    [InlineData(3f, 100f, 0, 0)]
+    [InlineData(3f, 100f, 3, 90)]
+    [InlineData(5f, 437.3f, 2, 436)]
+    [InlineData(3f, 3f, 5, 0)]
+    public void The_truck_bonus_is_the_part_of_the_offer_above_the_base(float multiplier, float distance, int truck, int bonus)
+    {
+        Assert.Equal(bonus, MissionRewards.TruckBonus(multiplier, distance, truck));
+        Assert.Equal(MissionRewards.Offer(multiplier, distance, 0) + bonus, MissionRewards.Offer(multiplier, distance, truck));
+    }
+
+    [Theory]
     [InlineData(MissionType.TimeDamage, 437.3f, 2, 0, 2622, 218)]
     [InlineData(MissionType.Time, 100f, 0, 0, 300, 50)]
     [InlineData(MissionType.Time, 100f, 3, 0, 390, 50)]

@@ -10,11 +10,12 @@ public static class MissionRewards
     public static int CargoTypeOf(MissionBase.MissionType kind) => MissionKinds.Find(kind)?.LoadedCargo ?? -1;
 
     /// <summary>The offered reward for a destination <paramref name="distance"/> away with the truck at <paramref name="truckIndex"/>.</summary>
-    public static int Offer(float multiplier, float distance, int truckIndex)
-    {
-        var baseReward = (int)MathF.Floor(multiplier * distance);
-        return baseReward + (truckIndex * (baseReward / 10));
-    }
+    public static int Offer(float multiplier, float distance, int truckIndex) => BaseOffer(multiplier, distance) + TruckBonus(multiplier, distance, truckIndex);
+
+    /// <summary>The part of <see cref="Offer"/> the truck at <paramref name="truckIndex"/> adds: a tenth of the base offer a step up the truck list.</summary>
+    public static int TruckBonus(float multiplier, float distance, int truckIndex) => truckIndex * (BaseOffer(multiplier, distance) / 10);
+
+    private static int BaseOffer(float multiplier, float distance) => (int)MathF.Floor(multiplier * distance);
 
     /// <summary>The time limit, in whole seconds, that a destination <paramref name="distance"/> away allows.</summary>
     public static int TimeLimit(float distance) => (int)MathF.Floor(distance * 0.5f);

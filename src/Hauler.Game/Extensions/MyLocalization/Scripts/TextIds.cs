@@ -293,6 +293,7 @@ public static class TextIds
     public const int RaceLeaderAhead = 281;
     public const int RaceYourLead = 282;
     public const int ChaseNearest = 283;
+    public const int BreakdownTruckBonus = 284;
 
     /// <summary>Names of the six upgrade-shop pages: the five upgrade kinds, then paint.</summary>
     public static readonly IReadOnlyList<int> UpgradeShopPageNames =

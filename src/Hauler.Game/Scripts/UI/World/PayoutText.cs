@@ -6,7 +6,7 @@ namespace Hauler.Game.Scripts.UI.World;
 
 /// <summary>
 /// The mission-done dialog's account of the pay, one step a line, each ending in the amount it comes to:
-/// "Pay T$468", "Cargo condition 87% → T$407", "Doubled by the video x2 → T$814".
+/// "Pay T$514 (truck bonus T$46)", "Cargo condition 87% → T$447", "Doubled by the video x2 → T$894".
 /// </summary>
 public static class PayoutText
 {
@@ -16,7 +16,13 @@ public static class PayoutText
 
     public static string Of(MissionPayout payout)
     {
-        var lines = new List<string> { GameLocalization.GetCL(TextIds.OfferPayCaption) + " " + MoneyText.Format(payout.Offer) };
+        var pay = GameLocalization.GetCL(TextIds.OfferPayCaption) + " " + MoneyText.Format(payout.Offer);
+        if (payout.TruckBonus > 0)
+        {
+            pay += " (" + GameLocalization.GetCL(TextIds.BreakdownTruckBonus) + " " + MoneyText.Format(payout.TruckBonus) + ")";
+        }
+
+        var lines = new List<string> { pay };
         if (payout.Condition is { } condition)
         {
             var caption = GameLocalization.GetCL(payout.Explosive ? TextIds.BreakdownCharge : TextIds.BreakdownCondition);
