@@ -73,10 +73,22 @@ public sealed class WorldOfferTests : IDisposable
         Assert.StartsWith("Harbour, ", ui.OfferLinesShown[0].Text, StringComparison.Ordinal);
     }
 
-    private static (Testing.GameFixture Host, UIWorld Ui, Mission Mission) Offered(int level)
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void The_offer_names_the_trucks_share_of_the_pay_beside_it(int truck)
+    {
+        var (host, _, mission) = Offered(0, truck);
+
+        Assert.Equal(truck > 0, mission.TruckBonus > 0);
+        Assert.Equal(truck > 0 ? $"(truck bonus {MoneyText.Format(mission.TruckBonus)})" : string.Empty, host.Label("labelMissionMoneyBonus"));
+    }
+
+    private static (Testing.GameFixture Host, UIWorld Ui, Mission Mission) Offered(int level, int truck = 0)
     {
         var host = SceneHost.Create();
         GameSaver.CLevel = level;
+        GameSaver.PlayerCCar = truck;
         host.Load(WorldScene.Name);
         host.StepSeconds(2f);
         var ui = UIWorld.uiWorld!;

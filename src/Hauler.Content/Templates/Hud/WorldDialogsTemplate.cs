@@ -42,6 +42,7 @@ public static class WorldDialogsTemplate
         u.missionTypeGo = offer.Icons;
         u.missionAStartText = offer.Description;
         u.labelMissionMoney = offer.Money;
+        u.labelMissionMoneyBonus = offer.Bonus;
         u.offerRows = offer.Rows;
         u.offerIconList = [.. Enum.GetValues<OfferLine>().Select(line => Widgets.Sprite(HudIcons.Offer(line)))];
         u.btnMStart = offer.Start;
@@ -91,7 +92,7 @@ public static class WorldDialogsTemplate
             d.BackButton = back;
         });
 
-    private static (SceneObject Panel, List<SceneObject> Icons, UiLabel Description, UiLabel Money, List<SceneObject> Rows, UiButton Start) MissionOffer(SceneObject canvas)
+    private static (SceneObject Panel, List<SceneObject> Icons, UiLabel Description, UiLabel Money, UiLabel Bonus, List<SceneObject> Rows, UiButton Start) MissionOffer(SceneObject canvas)
     {
         var panel = Dialog(canvas, "panelMission", TextIds.NewMissionTitle, new Vector2(720f, 520f));
         var icons = new List<SceneObject>();
@@ -113,10 +114,11 @@ public static class WorldDialogsTemplate
         Widgets.Label(panel, "PayCaption", TextIds.OfferPayCaption, TopLeft, new Vector2(180f, 188f), new Vector2(150f, 44f), 24f, UiHorizontalAlignment.Left);
         var money = Widgets.Label(panel, "labelMissionMoney", -1, TopLeft, new Vector2(300f, 184f), new Vector2(300f, 52f), 38f, UiHorizontalAlignment.Left);
         money.Color = Widgets.AccentColor;
+        var bonus = Widgets.Label(panel, "labelMissionMoneyBonus", -1, TopLeft, new Vector2(480f, 188f), new Vector2(220f, 44f), 19f, UiHorizontalAlignment.Left);
         var rows = OfferRows(panel);
         var start = BottomButton(panel, "btnMStart", TextIds.StartMission, 0f, accent: true, new Vector2(300f, ButtonHeight));
         Keys(panel, start, null);
-        return (panel, icons, description, money, rows, start);
+        return (panel, icons, description, money, bonus, rows, start);
     }
 
     /// <summary>One row per kind of offer line, top down under the pay: a small icon and a line of text, hidden until an offer fills it.</summary>

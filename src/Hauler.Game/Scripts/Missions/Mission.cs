@@ -61,11 +61,11 @@ public sealed class Mission : MissionBase
     /// <summary>Set on completion until the doubling video has paid the payment once more.</summary>
     private bool doublable;
 
-    /// <summary>The part of the offer the player's truck added.</summary>
-    private int truckBonus;
-
     /// <summary>Why the last run of this mission ended; none while it runs or before it first starts.</summary>
     public MissionEndReason EndReason { get; private set; }
+
+    /// <summary>The part of the offer the player's truck added.</summary>
+    public int TruckBonus { get; private set; }
 
     /// <summary>What the last offer of this mission told; none before <see cref="SetMission"/>.</summary>
     public MissionBriefing? Briefing { get; private set; }
@@ -93,7 +93,7 @@ public sealed class Mission : MissionBase
 
         var distance = Vector3.Distance(Transform.Position, destinationPoint.Transform.Position);
         missionMoney = MissionRewards.Offer(multiplier, distance, GameSaver.PlayerCCar);
-        truckBonus = MissionRewards.TruckBonus(multiplier, distance, GameSaver.PlayerCCar);
+        TruckBonus = MissionRewards.TruckBonus(multiplier, distance, GameSaver.PlayerCCar);
         if (missionTime == 0)
         {
             missionTime = MissionRewards.TimeLimit(distance);
@@ -200,7 +200,7 @@ public sealed class Mission : MissionBase
         AnalyticsManager.DoneLevel(GameSaver.CLevel);
         var payment = MissionRewards.Payment(cargoHealth, missionMoney);
         var kind = MissionKinds.Find(missionType);
-        Payout = new MissionPayout(missionMoney, truckBonus, kind is { Fragile: true } or { Explosive: true } ? cargoHealth : null, kind is { Explosive: true }, payment);
+        Payout = new MissionPayout(missionMoney, TruckBonus, kind is { Fragile: true } or { Explosive: true } ? cargoHealth : null, kind is { Explosive: true }, payment);
         missionMoney = payment;
         cMissionMoney = payment;
         doublable = true;

@@ -11,6 +11,7 @@ namespace Hauler.Game.Scripts.Missions;
 /// </summary>
 /// <param name="Kind">The mission's kind.</param>
 /// <param name="Money">The offered reward.</param>
+/// <param name="TruckBonus">The part of the offer the player's truck adds.</param>
 /// <param name="District">The destination's district.</param>
 /// <param name="RoadDistance">Metres by road from the start to the destination.</param>
 /// <param name="TimeLimit">Seconds on the clock, for the timed kinds.</param>
@@ -22,6 +23,7 @@ namespace Hauler.Game.Scripts.Missions;
 public sealed record MissionBriefing(
     MissionBase.MissionType Kind,
     int Money,
+    int TruckBonus,
     DistrictKind? District,
     float? RoadDistance,
     int? TimeLimit,
@@ -46,6 +48,7 @@ public sealed record MissionBriefing(
         return new MissionBriefing(
             mission.missionType,
             mission.missionMoney,
+            mission.TruckBonus,
             map?.DistrictAt(destination),
             route?.Length,
             kind is { Timed: true } ? mission.missionTime : null,

@@ -55,6 +55,9 @@ public sealed class UIWorld : Component
     /// <summary>Why the mission failed, under the failure's title.</summary>
     public UiLabel? labelMissionFReason;
 
+    /// <summary>The truck's share of the offered pay, beside the pay.</summary>
+    public UiLabel? labelMissionMoneyBonus;
+
     /// <summary>The offer's rows of what the run is, top down; each holds an icon and a label.</summary>
     public List<SceneObject> offerRows = [];
 

@@ -68,6 +68,11 @@ internal sealed class MissionOffer(UIWorld ui)
         {
             WriteLines(OfferLines.Of(briefing));
         }
+
+        if (ui.labelMissionMoneyBonus is { } bonus)
+        {
+            bonus.Text = PayoutText.TruckShare(briefing.TruckBonus);
+        }
         if (firstMission)
         {
             ui.panelBg?.SetActive(true);

@@ -16,13 +16,9 @@ public static class PayoutText
 
     public static string Of(MissionPayout payout)
     {
+        var share = TruckShare(payout.TruckBonus);
         var pay = GameLocalization.GetCL(TextIds.OfferPayCaption) + " " + MoneyText.Format(payout.Offer);
-        if (payout.TruckBonus > 0)
-        {
-            pay += " (" + GameLocalization.GetCL(TextIds.BreakdownTruckBonus) + " " + MoneyText.Format(payout.TruckBonus) + ")";
-        }
-
-        var lines = new List<string> { pay };
+        var lines = new List<string> { share.Length > 0 ? pay + " " + share : pay };
         if (payout.Condition is { } condition)
         {
             var caption = GameLocalization.GetCL(payout.Explosive ? TextIds.BreakdownCharge : TextIds.BreakdownCondition);
@@ -36,4 +32,8 @@ public static class PayoutText
 
         return string.Join('\n', lines);
     }
+
+    /// <summary>"(truck bonus T$46)" for an offer the truck added to, else empty.</summary>
+    public static string TruckShare(int bonus) =>
+        bonus > 0 ? "(" + GameLocalization.GetCL(TextIds.BreakdownTruckBonus) + " " + MoneyText.Format(bonus) + ")" : string.Empty;
 }
