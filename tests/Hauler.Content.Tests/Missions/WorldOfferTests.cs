@@ -58,7 +58,7 @@ public sealed class WorldOfferTests : IDisposable
         var route = new LaneRouter(CityLayoutCache.Shipped).Plan(mission.Transform.Position, MathX.ToEuler(mission.Transform.Rotation).Y, destination)!;
 
         Assert.Equal("Downtown, " + DistanceText.Format(route.Length) + " by road", ui.OfferLinesShown[0].Text);
-        Assert.Equal("Time limit " + TimerTexts.Write(mission.missionTime), ui.OfferLinesShown[1].Text);
+        Assert.Equal("Time limit " + TimerTexts.Write(mission.missionTime - 1), ui.OfferLinesShown[1].Text);
         Assert.InRange(route.Length, 100f, 2000f);
     }
 

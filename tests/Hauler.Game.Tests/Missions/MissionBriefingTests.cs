@@ -24,7 +24,7 @@ public sealed class MissionBriefingTests
         var briefing = world.Current.Briefing!;
 
         Assert.Equal((kind, world.Current.missionMoney), (briefing.Kind, briefing.Money));
-        Assert.Equal(clock ? world.Current.missionTime : null, briefing.TimeLimit);
+        Assert.Equal(clock ? world.Current.missionTime - 1 : null, briefing.TimeLimit);
         Assert.Equal(fragile, briefing.Fragile);
         Assert.Equal(charge ? world.Current.missionTime : null, briefing.ChargeSeconds);
         Assert.Equal(stars, briefing.PoliceStars);
@@ -32,6 +32,17 @@ public sealed class MissionBriefingTests
         Assert.Null(briefing.District);
         Assert.Null(briefing.RoadDistance);
         Assert.False(briefing.Gunmen);
+    }
+
+    [Fact]
+    public void The_offered_time_limit_is_what_the_clock_reads_once_the_run_starts()
+    {
+        var world = Opened(MissionType.Time);
+        var offered = world.Current.Briefing!.TimeLimit;
+
+        world.Current.StartMission();
+
+        Assert.Equal(offered, world.Ui.TimerSeconds);
     }
 
     public enum Harbour

@@ -14,7 +14,7 @@ namespace Hauler.Game.Scripts.Missions;
 /// <param name="TruckBonus">The part of the offer the player's truck adds.</param>
 /// <param name="District">The destination's district.</param>
 /// <param name="RoadDistance">Metres by road from the start to the destination.</param>
-/// <param name="TimeLimit">Seconds on the clock, for the timed kinds.</param>
+/// <param name="TimeLimit">Seconds on the clock as it reads once the run starts (its first second goes at the start), for the timed kinds.</param>
 /// <param name="ChargeSeconds">Seconds the explosive charge lasts untouched, for the explosive kinds.</param>
 /// <param name="Fragile">Every knock costs the cargo condition, and so pay.</param>
 /// <param name="PoliceStars">The pursuit level the police give chase at, 0 when they do not from the start.</param>
@@ -51,7 +51,7 @@ public sealed record MissionBriefing(
             mission.TruckBonus,
             map?.DistrictAt(destination),
             route?.Length,
-            kind is { Timed: true } ? mission.missionTime : null,
+            kind is { Timed: true } ? Math.Max(0, mission.missionTime - 1) : null,
             kind is { Explosive: true } ? mission.missionTime : null,
             kind is { Fragile: true },
             kind is { Chased: true } ? mission.chaseLevel : 0,
