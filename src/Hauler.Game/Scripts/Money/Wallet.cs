@@ -13,6 +13,9 @@ public sealed class Wallet : EngineSystem
     /// <summary>Raised after every change, with the new amount.</summary>
     public event Action<float>? Changed;
 
+    /// <summary>Raised after every change, after <see cref="Changed"/>, with what came in (above zero) or went out (below).</summary>
+    public event Action<float>? Moved;
+
     /// <summary>The wallet of the running game.</summary>
     public static Wallet Current => Runtime.Current.GetSystem<Wallet>();
 
@@ -45,11 +48,13 @@ public sealed class Wallet : EngineSystem
 
     private void Set(float money, Action? alongside)
     {
+        var before = Money;
         GameSaver.Change(() =>
         {
             GameSaver.PlayerMoney = money;
             alongside?.Invoke();
         });
         Changed?.Invoke(money);
+        Moved?.Invoke(money - before);
     }
 }

@@ -1,0 +1,52 @@
+using Hauler.Engine.Core;
+
+namespace Hauler.Game.Scripts.Career;
+
+/// <summary>
+/// A ghost's see-through truck and trailer: it takes the recorded poses on the mission's clock, from the moment
+/// the run started, and goes once the recording ends. It has no body and no collider, so nothing meets it.
+/// </summary>
+public sealed class GhostRider : Component
+{
+    /// <summary>Seconds the ghost stays at its finish before it goes.</summary>
+    public const float LingerSeconds = 2f;
+
+    /// <summary>The model's trailer, posed on its own.</summary>
+    public SceneObject? trailer;
+
+    private GhostRecording? recording;
+    private double start;
+
+    /// <summary>The recording being ridden; null before <see cref="Ride"/>.</summary>
+    public GhostRecording? Recording => recording;
+
+    /// <summary>Rides <paramref name="ghost"/> from world time <paramref name="startWorldTime"/>, the run's start.</summary>
+    public void Ride(GhostRecording ghost, double startWorldTime)
+    {
+        ArgumentNullException.ThrowIfNull(ghost);
+        recording = ghost;
+        start = startWorldTime;
+        Place();
+    }
+
+    protected override void OnFrame() => Place();
+
+    private void Place()
+    {
+        if (recording is null)
+        {
+            return;
+        }
+
+        var seconds = (float)(SceneObject.Runtime.Clock.WorldTime - start);
+        if (seconds > recording.Seconds + LingerSeconds)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+
+        var pose = recording.PoseAt(seconds);
+        Transform.SetPositionAndRotation(pose.TruckPosition, pose.TruckRotation);
+        trailer?.Transform.SetPositionAndRotation(pose.TrailerPosition, pose.TrailerRotation);
+    }
+}
