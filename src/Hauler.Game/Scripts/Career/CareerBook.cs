@@ -17,6 +17,9 @@ public sealed class CareerBook : EngineSystem
     /// <summary>The book of the running game.</summary>
     public static CareerBook Current => Runtime.Current.GetSystem<CareerBook>();
 
+    /// <summary>Achievements earned and not yet shown, oldest first; the world's notice takes them when it can show one.</summary>
+    public Queue<Achievement> Unannounced { get; } = new();
+
     /// <summary>The missions of the story, for the achievements that ask for the story's end; 0 until known.</summary>
     public int StoryMissions { get; set; }
 
@@ -31,6 +34,7 @@ public sealed class CareerBook : EngineSystem
         foreach (var achievement in earned)
         {
             Log.Write($"Achievement earned: {achievement.Key}");
+            Unannounced.Enqueue(achievement);
             Earned?.Invoke(achievement);
         }
     }
