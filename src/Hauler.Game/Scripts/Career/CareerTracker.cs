@@ -61,10 +61,7 @@ public sealed class CareerTracker : Component
     protected override void OnFrame()
     {
         FollowTruck();
-        if (Mission.cMission is { activeM: true } mission && mission != running)
-        {
-            Start(mission);
-        }
+        NoticeStart();
 
         if (pendingMetres >= CareerRules.OdometerFlushMetres)
         {
@@ -75,6 +72,8 @@ public sealed class CareerTracker : Component
 
     protected override void OnPhysicsStep()
     {
+        // A mission started by a click may end in the next physics step, before the next frame's look.
+        NoticeStart();
         if (recording is null || running is not { activeM: true } || ++stepsSinceSample < StepsPerSample)
         {
             return;
@@ -129,6 +128,14 @@ public sealed class CareerTracker : Component
         }
 
         lastPosition = position;
+    }
+
+    private void NoticeStart()
+    {
+        if (Mission.cMission is { activeM: true } mission && mission != running)
+        {
+            Start(mission);
+        }
     }
 
     private void CountHit()
