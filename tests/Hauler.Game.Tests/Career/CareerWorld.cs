@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Physics;
 using Hauler.Game.Scripts.Career;
 using Hauler.Game.Tests.Missions;
 using MissionType = Hauler.Game.Scripts.Missions.MissionBase.MissionType;
@@ -36,10 +37,12 @@ internal sealed class CareerWorld
         World.Host.Step();
     }
 
-    /// <summary>Drives the truck straight at the destination for a while, then puts it there.</summary>
+    /// <summary>Moves the truck toward the destination at a walking pace for a while, then puts it there.</summary>
     public void Deliver(float driveSeconds = 1f)
     {
-        World.Host.StepSeconds(driveSeconds);
+        var body = World.Truck.GetComponent<RigidBody>()!;
+        World.Host.StepUntil(static () => false, driveSeconds, () =>
+            body.Teleport(World.Truck.Transform.Position + new Vector3(0f, 0f, 0.08f), World.Truck.Transform.Rotation));
         World.DriveIntoDestination();
         World.Host.StepSeconds(0.2f);
     }
