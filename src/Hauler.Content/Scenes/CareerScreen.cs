@@ -46,9 +46,9 @@ public static class CareerScreen
             d.MainButton = back;
             d.BackButton = back;
         });
-        panel.AddComponent<CareerPages>(p =>
+        canvas.AddComponent<CareerPages>(p =>
         {
-            (p.btnOpen, p.btnBack, p.panelMain) = (open, back, main);
+            (p.btnOpen, p.btnBack, p.panelMain, p.panelCareer) = (open, back, main, panel);
             p.tabs = tabs;
             p.pages = pages;
             p.tabColor = Widgets.ButtonColor;
@@ -95,7 +95,7 @@ public static class CareerScreen
         Widgets.Label(page, "GhostCaption", TextIds.CareerGhost, Centre, new Vector2(170f, bottom), new Vector2(300f, 32f), 20f, UiHorizontalAlignment.Right);
         var ghost = Widgets.Button(page, "btnGhost", -1, Centre, new Vector2(400f, bottom), new Vector2(140f, 40f));
         MenuFocus.Mark(ghost);
-        var ghostValue = ghost.SceneObject.GetComponentInChildren<UiLabel>()!;
+        var ghostValue = ghost.SceneObject.GetComponentInChildren<UiLabel>(includeInactive: true)!;
         page.AddComponent<RecordsPage>(r =>
         {
             r.kinds = kinds;

@@ -2,13 +2,14 @@ using Hauler.Content.Data;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Engine.Rendering;
+using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Career;
 
 namespace Hauler.Content.Templates.Trucks;
 
 /// <summary>
 /// The ghost of each truck of the table: its display model, which has no body and no collider, drawn
-/// see-through without shadows, its trailer posed on its own by a <see cref="GhostRider"/> at the root.
+/// see-through without shadows or damage smoke, its trailer posed on its own by a <see cref="GhostRider"/> at the root.
 /// </summary>
 public static class GhostTruckTemplates
 {
@@ -41,17 +42,20 @@ public static class GhostTruckTemplates
         root.GetComponentsInChildren(renderers, includeInactive: true);
         foreach (var renderer in renderers)
         {
-            renderer.CastShadows = false;
             for (var i = 0; i < renderer.Materials.Count; i++)
             {
-                var seeThrough = renderer.Materials[i].Clone();
-                seeThrough.Color = seeThrough.Color.WithAlpha(seeThrough.Color.A * Opacity);
-                renderer.Materials[i] = seeThrough;
+                renderer.Materials[i] = renderer.Materials[i].Clone();
             }
         }
 
+        // A ghost shows the run, not the truck's wear: no damage smoke.
+        root.GetComponent<GarageSmoke>()!.Enabled = false;
         var trailer = TruckPartNames.Find(root, TruckPartNames.Trailer);
-        root.AddComponent<GhostRider>(r => r.trailer = trailer);
+        root.AddComponent<GhostRider>(r =>
+        {
+            r.trailer = trailer;
+            r.opacity = Opacity;
+        });
         return root;
     }
 }

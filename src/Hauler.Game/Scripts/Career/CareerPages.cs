@@ -7,13 +7,15 @@ namespace Hauler.Game.Scripts.Career;
 
 /// <summary>
 /// The career screen of the main menu: opened from the main panel's button, one page at a time (records,
-/// statistics, achievements) chosen by its tabs, and back to the main panel.
+/// statistics, achievements) chosen by its tabs, and back to the main panel. It lives on the menu's canvas, so
+/// the main panel's button answers while the screen is closed.
 /// </summary>
 public sealed class CareerPages : Component
 {
     public UiButton? btnOpen;
     public UiButton? btnBack;
     public SceneObject? panelMain;
+    public SceneObject? panelCareer;
     public List<UiButton> tabs = [];
     public List<SceneObject> pages = [];
     public Color tabColor;
@@ -66,13 +68,20 @@ public sealed class CareerPages : Component
         }
 
         ShowPage(0);
-        MyUIHelper.ShowPanel(SceneObject);
+        if (panelCareer is not null)
+        {
+            MyUIHelper.ShowPanel(panelCareer);
+        }
     }
 
     private void Close()
     {
         ClickSound.Click();
-        MyUIHelper.HidePanel(SceneObject);
+        if (panelCareer is not null)
+        {
+            MyUIHelper.HidePanel(panelCareer);
+        }
+
         if (panelMain is not null)
         {
             MyUIHelper.ShowPanel(panelMain);

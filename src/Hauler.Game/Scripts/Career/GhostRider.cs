@@ -1,4 +1,5 @@
 using Hauler.Engine.Core;
+using Hauler.Engine.Rendering;
 
 namespace Hauler.Game.Scripts.Career;
 
@@ -14,6 +15,9 @@ public sealed class GhostRider : Component
     /// <summary>The model's trailer, posed on its own.</summary>
     public SceneObject? trailer;
 
+    /// <summary>How much of the ghost's colour covers what lies behind it.</summary>
+    public float opacity = 0.38f;
+
     private GhostRecording? recording;
     private double start;
 
@@ -27,6 +31,24 @@ public sealed class GhostRider : Component
         recording = ghost;
         start = startWorldTime;
         Place();
+    }
+
+    /// <summary>
+    /// The model's own parts paint it on their first frame; the ghost turns see-through after them. Its materials
+    /// are its own (the builder copies them), so the truck it follows keeps its colours.
+    /// </summary>
+    protected override void OnFirstFrame()
+    {
+        var renderers = new List<MeshRenderer>();
+        SceneObject.GetComponentsInChildren(renderers, includeInactive: true);
+        foreach (var renderer in renderers)
+        {
+            renderer.CastShadows = false;
+            foreach (var material in renderer.Materials)
+            {
+                material.Color = material.Color.WithAlpha(opacity);
+            }
+        }
     }
 
     protected override void OnFrame() => Place();
