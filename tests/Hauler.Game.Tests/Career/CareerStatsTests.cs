@@ -14,9 +14,6 @@ public sealed class CareerStatsTests
         var career = new CareerWorld();
         career.Start();
         var offered = career.World.Current.missionMoney;
-        career.World.Truck.Transform.Position += new System.Numerics.Vector3(0f, 0f, 15f);
-        career.World.Host.StepSeconds(0.5f);
-
         career.Deliver();
 
         Assert.Equal(1, CareerStats.Deliveries(career.Store));
@@ -25,8 +22,9 @@ public sealed class CareerStatsTests
         Assert.Equal(offered, CareerKeys.Earned.Read(career.Store));
         Assert.True(MissionRecords.Read(career.Store, 0).Exists);
 
-        // The jump of the test's teleports is not driving; the little the truck rolled is.
-        Assert.InRange(CareerStats.TotalKilometres(career.Store), 0.014f, 0.02f);
+        // Four metres driven at a walking pace and the metre and a half the truck dropped onto the ground count; the last
+        // jump of some fifty metres onto the destination is a placement.
+        Assert.InRange(CareerStats.TotalKilometres(career.Store), 0.005f, 0.006f);
     }
 
     [Fact]

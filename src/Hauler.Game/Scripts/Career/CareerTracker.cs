@@ -50,12 +50,15 @@ public sealed class CareerTracker : Component
         session.MissionEnded += Ended;
     }
 
+    /// <summary>A world opening awards what the save already earns: figures of an older build, or a line lowered since.</summary>
     protected override void OnFirstFrame()
     {
         if (SceneObject.FindComponent<MissionSO>(includeInactive: true) is { } catalogue)
         {
             book.StoryMissions = catalogue.Transform.ChildCount;
         }
+
+        book.Award();
     }
 
     protected override void OnFrame()
