@@ -177,7 +177,7 @@ public static class CareerScreen
         {
             var achievement = Achievements.All[i];
             var x = ((i % 3) - 1) * 340f;
-            var y = -190f + ((i / 3) * 62f);
+            var y = -183f + ((i / 3) * 61f);
             var tile = new SceneObject("Achievement" + achievement.Key, page);
             Widgets.Rect(tile, Centre, new Vector2(x, y), new Vector2(330f, 58f));
             tile.AddComponent<UiImage>(image =>
@@ -195,7 +195,7 @@ public static class CareerScreen
                 image.ReceivesPointer = false;
             }));
             Widgets.Label(tile, "Title", achievement.TitleId, new Vector2(0f, 0.5f), new Vector2(64f, -12f), new Vector2(190f, 26f), 17f, UiHorizontalAlignment.Left);
-            var text = Widgets.Label(tile, "Text", achievement.DescriptionId, new Vector2(0f, 0.5f), new Vector2(64f, 13f), new Vector2(260f, 24f), 12f, UiHorizontalAlignment.Left);
+            var text = Widgets.Label(tile, "Text", achievement.DescriptionId, new Vector2(0f, 0.5f), new Vector2(64f, 13f), new Vector2(262f, 24f), 13f, UiHorizontalAlignment.Left);
             text.Color = Widgets.TextColor with { A = 0.75f };
             progress.Add(Widgets.Label(tile, "Progress", -1, new Vector2(1f, 0.5f), new Vector2(-8f, -12f), new Vector2(120f, 26f), 15f, UiHorizontalAlignment.Right));
         }
