@@ -14,7 +14,7 @@ namespace Hauler.Content.Templates.Trucks;
 public static class GhostTruckTemplates
 {
     /// <summary>How much of the ghost's colour covers what lies behind it.</summary>
-    public const float Opacity = 0.38f;
+    public const float Opacity = 0.45f;
 
     public static List<Template> Create()
     {

@@ -16,7 +16,13 @@ public sealed class GhostRider : Component
     public SceneObject? trailer;
 
     /// <summary>How much of the ghost's colour covers what lies behind it.</summary>
-    public float opacity = 0.38f;
+    public float opacity = 0.45f;
+
+    /// <summary>The pale colour the ghost's own colours are washed toward, so it reads as a ghost on any paint.</summary>
+    public Color tint = new(0.7f, 0.92f, 1f);
+
+    /// <summary>How far the colours are washed toward <see cref="tint"/>, 0 to 1.</summary>
+    public float tintShare = 0.6f;
 
     private GhostRecording? recording;
     private double start;
@@ -34,8 +40,9 @@ public sealed class GhostRider : Component
     }
 
     /// <summary>
-    /// The model's own parts paint it on their first frame; the ghost turns see-through after them. Its materials
-    /// are its own (the builder copies them), so the truck it follows keeps its colours.
+    /// The model's own parts paint it on their first frame; the ghost turns see-through after them, pale and unlit
+    /// so it reads as a ghost in any light. Its materials are its own (the builder copies them), so the truck it
+    /// follows keeps its colours.
     /// </summary>
     protected override void OnFirstFrame()
     {
@@ -46,7 +53,8 @@ public sealed class GhostRider : Component
             renderer.CastShadows = false;
             foreach (var material in renderer.Materials)
             {
-                material.Color = material.Color.WithAlpha(opacity);
+                material.Color = Color.Lerp(material.Color, tint, tintShare).WithAlpha(opacity);
+                material.Unlit = true;
             }
         }
     }
