@@ -39,11 +39,12 @@ public sealed class CareerBook : EngineSystem
         }
     }
 
-    protected override void OnAttached() => Runtime.GetSystem<Wallet>().Moved += Count;
+    protected override void OnAttached() => Runtime.GetSystem<Wallet>().Moving += Count;
 
+    /// <summary>Inside the wallet's change: the count and what it earns are saved with the payment.</summary>
     private void Count(float amount)
     {
-        GameSaver.Change(() => CareerStats.CountMoney(Runtime.Settings, amount));
+        CareerStats.CountMoney(Runtime.Settings, amount);
         Award();
     }
 }

@@ -13,8 +13,11 @@ public sealed class Wallet : EngineSystem
     /// <summary>Raised after every change, with the new amount.</summary>
     public event Action<float>? Changed;
 
-    /// <summary>Raised after every change, after <see cref="Changed"/>, with what came in (above zero) or went out (below).</summary>
-    public event Action<float>? Moved;
+    /// <summary>
+    /// Raised inside every change, with what came in (above zero) or went out (below): what a listener saves then
+    /// (a count of money spent) is written in the same save as the payment.
+    /// </summary>
+    public event Action<float>? Moving;
 
     /// <summary>The wallet of the running game.</summary>
     public static Wallet Current => Runtime.Current.GetSystem<Wallet>();
@@ -48,13 +51,13 @@ public sealed class Wallet : EngineSystem
 
     private void Set(float money, Action? alongside)
     {
-        var before = Money;
+        var moved = money - Money;
         GameSaver.Change(() =>
         {
             GameSaver.PlayerMoney = money;
             alongside?.Invoke();
+            Moving?.Invoke(moved);
         });
         Changed?.Invoke(money);
-        Moved?.Invoke(money - before);
     }
 }
