@@ -1,7 +1,10 @@
 using System.Numerics;
 using Hauler.Engine.Physics;
+using Hauler.Engine.Storage;
 using Hauler.Game.Scripts.Career;
 using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.Missions;
+using Hauler.Testing;
 using MissionType = Hauler.Game.Scripts.Missions.MissionBase.MissionType;
 
 namespace Hauler.Game.Tests.Career;
@@ -84,6 +87,25 @@ public sealed class GhostRideTests
     }
 
     /// <summary>Takes the mission again from its start, the done dialog's pause over.</summary>
+    [Fact]
+    public void A_damaged_ghost_file_beside_the_save_never_stops_the_run_and_the_run_keeps_a_sound_one_in_its_place()
+    {
+        using var folder = new TempFolder();
+        var career = new CareerWorld(MissionType.Time);
+        using var store = new FileSettingsStore(folder.Path);
+        career.World.Host.Runtime.Settings = store;
+        var ghosts = Directory.CreateDirectory(Path.Combine(folder.Path, CareerFiles.GhostFolderName)).FullName;
+        File.WriteAllBytes(Path.Combine(ghosts, "mission-0.ghost"), [0x48, 0x41, 0x55, 0x4c, 0xff, 0x00, 0x13]);
+
+        career.Start();
+        Assert.Null(career.Tracker.Rider);
+        career.Deliver();
+
+        Assert.Equal(MissionEndReason.Delivered, career.World.Current.EndReason);
+        Assert.NotNull(GhostShelf.Current.Find(Stamp(career)));
+        Assert.Equal(1, CareerStats.Deliveries(career.Store));
+    }
+
     private static void Retry(CareerWorld career, Vector3 start)
     {
         career.World.Host.TimeScale = 1f;
