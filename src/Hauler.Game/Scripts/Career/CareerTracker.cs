@@ -166,7 +166,9 @@ public sealed class CareerTracker : Component
         }
 
         var stamp = StampOf(mission);
-        recording = new GhostRecording(stamp, GameSaver.PlayerCCar);
+        // Room for the time limit, or for two minutes of a race, and a little over.
+        var expected = (int)((mission.missionTime > 0 ? mission.missionTime : 120) / GhostRecording.SampleSeconds) + 10;
+        recording = new GhostRecording(stamp, GameSaver.PlayerCCar, expected);
         stepsSinceSample = 0;
         Sample();
         if (CareerKeys.GhostShown.Read(SceneObject.Runtime.Settings) == 1 && GhostShelf.Current.Find(stamp) is { } ghost)

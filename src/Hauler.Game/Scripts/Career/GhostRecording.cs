@@ -4,7 +4,8 @@ namespace Hauler.Game.Scripts.Career;
 /// The poses of one run, a sample each <see cref="SampleSeconds"/> of the mission's clock from its start, with
 /// the stamp it must match and the truck it was driven in.
 /// </summary>
-public sealed class GhostRecording(GhostStamp stamp, int truck)
+/// <remarks>A run made with an expected length holds room for its samples from the start, so recording allocates nothing while driving.</remarks>
+public sealed class GhostRecording(GhostStamp stamp, int truck, int expectedSamples = 0)
 {
     /// <summary>World seconds between samples.</summary>
     public const float SampleSeconds = 0.1f;
@@ -17,7 +18,7 @@ public sealed class GhostRecording(GhostStamp stamp, int truck)
     /// <summary>The truck of the table the run was driven in.</summary>
     public int Truck { get; } = truck;
 
-    public List<GhostPose> Poses { get; } = [];
+    public List<GhostPose> Poses { get; } = new(Math.Clamp(expectedSamples, 0, MostSamples));
 
     /// <summary>The run's length on the mission's clock.</summary>
     public float Seconds => Poses.Count == 0 ? 0f : (Poses.Count - 1) * SampleSeconds;
