@@ -68,8 +68,11 @@ public sealed class CareerTracker : Component
 
         if (pendingMetres >= CareerRules.OdometerFlushMetres)
         {
-            GameSaver.Change(Flush);
-            book.Award();
+            GameSaver.Change(() =>
+            {
+                Flush();
+                book.Award();
+            });
         }
     }
 
@@ -242,6 +245,7 @@ public sealed class CareerTracker : Component
 
             CareerStats.Count(store, run);
             Flush();
+            book.Award();
         });
         if (newBest && recording is { Full: false } kept)
         {
@@ -249,7 +253,6 @@ public sealed class CareerTracker : Component
         }
 
         recording = null;
-        book.Award();
     }
 
     private void Flush()
