@@ -7,6 +7,7 @@ using Hauler.Content.World;
 using Hauler.Engine.Core;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Ads;
+using Hauler.Game.Scripts.Career;
 
 namespace Hauler.Content;
 
@@ -40,6 +41,7 @@ public static class GameContent
     /// <summary>Registers the game's scenes and resources.</summary>
     public static void Register(Runtime runtime)
     {
+        runtime.GetSystem<CareerBook>().StoryMissions = MissionCatalogue.LoadShipped().Entries.Count;
         runtime.Resources.Register(GameLocalization.ResourceName, static () => new GameLocalization(LocalizationTable.LoadShipped().Entries));
         runtime.Resources.Register(CanvasLoadingTemplate.Create());
         runtime.Resources.Register(ClickSoundTemplate.Create());

@@ -72,7 +72,7 @@ public static class HudIcons
         _ => Badge("offer rivals", Accent, FlagShape),
     };
 
-    private static Func<Vector2, float> Shape(BadgeMark mark) => mark switch
+    internal static Func<Vector2, float> Shape(BadgeMark mark) => mark switch
     {
         BadgeMark.Clock => ClockShape,
         BadgeMark.Glass => GlassShape,
@@ -81,7 +81,7 @@ public static class HudIcons
         _ => StarShape,
     };
 
-    private static Color TintOf(BadgeTint tint) => tint switch
+    internal static Color TintOf(BadgeTint tint) => tint switch
     {
         BadgeTint.Accent => Accent,
         BadgeTint.Glass => Glass,
@@ -175,7 +175,8 @@ public static class HudIcons
         return Over(Over(Plate.WithAlpha(Plate.A * plate), Rim.WithAlpha(Rim.A * ring)), Mark.WithAlpha(mark(p)));
     }));
 
-    private static Texture Badge(string name, Color colour, Func<Vector2, float> mark) => ProceduralTextures.Cached("mission " + name, () => Draw("mission " + name, Size, p =>
+    /// <summary>A mark on the rounded plate of the mission badges, in one colour.</summary>
+    internal static Texture Badge(string name, Color colour, Func<Vector2, float> mark) => ProceduralTextures.Cached("mission " + name, () => Draw("mission " + name, Size, p =>
     {
         var plate = Cover(RoundBox(p, new Vector2(60f, 60f), 22f));
         var inner = Cover(RoundBox(p, new Vector2(54f, 54f), 18f));

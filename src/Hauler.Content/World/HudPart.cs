@@ -4,8 +4,8 @@ namespace Hauler.Content.World;
 
 /// <summary>
 /// The world's interface, every widget of it built here from its builder in Templates/Hud: the HUD over the
-/// city, the dialogs of the mission loop and the pause, the truck's floating gauges, the pursuit stars and the
-/// race standings.
+/// city, the dialogs of the mission loop and the pause, the truck's floating gauges, the pursuit stars, the race
+/// standings, the offer's bests and the notice of an achievement earned.
 /// </summary>
 public static class HudPart
 {
@@ -17,5 +17,7 @@ public static class HudPart
         CarGauges.Build(ui);
         ChaseStars.Build();
         RacePanel.Build();
+        OfferBestLine.Build(ui.panelMission!);
+        AchievementNoticeTemplate.Build();
     }
 }

@@ -29,6 +29,7 @@ public static class WorldScene
         MapPart.Build,
         ServicesPart.Build,
         PromptsPart.Build,
+        CareerPart.Build,
     ];
 
     /// <summary>Registers the scene with a runtime.</summary>

@@ -18,7 +18,7 @@ namespace Hauler.Content.Tests.Saves;
 /// </summary>
 public sealed class PlayerChangeKillTests
 {
-    public static TheoryData<string> Changes => new() { "buy a truck", "upgrade", "paint", "repair", "delivery", "fuel", "new game" };
+    public static TheoryData<string> Changes => new() { "buy a truck", "upgrade", "paint", "repair", "delivery", "failure", "fuel", "new game" };
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -57,6 +57,12 @@ public sealed class PlayerChangeKillTests
                 host.StepSeconds(2f);
                 host.TakeMissionOffer();
                 return () => Mission.cMission!.DoneMission();
+            case "failure":
+                host.Load(WorldScene.Name);
+                host.StepSeconds(2f);
+                host.TakeMissionOffer();
+                host.StepSeconds(1f);
+                return () => Mission.cMission!.FMission(MissionEndReason.TimeRanOut);
             case "fuel":
                 GameSaver.SaveCFuel(0, 1000);
                 GameSaver.PlayerMoney = 50000f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
+using Hauler.Game.Scripts.Career;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Money;
 using Hauler.Game.Scripts.UI;
@@ -89,6 +90,7 @@ public sealed class FuelStation : Component, ICollisionHooks
         {
             car.cCarFuel += cFuel;
             car.SaveCar();
+            CareerStats.CountFuel(Runtime.Current.Settings, cFuel);
         }))
         {
             return;

@@ -78,6 +78,9 @@ public sealed class PlayerCar : Component, ICollisionHooks
     private readonly float velocityYReduce = 0.7f;
     private RigidBody rigid = null!;
     private Vector3 rigidVelocity;
+
+    /// <summary>Raised for every impact that cost the truck health.</summary>
+    public event Action? Hit;
     public bool reduceCameraShake;
     private bool cargoDamage;
     public SceneObject? manModel;
@@ -215,6 +218,7 @@ public sealed class PlayerCar : Component, ICollisionHooks
 
         impactSounds?.PlayImpact(a);
         cCarHp = Math.Clamp(cCarHp - (damageFactor * a), 1f, carHp);
+        Hit?.Invoke();
         UIWorld.uiWorld?.SetHp(HpPercent);
         ApplyHealthToSpeed();
         SetSmoke();

@@ -4,6 +4,7 @@ using Hauler.Engine.Core;
 using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Car;
+using Hauler.Game.Scripts.Career;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Money;
 using Hauler.Game.Scripts.UI;
@@ -112,7 +113,11 @@ public sealed class ColorShop : Component
     {
         var price = Settings.colorPrice;
         var (truck, colour) = (ccar, ccolor);
-        if (!Wallet.Current.TryPay(price, () => GameSaver.SetCarColor(truck, colour)))
+        if (!Wallet.Current.TryPay(price, () =>
+        {
+            GameSaver.SetCarColor(truck, colour);
+            CareerStats.CountPaint(SceneObject.Runtime.Settings, colour);
+        }))
         {
             if (panelNoM is not null)
             {

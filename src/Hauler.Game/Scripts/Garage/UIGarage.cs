@@ -7,6 +7,7 @@ using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Ads;
 using Hauler.Game.Scripts.Car;
+using Hauler.Game.Scripts.Career;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Money;
 using Hauler.Game.Scripts.UI;
@@ -290,7 +291,11 @@ public sealed class UIGarage : Component
     {
         var cost = Settings.carRepairPriceList[cCar] * (100 - GameSaver.LoadCHP(cCar));
         var repaired = cCar;
-        if (!Wallet.Current.TryPay(cost, () => GameSaver.SaveCHP(repaired, 100)))
+        if (!Wallet.Current.TryPay(cost, () =>
+        {
+            GameSaver.SaveCHP(repaired, 100);
+            CareerStats.CountRepair(SceneObject.Runtime.Settings);
+        }))
         {
             ShowPanel(panelNoM);
             return;

@@ -204,11 +204,16 @@ public sealed class Mission : MissionBase
         missionMoney = payment;
         cMissionMoney = payment;
         doublable = true;
-        End(MissionEndReason.Delivered);
-        Wallet.Current.Earn(payment, () =>
+        // One change of the saved state: what the listeners of the end save (the career's bests and statistics)
+        // is written with the payment and the story's step, so a kill keeps all of the delivery or none of it.
+        GameSaver.Change(() =>
         {
-            PlayerCar.playerCar!.SaveCar();
-            GameSaver.CLevel += 1;
+            End(MissionEndReason.Delivered);
+            Wallet.Current.Earn(payment, () =>
+            {
+                PlayerCar.playerCar!.SaveCar();
+                GameSaver.CLevel += 1;
+            });
         });
         PlaySound(Manager.winSound);
 

@@ -13,6 +13,12 @@ public sealed class Wallet : EngineSystem
     /// <summary>Raised after every change, with the new amount.</summary>
     public event Action<float>? Changed;
 
+    /// <summary>
+    /// Raised inside every change, with what came in (above zero) or went out (below): what a listener saves then
+    /// (a count of money spent) is written in the same save as the payment.
+    /// </summary>
+    public event Action<float>? Moving;
+
     /// <summary>The wallet of the running game.</summary>
     public static Wallet Current => Runtime.Current.GetSystem<Wallet>();
 
@@ -45,10 +51,12 @@ public sealed class Wallet : EngineSystem
 
     private void Set(float money, Action? alongside)
     {
+        var moved = money - Money;
         GameSaver.Change(() =>
         {
             GameSaver.PlayerMoney = money;
             alongside?.Invoke();
+            Moving?.Invoke(moved);
         });
         Changed?.Invoke(money);
     }
