@@ -7,6 +7,4 @@ public static class CareerNumbers
 {
     public static string Count(float value) =>
         value.ToString(MathF.Abs(value - MathF.Round(value)) < 0.05f ? "n0" : "n1", CultureInfo.CurrentCulture);
-
-    public static string Kilometres(float kilometres) => kilometres.ToString("n1", CultureInfo.CurrentCulture) + " km";
 }

@@ -4,6 +4,7 @@ using Hauler.Game.Extensions.MyLocalization.Scripts;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
 using Hauler.Game.Scripts.Money;
+using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Game.Scripts.Career;
 
@@ -13,6 +14,8 @@ namespace Hauler.Game.Scripts.Career;
 /// </summary>
 public sealed class StatisticsPage : Component
 {
+    private const float MetresPerKilometre = 1000f;
+
     /// <summary>The caption of each figure, in the order of <see cref="values"/>.</summary>
     public static readonly IReadOnlyList<int> Lines =
     [
@@ -46,7 +49,7 @@ public sealed class StatisticsPage : Component
     {
         var figures = new List<string>
         {
-            CareerNumbers.Kilometres(CareerStats.TotalKilometres(store)),
+            DistanceText.Format(CareerStats.TotalKilometres(store) * MetresPerKilometre),
             CareerNumbers.Count(CareerStats.Deliveries(store)),
             CareerNumbers.Count(CareerStats.Failures(store)),
         };
@@ -75,7 +78,7 @@ public sealed class StatisticsPage : Component
 
         for (var truck = 0; truck < truckKilometres.Count && truck < SavedKeys.TruckCount; truck++)
         {
-            truckKilometres[truck].Text = CareerNumbers.Kilometres(CareerKeys.Kilometres(truck).Read(store));
+            truckKilometres[truck].Text = DistanceText.Format(CareerKeys.Kilometres(truck).Read(store) * MetresPerKilometre);
         }
 
         var best = 0f;
