@@ -2,6 +2,7 @@ using System.Numerics;
 using Hauler.Engine.Input;
 using Hauler.Engine.Vehicles;
 using Hauler.Game.Scripts.Autopilot;
+using Hauler.Game.Scripts.Routing;
 using Hauler.Testing;
 
 namespace Hauler.Game.Tests.Autopilot;

@@ -6,6 +6,7 @@ using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Garage;
 using Hauler.Game.Scripts.Missions;
 using Hauler.Game.Scripts.Money;
+using Hauler.Game.Scripts.Routing;
 using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Game.Scripts.Autopilot;

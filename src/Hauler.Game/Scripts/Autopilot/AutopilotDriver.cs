@@ -3,6 +3,7 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Vehicles;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Missions;
+using Hauler.Game.Scripts.Routing;
 
 namespace Hauler.Game.Scripts.Autopilot;
 
