@@ -14,10 +14,10 @@ namespace Hauler.Game.Scripts.Guidance;
 /// </summary>
 public sealed class RouteGuide : Component
 {
-    /// <summary>World seconds between looks at which offer the truck heads for.</summary>
-    private const float OfferLookSeconds = 0.5f;
+    /// <summary>World seconds between looks at which offer the truck heads for (a way planned to each).</summary>
+    private const float OfferLookSeconds = 3f;
 
-    /// <summary>Another offer takes over only when it scores this much better, so the way does not flicker between two.</summary>
+    /// <summary>Another offer takes over only when its drive is this much shorter, so the way does not flicker between two.</summary>
     private const float OfferSwitchShare = 0.75f;
 
     public IRoutePlanner? planner;
@@ -80,39 +80,23 @@ public sealed class RouteGuide : Component
         return offer?.Transform.Position;
     }
 
-    /// <summary>The offer the truck heads for: the nearest, counting those ahead nearer than those behind.</summary>
-    private static SceneObject? HeadedFor(Transform truck, SceneObject? current)
+    /// <summary>The offer the truck heads for: the one the shortest drive from where it faces reaches.</summary>
+    private SceneObject? HeadedFor(Transform truck, SceneObject? current)
     {
         SceneObject? best = null;
-        var bestScore = float.PositiveInfinity;
-        var currentScore = float.PositiveInfinity;
+        var bestLength = float.PositiveInfinity;
+        var currentLength = float.PositiveInfinity;
+        var yaw = MathX.ToEuler(truck.Rotation).Y;
         foreach (var trigger in WorldSession.Current.Offers)
         {
-            var score = Score(truck, trigger.SceneObject.Transform.Position);
-            currentScore = trigger.SceneObject == current ? score : currentScore;
-            if (score < bestScore)
+            var length = planner!.Plan(truck.Position, yaw, trigger.Transform.Position)?.Length ?? float.PositiveInfinity;
+            currentLength = trigger.SceneObject == current ? length : currentLength;
+            if (length < bestLength)
             {
-                (best, bestScore) = (trigger.SceneObject, score);
+                (best, bestLength) = (trigger.SceneObject, length);
             }
         }
 
-        return current is not null && bestScore > currentScore * OfferSwitchShare ? current : best;
-    }
-
-    /// <summary>The distance to a place, up to twice as far when it lies behind the truck.</summary>
-    private static float Score(Transform truck, Vector3 place)
-    {
-        var to = place - truck.Position;
-        var ground = new Vector2(to.X, to.Z);
-        var distance = ground.Length();
-        if (distance < 1e-3f)
-        {
-            return 0f;
-        }
-
-        var forward = truck.Forward;
-        var heading = new Vector2(forward.X, forward.Z);
-        var ahead = heading.LengthSquared() > 1e-6f ? Vector2.Dot(ground / distance, Vector2.Normalize(heading)) : 0f;
-        return distance * (1.5f - (0.5f * ahead));
+        return current is not null && bestLength > currentLength * OfferSwitchShare ? current : best;
     }
 }

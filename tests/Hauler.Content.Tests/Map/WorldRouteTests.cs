@@ -1,0 +1,136 @@
+using System.Numerics;
+using Hauler.Content.City;
+using Hauler.Content.Data;
+using Hauler.Content.Tests.Scenes;
+using Hauler.Content.World;
+using Hauler.Engine.Core;
+using Hauler.Engine.Input;
+using Hauler.Engine.Rendering;
+using Hauler.Engine.UI;
+using Hauler.Game.Scripts.Car;
+using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.Guidance;
+using Hauler.Game.Scripts.Map;
+using Hauler.Game.Scripts.Missions;
+using Hauler.Testing;
+
+namespace Hauler.Content.Tests.Map;
+
+public sealed class WorldRouteTests
+{
+    [Fact]
+    public void The_first_mission_draws_the_way_from_the_truck_to_its_destination_on_both_maps()
+    {
+        var host = World();
+        host.Step(2);
+
+        var route = RouteGuide.Current!.Tracker.Route!;
+        var truck = PlayerCar.playerCarGo!.Transform.Position;
+        var destination = Mission.cMission!.destinationPoint!.Transform.Position;
+        Assert.True(Vector2.Distance(route[0], new Vector2(truck.X, truck.Z)) < 3f, $"the way starts at {route[0]}, the truck stands at {truck}");
+        Assert.True(Vector2.Distance(route.Destination, new Vector2(destination.X, destination.Z)) < 3f);
+        Assert.True(route.Length > Vector2.Distance(route[0], route.Destination));
+
+        var line = SceneHost.Named("RouteLine");
+        var band = line.GetComponent<RouteLine>()!;
+        Assert.True(band.Shown);
+        Assert.Equal(RenderLayers.MapLines, line.Layer);
+        Assert.True(Vector2.Distance(band.DrawnPoint(band.DrawnCount - 1), route.Destination) < 0.01f);
+        foreach (var camera in new[] { SceneHost.Named("MiniMapCamera").GetComponent<Camera>()!, LevelMap.mapScript!.mapCamera! })
+        {
+            Assert.True(RenderLayers.Contains(camera.UnderTopMask, RenderLayers.MapLines), camera.Name);
+        }
+
+        Assert.False(RenderLayers.Contains(RenderLayers.World, RenderLayers.MapLines));
+    }
+
+    [Fact]
+    public void The_band_keeps_its_width_on_screen_at_every_zoom_of_the_full_map()
+    {
+        var host = World();
+        var band = SceneHost.Named("RouteLine").GetComponent<RouteLine>()!;
+        host.Step(2);
+        Assert.Equal(RouteLine.MiniMapWidth, band.Width);
+
+        host.Press(Key.M);
+        host.Step(2);
+        var camera = SceneHost.Named("MapCamera").GetComponent<Camera>()!;
+        var pixels = band.Width / camera.OrthographicSize;
+        host.Click("btnUnzoom");
+        host.Step(2);
+
+        Assert.Equal(pixels, band.Width / camera.OrthographicSize, 4);
+        Assert.True(band.Shown);
+    }
+
+    [Fact]
+    public void A_truck_that_backs_off_the_way_gets_a_new_one_within_a_second()
+    {
+        var host = World();
+        host.Step(2);
+        var tracker = RouteGuide.Current!.Tracker;
+        var first = tracker.Route;
+
+        host.Devices.SetKey(Key.S, true);
+        var offFor = 0f;
+        var frames = 0;
+        while (tracker.Route == first && frames++ < 30 * 80)
+        {
+            host.Step();
+            offFor += tracker.Offset > RouteTracker.OffRouteDistance ? SceneHost.Frame : 0f;
+        }
+
+        host.Devices.SetKey(Key.S, false);
+        Assert.NotSame(first, tracker.Route);
+        Assert.InRange(offFor, SceneHost.Frame, 1f);
+        var truck = PlayerCar.playerCarGo!.Transform.Position;
+        Assert.True(Vector2.Distance(tracker.Route![0], new Vector2(truck.X, truck.Z)) < 3f);
+    }
+
+    [Fact]
+    public void The_route_setting_hides_the_band_and_keeps_the_way()
+    {
+        var host = World();
+        var band = SceneHost.Named("RouteLine").GetComponent<RouteLine>()!;
+
+        DesktopSettings.ShowRoute = false;
+        host.Step(2);
+        Assert.False(band.Shown);
+        Assert.NotNull(RouteGuide.Current!.Tracker.Route);
+
+        DesktopSettings.ShowRoute = true;
+        host.Step(2);
+        Assert.True(band.Shown);
+    }
+
+    [Fact]
+    public void In_free_ride_the_way_leads_to_the_offer_the_shortest_drive_reaches_from_where_the_truck_faces()
+    {
+        var host = SceneHost.Create();
+        GameSaver.CLevel = MissionCatalogue.LoadShipped().Entries.Count;
+        host.Load(WorldScene.Name);
+        host.Step(2);
+
+        var route = RouteGuide.Current!.Tracker.Route!;
+        var truck = PlayerCar.playerCarGo!.Transform;
+        var router = new LaneRouter(CityLayoutCache.Shipped);
+        var drives = SceneObject.FindComponents<MissionTrigger>()
+            .Select(o => (Offer: o, Length: router.Plan(truck.Position, MathX.ToEuler(truck.Rotation).Y, o.Transform.Position)?.Length ?? float.PositiveInfinity))
+            .OrderBy(d => d.Length)
+            .ToList();
+        Assert.Equal(3, drives.Count);
+        var shortest = drives[0].Offer.Transform.Position;
+        Assert.True(Vector2.Distance(route.Destination, new Vector2(shortest.X, shortest.Z)) < 3f);
+        Assert.Equal(drives[0].Length, route.Length, 0);
+    }
+
+    private static GameFixture World()
+    {
+        var host = SceneHost.Create();
+        host.Runtime.GetSystem<UiSystem>().Input = new DeviceUiInput();
+        host.Load(WorldScene.Name);
+        host.StepSeconds(1f);
+        host.TakeMissionOffer();
+        return host;
+    }
+}
