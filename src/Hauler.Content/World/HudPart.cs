@@ -4,7 +4,8 @@ namespace Hauler.Content.World;
 
 /// <summary>
 /// The world's interface, every widget of it built here from its builder in Templates/Hud: the HUD over the
-/// city, the dialogs of the mission loop and the pause, the truck's floating gauges and the pursuit stars.
+/// city, the dialogs of the mission loop and the pause, the truck's floating gauges, the pursuit stars and the
+/// turn hint.
 /// </summary>
 public static class HudPart
 {
@@ -15,5 +16,6 @@ public static class HudPart
         WorldDialogsTemplate.Build(ui);
         CarGauges.Build(ui);
         ChaseStars.Build();
+        TurnHintTemplate.Build();
     }
 }

@@ -45,6 +45,27 @@ public sealed class WorldRouteTests
     }
 
     [Fact]
+    public void The_turn_hint_says_the_next_turn_of_the_way_and_counts_down_as_the_truck_drives_to_it()
+    {
+        var host = World();
+        host.Step(2);
+        var tracker = RouteGuide.Current!.Tracker;
+        var hint = SceneHost.Named("CanvasTurnHint").GetComponent<TurnHint>()!;
+        var turn = tracker.NextTurn!.Value;
+        Assert.Equal(new TurnHintTexts().Of(turn), hint.Shown);
+        Assert.StartsWith(turn.Kind switch { TurnKind.Left => "Turn left", TurnKind.Right => "Turn right", _ => "Straight on for " }, hint.Shown, StringComparison.Ordinal);
+
+        host.Devices.SetKey(Key.W, true);
+        host.StepSeconds(4f);
+        host.Devices.SetKey(Key.W, false);
+        host.Step();
+
+        var nearer = tracker.NextTurn!.Value;
+        Assert.Equal(new TurnHintTexts().Of(nearer), hint.Shown);
+        Assert.True(nearer.Kind != turn.Kind || nearer.Distance < turn.Distance - 10f, $"{turn} then {nearer}");
+    }
+
+    [Fact]
     public void The_band_keeps_its_width_on_screen_at_every_zoom_of_the_full_map()
     {
         var host = World();
@@ -96,11 +117,13 @@ public sealed class WorldRouteTests
         DesktopSettings.ShowRoute = false;
         host.Step(2);
         Assert.False(band.Shown);
+        Assert.Null(SceneObject.Find("panelTurn"));
         Assert.NotNull(RouteGuide.Current!.Tracker.Route);
 
         DesktopSettings.ShowRoute = true;
         host.Step(2);
         Assert.True(band.Shown);
+        Assert.NotNull(SceneObject.Find("panelTurn"));
     }
 
     [Fact]
