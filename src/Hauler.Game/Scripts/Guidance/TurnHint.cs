@@ -33,11 +33,12 @@ public sealed class TurnHint : Component
         }
 
         labelTurn!.Text = texts.Of(next);
+        // The arrow's picture points down the screen; the interface turns it clockwise.
         arrowTurn!.Rotation = next.Kind switch
         {
-            TurnKind.Left => -90f,
-            TurnKind.Right => 90f,
-            _ => 0f,
+            TurnKind.Left => 90f,
+            TurnKind.Right => 270f,
+            _ => 180f,
         };
     }
 }
