@@ -1,4 +1,3 @@
-using Hauler.Content.City;
 using Hauler.Content.Tests.Scenes;
 using Hauler.Engine.Storage;
 using Hauler.Game.Scripts.Autopilot;
@@ -24,7 +23,7 @@ public abstract class AutopilotStory(ITestOutputHelper output)
             host.Runtime.Settings = store;
         }
 
-        var pilot = new Game.Scripts.Autopilot.Autopilot(new LaneRouter(CityLayoutCache.Shipped), host.Devices) { SkipAfterFailures = skipAfterFailures };
+        var pilot = new Game.Scripts.Autopilot.Autopilot(host.Devices) { SkipAfterFailures = skipAfterFailures };
         host.Runtime.AddSystem(pilot);
         var ended = new List<AutopilotMission>();
         pilot.MissionEnded += mission =>

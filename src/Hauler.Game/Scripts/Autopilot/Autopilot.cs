@@ -4,9 +4,9 @@ using Hauler.Engine.Input;
 using Hauler.Engine.UI;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Garage;
+using Hauler.Game.Scripts.Guidance;
 using Hauler.Game.Scripts.Missions;
 using Hauler.Game.Scripts.Money;
-using Hauler.Game.Scripts.Routing;
 using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Game.Scripts.Autopilot;
@@ -56,13 +56,13 @@ public sealed class Autopilot : EngineSystem
     /// real devices and hands back at the player's first key or click; <paramref name="badgeFactory"/> builds the
     /// label shown in every scene while it drives.
     /// </summary>
-    public Autopilot(IRoutePlanner planner, VirtualInputBackend pilot, AutopilotDevices? devices = null, Func<SceneObject>? badgeFactory = null)
+    public Autopilot(VirtualInputBackend pilot, AutopilotDevices? devices = null, Func<SceneObject>? badgeFactory = null)
     {
         this.pilot = pilot;
         this.devices = devices;
         this.badgeFactory = badgeFactory;
         controls = new AutopilotControls(pilot);
-        driver = new AutopilotDriver(planner, controls);
+        driver = new AutopilotDriver(controls);
     }
 
     /// <summary>Raised when a mission the autopilot started is delivered or failed.</summary>
@@ -93,6 +93,11 @@ public sealed class Autopilot : EngineSystem
     {
         Engaged = false;
         pilot.ReleaseAll();
+        if (RouteGuide.Current is { } guide)
+        {
+            guide.Stop = null;
+        }
+
         if (badge is not null)
         {
             badge.Destroy();
@@ -264,7 +269,7 @@ public sealed class Autopilot : EngineSystem
     private void InWorld(float dt)
     {
         var mission = Mission.cMission;
-        if (mission is { activeM: true, destinationPoint: { } destination })
+        if (mission is { activeM: true, destinationPoint: not null })
         {
             if (playing == mission && Runtime.Clock.WorldTime - playingSince < 1.0 && !MyGameManager.FreeRideMode && WantsGarage())
             {
@@ -280,13 +285,17 @@ public sealed class Autopilot : EngineSystem
                 return;
             }
 
-            driver.Drive(FuelStop(mission.missionType) ?? destination.Transform.Position, mission.missionType, dt);
+            // A call at a fuel station is a stop on the way the guide shows, so the maps draw where the truck goes.
+            RouteGuide.Current!.Stop = FuelStop(mission.missionType);
+            driver.Drive(mission.missionType, dt);
             return;
         }
 
-        if (MyGameManager.FreeRideMode && NearestOffer() is { } offer)
+        if (MyGameManager.FreeRideMode)
         {
-            driver.Drive(offer, MissionBase.MissionType.Time, dt);
+            // The guide leads to the offer the shortest drive reaches.
+            RouteGuide.Current!.Stop = null;
+            driver.Drive(MissionBase.MissionType.Time, dt);
             return;
         }
 
@@ -363,29 +372,6 @@ public sealed class Autopilot : EngineSystem
 
     private static bool WantsGarage() =>
         GarageSettings.garageSceneSettings is { } settings && AutopilotShopping.Next(settings).What != AutopilotPurchase.Kind.Nothing;
-
-    /// <summary>In free ride, the start zone of the nearest offered mission.</summary>
-    private Vector3? NearestOffer()
-    {
-        if (driver.Follower is { } follower && !follower.Arrived)
-        {
-            var end = follower.Route.Destination;
-            return new Vector3(end.X, 0f, end.Y);
-        }
-
-        Vector3? nearest = null;
-        var truck = Car.PlayerCar.playerCarGo?.Transform.Position ?? Vector3.Zero;
-        foreach (var trigger in SceneObject.FindComponents<MissionTrigger>())
-        {
-            var at = trigger.SceneObject.Transform.Position;
-            if (nearest is null || Vector3.DistanceSquared(at, truck) < Vector3.DistanceSquared(nearest.Value, truck))
-            {
-                nearest = at;
-            }
-        }
-
-        return nearest;
-    }
 
     /// <summary>Notes when a mission starts, and reports it when it ends delivered or failed.</summary>
     private void WatchMission()
