@@ -84,7 +84,7 @@ internal sealed class AutopilotRun
 
         Say(string.Create(
             CultureInfo.InvariantCulture,
-            $"mission {mission.Number + 1} {mission.Kind} {(mission.Delivered ? "delivered" : "failed")} pay {mission.Pay} sim {mission.SimSeconds:0.0} s"));
+            $"mission {mission.Number + 1} {mission.Kind} {(mission.Delivered ? "delivered" : "failed")} pay {mission.Pay} sim {mission.SimSeconds:0.0} s way {mission.WayMetres:0} m"));
         if (host is not null && ((wanted is { } n && Delivered >= n) || failuresInARow >= MostTriesOfOneMission))
         {
             host.StopRequested = true;

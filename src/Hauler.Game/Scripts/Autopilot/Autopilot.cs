@@ -43,6 +43,7 @@ public sealed class Autopilot : EngineSystem
     private int playingNumber;
     private MissionBase.MissionType playingKind;
     private double playingSince;
+    private float playingWay;
     private bool garageTrip;
     private bool givingUp;
     private bool refuelled;
@@ -286,7 +287,13 @@ public sealed class Autopilot : EngineSystem
             }
 
             // A call at a fuel station is a stop on the way the guide shows, so the maps draw where the truck goes.
-            RouteGuide.Current!.Stop = FuelStop(mission.missionType);
+            var guide = RouteGuide.Current!;
+            guide.Stop = FuelStop(mission.missionType);
+            if (playingWay == 0f && playing == mission && guide.Stop is null && guide.Tracker.Route is { } way)
+            {
+                playingWay = way.Length;
+            }
+
             driver.Drive(mission.missionType, dt);
             return;
         }
@@ -363,7 +370,7 @@ public sealed class Autopilot : EngineSystem
         givingUp = true;
         if (playing is not null)
         {
-            Report(new AutopilotMission(playingNumber, playingKind, false, 0, Runtime.Clock.WorldTime - playingSince));
+            Report(new AutopilotMission(playingNumber, playingKind, false, 0, Runtime.Clock.WorldTime - playingSince, playingWay));
             playing = null;
         }
 
@@ -391,6 +398,7 @@ public sealed class Autopilot : EngineSystem
                 playingNumber = GameSaver.CLevel;
                 playingKind = mission.missionType;
                 playingSince = Runtime.Clock.WorldTime;
+                playingWay = 0f;
             }
 
             return;
@@ -409,7 +417,7 @@ public sealed class Autopilot : EngineSystem
         }
 
         var delivered = !ui.MissionFailedShown;
-        Report(new AutopilotMission(playingNumber, playingKind, delivered, delivered ? Mission.cMissionMoney : 0, Runtime.Clock.WorldTime - playingSince));
+        Report(new AutopilotMission(playingNumber, playingKind, delivered, delivered ? Mission.cMissionMoney : 0, Runtime.Clock.WorldTime - playingSince, playingWay));
     }
 
     private void Report(AutopilotMission mission)
