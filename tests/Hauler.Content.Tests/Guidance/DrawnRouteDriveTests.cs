@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hauler.Content.Tests.Scenes;
-using Hauler.Content.World;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Guidance;
 using Hauler.Game.Scripts.Missions;
@@ -15,10 +14,7 @@ public sealed class DrawnRouteDriveTests(ITestOutputHelper output)
     [Fact]
     public void The_first_mission_is_delivered_by_driving_the_drawn_way_with_the_keys()
     {
-        var host = SceneHost.CreateWithInterfaceKeys();
-        host.Load(WorldScene.Name);
-        host.StepSeconds(1f);
-        host.TakeMissionOffer();
+        var host = SceneHost.WorldWithMission();
         host.Step(2);
         var band = SceneHost.Named("RouteLine").GetComponent<RouteLine>()!;
         Assert.True(band.Shown, "the minimap draws no way");

@@ -2,7 +2,6 @@ using System.Numerics;
 using Hauler.Content.Templates.Map;
 using Hauler.Content.Templates.Missions;
 using Hauler.Content.Tests.Scenes;
-using Hauler.Content.World;
 using Hauler.Engine.Core;
 using Hauler.Engine.Input;
 using Hauler.Engine.Rendering;
@@ -42,10 +41,7 @@ public sealed class MapMarkersTests
     [Fact]
     public void The_open_map_shows_the_legend_in_the_player_language_and_the_truck_arrow_points_its_heading()
     {
-        var host = SceneHost.CreateWithInterfaceKeys();
-        host.Load(WorldScene.Name);
-        host.StepSeconds(1f);
-        host.TakeMissionOffer();
+        var host = SceneHost.WorldWithMission();
         host.Devices.SetKey(Key.D, true);
         host.Devices.SetKey(Key.W, true);
         host.StepSeconds(3f);

@@ -6,13 +6,11 @@ using Hauler.Content.World;
 using Hauler.Engine.Core;
 using Hauler.Engine.Input;
 using Hauler.Engine.Rendering;
-using Hauler.Engine.UI;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Guidance;
 using Hauler.Game.Scripts.Map;
 using Hauler.Game.Scripts.Missions;
-using Hauler.Testing;
 
 namespace Hauler.Content.Tests.Map;
 
@@ -21,7 +19,7 @@ public sealed class WorldRouteTests
     [Fact]
     public void The_first_mission_draws_the_way_from_the_truck_to_its_destination_on_both_maps()
     {
-        var host = World();
+        var host = SceneHost.WorldWithMission();
         host.Step(2);
 
         var route = RouteGuide.Current!.Tracker.Route!;
@@ -47,7 +45,7 @@ public sealed class WorldRouteTests
     [Fact]
     public void The_turn_hint_says_the_next_turn_of_the_way_and_counts_down_as_the_truck_drives_to_it()
     {
-        var host = World();
+        var host = SceneHost.WorldWithMission();
         host.Step(2);
         var tracker = RouteGuide.Current!.Tracker;
         var hint = SceneHost.Named("CanvasTurnHint").GetComponent<TurnHint>()!;
@@ -68,7 +66,7 @@ public sealed class WorldRouteTests
     [Fact]
     public void The_band_keeps_its_width_on_screen_at_every_zoom_of_the_full_map()
     {
-        var host = World();
+        var host = SceneHost.WorldWithMission();
         var band = SceneHost.Named("RouteLine").GetComponent<RouteLine>()!;
         host.Step(2);
         Assert.Equal(RouteLine.MiniMapWidth, band.Width);
@@ -87,7 +85,7 @@ public sealed class WorldRouteTests
     [Fact]
     public void A_truck_that_backs_off_the_way_gets_a_new_one_within_a_second()
     {
-        var host = World();
+        var host = SceneHost.WorldWithMission();
         host.Step(2);
         var tracker = RouteGuide.Current!.Tracker;
         var first = tracker.Route;
@@ -111,7 +109,7 @@ public sealed class WorldRouteTests
     [Fact]
     public void The_route_setting_hides_the_band_and_keeps_the_way()
     {
-        var host = World();
+        var host = SceneHost.WorldWithMission();
         var band = SceneHost.Named("RouteLine").GetComponent<RouteLine>()!;
 
         DesktopSettings.ShowRoute = false;
@@ -145,15 +143,5 @@ public sealed class WorldRouteTests
         var shortest = drives[0].Offer.Transform.Position;
         Assert.True(Vector2.Distance(route.Destination, new Vector2(shortest.X, shortest.Z)) < 3f);
         Assert.Equal(drives[0].Length, route.Length, 0);
-    }
-
-    private static GameFixture World()
-    {
-        var host = SceneHost.Create();
-        host.Runtime.GetSystem<UiSystem>().Input = new DeviceUiInput();
-        host.Load(WorldScene.Name);
-        host.StepSeconds(1f);
-        host.TakeMissionOffer();
-        return host;
     }
 }

@@ -4,15 +4,16 @@ namespace Hauler.Content.Templates.Map;
 
 /// <summary>
 /// Every colour of the maps in one table: the truck's arrow, the destination, the way to it and each marker.
-/// Another palette (for a colour-blind player) is another instance; the maps are built with <see cref="InUse"/>.
+/// Another palette (for a colour-blind player) is another instance, and <see cref="InUse"/> is the one place that
+/// picks among them; every map template takes its colours from there.
 /// </summary>
 public sealed record MapPalette
 {
     /// <summary>The palette the game ships with.</summary>
     public static readonly MapPalette Standard = new();
 
-    /// <summary>The palette the maps are built with from now on.</summary>
-    public static MapPalette InUse { get; set; } = Standard;
+    /// <summary>The palette the maps are built with: the shipped one, while it is the only one.</summary>
+    public static MapPalette InUse => Standard;
 
     public Color Truck { get; init; } = Color.White;
 
