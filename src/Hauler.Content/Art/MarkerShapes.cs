@@ -12,6 +12,7 @@ namespace Hauler.Content.Art;
 public static class MarkerShapes
 {
     private const float SpriteThickness = 0.2f;
+    private const int RingSegments = 32;
 
     /// <summary>Draws a marker shape on an object, unlit so it glows in any light and casting no shadow.</summary>
     public static void Glowing(SceneObject marker, Mesh shape, Color colour) => marker.AddComponent<MeshRenderer>(r =>
@@ -87,12 +88,11 @@ public static class MarkerShapes
     /// <summary>A flat ring lying face up, 1 across, its hole <paramref name="hole"/> across: the destination's bullseye.</summary>
     public static Mesh Ring(float hole) => MeshCache.Get($"marker-ring-{hole:0.00}", () =>
     {
-        const int Segments = 32;
         var b = new MeshBuilder();
-        for (var i = 0; i < Segments; i++)
+        for (var i = 0; i < RingSegments; i++)
         {
-            var a0 = i * MathF.Tau / Segments;
-            var a1 = (i + 1) * MathF.Tau / Segments;
+            var a0 = i * MathF.Tau / RingSegments;
+            var a1 = (i + 1) * MathF.Tau / RingSegments;
             var (s0, c0, s1, c1) = (MathF.Sin(a0), MathF.Cos(a0), MathF.Sin(a1), MathF.Cos(a1));
             b.AddQuad(
                 new Vector3(s0 * 0.5f, 0f, c0 * 0.5f),
