@@ -7,12 +7,15 @@ using Hauler.Game.Scripts.Guidance;
 
 namespace Hauler.Content.Templates.Hud;
 
-/// <summary>The turn hint: its own canvas with a panel at the top of the screen, between the money and the minimap, an arrow and one line.</summary>
+/// <summary>
+/// The turn hint: its own canvas with a panel at the top of the screen, between the money and the minimap, an arrow
+/// and one line. It stands under the autopilot's badge and over the truck's floating gauges.
+/// </summary>
 public static class TurnHintTemplate
 {
-    private const float Top = 20f;
-    private const float ArrowSize = 40f;
-    private static readonly Vector2 PanelSize = new(440f, 60f);
+    private const float Top = 58f;
+    private const float ArrowSize = 36f;
+    private static readonly Vector2 PanelSize = new(440f, 54f);
 
     public static TurnHint Build()
     {
@@ -26,7 +29,7 @@ public static class TurnHintTemplate
             i.Sprite = Widgets.Sprite(MapIcons.Arrow);
             i.ReceivesPointer = false;
         });
-        var text = Widgets.Label(panel, "labelTurn", -1, new Vector2(0.5f, 0.5f), new Vector2(ArrowSize * 0.5f, 0f), PanelSize - new Vector2(ArrowSize + 48f, 8f), 26f);
+        var text = Widgets.Label(panel, "labelTurn", -1, new Vector2(0.5f, 0.5f), new Vector2(ArrowSize * 0.5f, 0f), PanelSize - new Vector2(ArrowSize + 48f, 8f), 24f);
         panel.SetActive(false);
         return canvas.AddComponent<TurnHint>(h =>
         {
