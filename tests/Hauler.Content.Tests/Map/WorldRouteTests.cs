@@ -43,6 +43,31 @@ public sealed class WorldRouteTests
     }
 
     [Fact]
+    public void The_drawn_way_keeps_to_lanes_that_run_its_way_and_never_to_the_oncoming_ones()
+    {
+        _ = SceneHost.WorldWithMission();
+        var route = RouteGuide.Current!.Tracker.Route!;
+        var lanes = CityLayoutCache.Shipped.Roads.Lanes;
+        var onLanes = 0;
+        for (var i = 1; i < route.Count - 1; i++)
+        {
+            var along = Vector2.Normalize(route[i + 1] - route[i - 1]);
+            foreach (var lane in lanes)
+            {
+                var segment = lane.End - lane.Start;
+                var t = Math.Clamp(Vector2.Dot(route[i] - lane.Start, segment) / segment.LengthSquared(), 0f, 1f);
+                if (Vector2.Distance(lane.Start + (segment * t), route[i]) < lane.Width * 0.4f)
+                {
+                    onLanes++;
+                    Assert.True(Vector2.Dot(lane.Direction, along) > 0.7f, $"point {i} at {route[i]} runs against lane {lane.Id}");
+                }
+            }
+        }
+
+        Assert.True(onLanes > route.Count * 0.6f, $"only {onLanes} of {route.Count} points lie on a lane");
+    }
+
+    [Fact]
     public void The_turn_hint_says_the_next_turn_of_the_way_and_counts_down_as_the_truck_drives_to_it()
     {
         var host = SceneHost.WorldWithMission();
