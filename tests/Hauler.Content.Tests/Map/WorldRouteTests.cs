@@ -89,6 +89,34 @@ public sealed class WorldRouteTests
     }
 
     [Fact]
+    public void Driving_along_the_way_with_the_band_and_the_hint_shown_allocates_no_more_than_without_them()
+    {
+        // The same drive with the way and without, after a first that meets whatever the process does once: the way
+        // adds nothing to what a drive allocates.
+        _ = DriveAllocating(guided: false);
+        var with = DriveAllocating(guided: true);
+        var without = DriveAllocating(guided: false);
+
+        Assert.Equal(without, with);
+    }
+
+    private static long DriveAllocating(bool guided)
+    {
+        var host = SceneHost.WorldWithMission();
+        DesktopSettings.ShowRoute = guided;
+        RouteGuide.Current!.Enabled = guided;
+        host.Devices.SetKey(Key.W, true);
+        host.StepSeconds(2f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.StepSeconds(3f);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        host.Devices.SetKey(Key.W, false);
+        Assert.Equal(guided, SceneHost.Named("RouteLine").GetComponent<RouteLine>()!.Shown);
+        Assert.Equal(guided, SceneObject.Find("panelTurn") is not null);
+        return bytes;
+    }
+
+    [Fact]
     public void The_band_keeps_its_width_on_screen_at_every_zoom_of_the_full_map()
     {
         var host = SceneHost.WorldWithMission();
