@@ -117,6 +117,25 @@ public sealed class WorldRouteTests
     }
 
     [Fact]
+    public void The_band_drops_the_part_behind_the_truck_as_it_drives()
+    {
+        var host = SceneHost.WorldWithMission();
+        var band = SceneHost.Named("RouteLine").GetComponent<RouteLine>()!;
+        var tracker = RouteGuide.Current!.Tracker;
+        host.Devices.SetKey(Key.W, true);
+        Assert.True(host.StepUntil(() => tracker.Progress > 35f, 20f), "the truck did not get going");
+        host.Devices.SetKey(Key.W, false);
+        host.Step();
+
+        var route = tracker.Route!;
+        var start = band.DrawnPoint(0);
+        var behind = Vector2.Distance(start, route.PointAt(tracker.Progress));
+        Assert.InRange(behind, 0f, 10.5f);
+        Assert.True(Vector2.Distance(start, route[0]) > 20f, "the band still starts where the truck set out");
+        Assert.True(Vector2.Distance(route.Destination, band.DrawnPoint(band.DrawnCount - 1)) < 0.01f);
+    }
+
+    [Fact]
     public void The_band_keeps_its_width_on_screen_at_every_zoom_of_the_full_map()
     {
         var host = SceneHost.WorldWithMission();
