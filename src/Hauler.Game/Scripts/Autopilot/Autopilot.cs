@@ -270,6 +270,13 @@ public sealed class Autopilot : EngineSystem
     private void InWorld(float dt)
     {
         var mission = Mission.cMission;
+        if (RouteGuide.Current is not { } guide)
+        {
+            // A world without the way to go drawn has nothing to drive along.
+            driver.Rest();
+            return;
+        }
+
         if (mission is { activeM: true, destinationPoint: not null })
         {
             if (playing == mission && Runtime.Clock.WorldTime - playingSince < 1.0 && !MyGameManager.FreeRideMode && WantsGarage())
@@ -287,7 +294,6 @@ public sealed class Autopilot : EngineSystem
             }
 
             // A call at a fuel station is a stop on the way the guide shows, so the maps draw where the truck goes.
-            var guide = RouteGuide.Current!;
             guide.Stop = FuelStop(mission.missionType);
             if (playingWay == 0f && playing == mission && guide.Stop is null && guide.Tracker.Route is { } way)
             {
@@ -301,7 +307,7 @@ public sealed class Autopilot : EngineSystem
         if (MyGameManager.FreeRideMode)
         {
             // The guide leads to the offer the shortest drive reaches.
-            RouteGuide.Current!.Stop = null;
+            guide.Stop = null;
             driver.Drive(MissionBase.MissionType.Time, dt);
             return;
         }

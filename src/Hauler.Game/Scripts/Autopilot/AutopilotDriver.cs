@@ -178,7 +178,7 @@ public sealed class AutopilotDriver(AutopilotControls controls)
         controls.Drive(input, recover: false);
     }
 
-    /// <summary>A new mission, or a new try of one: the count of holds starts again.</summary>
+    /// <summary>A new mission, or a new try of one from its start: the count of holds starts again, and the way from where the truck now stands.</summary>
     public void NewAttempt()
     {
         HeldSinceNearer = 0;
@@ -186,7 +186,7 @@ public sealed class AutopilotDriver(AutopilotControls controls)
         nearest = float.PositiveInfinity;
         backOffFor = 0f;
         pushFor = 0f;
-        follower = null;
+        PlanAgain();
     }
 
     private void Held()
