@@ -304,10 +304,11 @@ public sealed class Autopilot : EngineSystem
             return;
         }
 
+        // Out of a mission no call at a fuel station is on the way; in free ride the guide leads to the offer the
+        // shortest drive reaches.
+        guide.Stop = null;
         if (MyGameManager.FreeRideMode)
         {
-            // The guide leads to the offer the shortest drive reaches.
-            guide.Stop = null;
             driver.Drive(MissionBase.MissionType.Time, dt);
             return;
         }
