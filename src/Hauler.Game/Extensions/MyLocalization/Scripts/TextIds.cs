@@ -260,24 +260,24 @@ public static class TextIds
     public const int NextTruck = 250;
 
     // The way to go: the turn hint, the route setting and the map legend.
-    public const int RouteTurnLeftIn = 251;
-    public const int RouteTurnRightIn = 252;
-    public const int RouteStraightOn = 253;
-    public const int RouteTurnLeftNow = 254;
-    public const int RouteTurnRightNow = 255;
-    public const int RouteMetres = 256;
-    public const int RouteKilometres = 257;
-    public const int RouteSetting = 258;
-    public const int MapLegend = 259;
-    public const int MapYourTruck = 260;
-    public const int MapDestination = 261;
-    public const int MapRoute = 262;
-    public const int MapDelivery = 263;
-    public const int MapFragileTimed = 264;
-    public const int MapFragile = 265;
-    public const int MapExplosive = 266;
-    public const int MapExplosiveTimed = 267;
-    public const int MapFuelStation = 268;
+    public const int RouteTurnLeftIn = 356;
+    public const int RouteTurnRightIn = 357;
+    public const int RouteStraightOn = 358;
+    public const int RouteTurnLeftNow = 359;
+    public const int RouteTurnRightNow = 360;
+    public const int RouteMetres = 361;
+    public const int RouteKilometres = 362;
+    public const int RouteSetting = 363;
+    public const int MapLegend = 364;
+    public const int MapYourTruck = 365;
+    public const int MapDestination = 366;
+    public const int MapRoute = 367;
+    public const int MapDelivery = 368;
+    public const int MapFragileTimed = 369;
+    public const int MapFragile = 370;
+    public const int MapExplosive = 371;
+    public const int MapExplosiveTimed = 372;
+    public const int MapFuelStation = 373;
 
     /// <summary>Names of the six upgrade-shop pages: the five upgrade kinds, then paint.</summary>
     public static readonly IReadOnlyList<int> UpgradeShopPageNames =
