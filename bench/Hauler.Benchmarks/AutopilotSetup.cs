@@ -1,5 +1,4 @@
 using Hauler.Content;
-using Hauler.Content.City;
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
 using Hauler.Engine.Input;
@@ -25,7 +24,7 @@ internal static class AutopilotSetup
         DefaultBindings.Apply(input.Bindings);
         runtime.AddSystem(input);
         runtime.GetSystem<UiSystem>().Input = new DeviceUiInput();
-        var pilot = new Autopilot(new LaneRouter(CityLayoutCache.Shipped), devices) { SkipAfterFailures = skipAfterFailures };
+        var pilot = new Autopilot(devices) { SkipAfterFailures = skipAfterFailures };
         runtime.AddSystem(pilot);
         return (pilot, render);
     }

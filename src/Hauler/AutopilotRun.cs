@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Hauler.Content.City;
 using Hauler.Content.Templates;
 using Hauler.Engine.Core;
 using Hauler.Engine.Hosting;
@@ -50,7 +49,7 @@ internal sealed class AutopilotRun
     /// <summary>The autopilot holding <paramref name="pilot"/>, added to the runtime; <paramref name="devices"/> (in a window) lets the player take over.</summary>
     public static AutopilotRun Start(Runtime runtime, int? missions, VirtualInputBackend pilot, AutopilotDevices? devices, TextWriter output)
     {
-        var autopilot = new Autopilot(new LaneRouter(CityLayoutCache.Shipped), pilot, devices, devices is null ? null : AutopilotBadge.Build)
+        var autopilot = new Autopilot(pilot, devices, devices is null ? null : AutopilotBadge.Build)
         {
             ReadingSeconds = devices is null ? Autopilot.SettleSeconds : WatchedReadingSeconds,
             SkipAfterFailures = TriesBeforeSkipping,
@@ -85,7 +84,7 @@ internal sealed class AutopilotRun
 
         Say(string.Create(
             CultureInfo.InvariantCulture,
-            $"mission {mission.Number + 1} {mission.Kind} {mission.Outcome} pay {mission.Pay} sim {mission.SimSeconds:0.0} s"));
+            $"mission {mission.Number + 1} {mission.Kind} {mission.Outcome} pay {mission.Pay} sim {mission.SimSeconds:0.0} s way {mission.WayMetres:0} m"));
         if (host is not null && ((wanted is { } n && Delivered >= n) || failuresInARow >= MostTriesOfOneMission))
         {
             host.StopRequested = true;

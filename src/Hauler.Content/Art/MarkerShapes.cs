@@ -12,6 +12,7 @@ namespace Hauler.Content.Art;
 public static class MarkerShapes
 {
     private const float SpriteThickness = 0.2f;
+    private const int RingSegments = 32;
 
     /// <summary>Draws a marker shape on an object, unlit so it glows in any light and casting no shadow.</summary>
     public static void Glowing(SceneObject marker, Mesh shape, Color colour) => marker.AddComponent<MeshRenderer>(r =>
@@ -66,5 +67,42 @@ public static class MarkerShapes
         b.Transform = Matrix4x4.CreateRotationX(MathF.PI);
         b.AddCone(Vector3.Zero, 0.5f, 0.6f, 6);
         return b.ToMesh("marker-diamond");
+    });
+
+    /// <summary>
+    /// A flat arrowhead lying face up, 1 long and 0.8 across, pointing forward (+z) with a notch at its tail, so
+    /// which way it points reads at a glance; the truck's mark on the maps.
+    /// </summary>
+    public static Mesh Pointer => MeshCache.Get("marker-pointer", () =>
+    {
+        var b = new MeshBuilder();
+        var tip = b.AddVertex(new Vector3(0f, 0f, 0.5f), Vector3.UnitY, new Vector2(0.5f, 1f));
+        var right = b.AddVertex(new Vector3(0.4f, 0f, -0.5f), Vector3.UnitY, new Vector2(0.9f, 0f));
+        var notch = b.AddVertex(new Vector3(0f, 0f, -0.2f), Vector3.UnitY, new Vector2(0.5f, 0.3f));
+        var left = b.AddVertex(new Vector3(-0.4f, 0f, -0.5f), Vector3.UnitY, new Vector2(0.1f, 0f));
+        b.AddTriangle(tip, right, notch);
+        b.AddTriangle(tip, notch, left);
+        return b.ToMesh("marker-pointer");
+    });
+
+    /// <summary>A flat ring lying face up, 1 across, its hole <paramref name="hole"/> across: the destination's bullseye.</summary>
+    public static Mesh Ring(float hole) => MeshCache.Get($"marker-ring-{hole:0.00}", () =>
+    {
+        var b = new MeshBuilder();
+        for (var i = 0; i < RingSegments; i++)
+        {
+            var a0 = i * MathF.Tau / RingSegments;
+            var a1 = (i + 1) * MathF.Tau / RingSegments;
+            var (s0, c0, s1, c1) = (MathF.Sin(a0), MathF.Cos(a0), MathF.Sin(a1), MathF.Cos(a1));
+            b.AddQuad(
+                new Vector3(s0 * 0.5f, 0f, c0 * 0.5f),
+                new Vector3(s1 * 0.5f, 0f, c1 * 0.5f),
+                new Vector3(s1 * hole * 0.5f, 0f, c1 * hole * 0.5f),
+                new Vector3(s0 * hole * 0.5f, 0f, c0 * hole * 0.5f),
+                Vector3.UnitY,
+                Vector2.One);
+        }
+
+        return b.ToMesh($"marker-ring-{hole:0.00}");
     });
 }

@@ -186,12 +186,14 @@ public static class MoreSettingsScreen
         StepRow(page, 2, TextIds.FrameRateLimit, "btnFrameCap", out var capL, out var capR, out var capText);
         StepRow(page, 3, TextIds.InterfaceScale, "btnScale", out var scaleL, out var scaleR, out var scaleText);
         var showFps = ToggleRow(page, 4, TextIds.ShowFrameRate, "btnShowFps", out var showFpsText);
+        var route = ToggleRow(page, 5, TextIds.RouteSetting, "btnRoute", out var routeText);
         page.AddComponent<DisplayPage>(d =>
         {
             (d.btnScreenMode, d.screenModeText, d.btnVSync, d.vSyncText) = (screenMode, screenModeText, vSync, vSyncText);
             (d.btnFrameCapL, d.btnFrameCapR, d.frameCapText) = (capL, capR, capText);
             (d.btnScaleL, d.btnScaleR, d.scaleText) = (scaleL, scaleR, scaleText);
             (d.btnShowFps, d.showFpsText) = (showFps, showFpsText);
+            (d.btnRoute, d.routeText) = (route, routeText);
         });
         page.SetActive(false);
         return page;

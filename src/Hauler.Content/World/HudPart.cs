@@ -5,7 +5,7 @@ namespace Hauler.Content.World;
 /// <summary>
 /// The world's interface, every widget of it built here from its builder in Templates/Hud: the HUD over the
 /// city, the dialogs of the mission loop and the pause, the truck's floating gauges, the pursuit stars, the race
-/// standings, the offer's bests and the notice of an achievement earned.
+/// standings, the offer's bests, the notice of an achievement earned and the turn hint.
 /// </summary>
 public static class HudPart
 {
@@ -19,5 +19,6 @@ public static class HudPart
         RacePanel.Build();
         OfferBestLine.Build(ui.panelMission!);
         AchievementNoticeTemplate.Build();
+        TurnHintTemplate.Build();
     }
 }

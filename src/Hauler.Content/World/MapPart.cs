@@ -6,8 +6,8 @@ using Hauler.Game.Scripts.Core;
 namespace Hauler.Content.World;
 
 /// <summary>
-/// The maps: the minimap, whose camera rides on the player map object the world's manager makes, and the
-/// full-screen map over the city's bounds.
+/// The maps: the minimap, whose camera rides on the player map object the world's manager makes, the
+/// full-screen map over the city's bounds, and the way to go that both draw.
 /// </summary>
 public static class MapPart
 {
@@ -17,5 +17,6 @@ public static class MapPart
         var miniMapImage = MapTemplate.CreateMiniMapImage();
         SceneObject.FindComponent<MyGameManager>(includeInactive: true)!.PlayerMap = PlayerMapTemplate.Create(miniMapImage);
         MapTemplate.Build(world.City.Bounds, miniMapImage);
+        RouteTemplate.Build(world.City.Layout);
     }
 }

@@ -64,6 +64,12 @@ public sealed class Camera : Component
     /// </summary>
     public int OnTopMask { get; set; }
 
+    /// <summary>
+    /// Layers drawn on top like <see cref="OnTopMask"/>'s, but before them, so under them: a map camera draws its
+    /// lines so, over the ground and under the markers.
+    /// </summary>
+    public int UnderTopMask { get; set; }
+
     /// <summary>True when the world's fog shades this view; a map camera high above the city turns it off.</summary>
     public bool Fog { get; set; } = true;
 

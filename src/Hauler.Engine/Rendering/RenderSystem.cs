@@ -32,6 +32,7 @@ public sealed class RenderSystem : EngineSystem
     private readonly RenderList<(float Distance, int Index)> opaqueOrder = new();
     private readonly RenderList<(float Distance, DrawItem Item)> transparent = new();
     private readonly RenderList<(float Distance, DrawItem Item)> onTop = new();
+    private readonly RenderList<(float Distance, DrawItem Item)> underTop = new();
     private readonly List<IBillboardSource> billboardSources = [];
     private readonly List<IBillboardSource> visibleBillboards = [];
     private readonly List<BillboardMaterial> billboardMaterials = [];
@@ -321,6 +322,7 @@ public sealed class RenderSystem : EngineSystem
         var frustum = new Frustum(view * projection);
         var mask = camera.CullingMask;
         var onTopMask = camera.OnTopMask;
+        var underTopMask = camera.UnderTopMask;
         var position = Matrix4x4.Invert(view, out var eye) ? eye.Translation : camera.Transform.Position;
         var draws = frame.DrawList;
         var first = draws.Count;
@@ -328,6 +330,7 @@ public sealed class RenderSystem : EngineSystem
         opaque.Clear();
         transparent.Clear();
         onTop.Clear();
+        underTop.Clear();
 
         foreach (var batch in batcher.Batches)
         {
@@ -346,7 +349,11 @@ public sealed class RenderSystem : EngineSystem
                     ReceivesShadows = ReceivesShadows(batch.Unlit, batch.Bounds),
                 };
                 var distance = Vector3.DistanceSquared(batch.Bounds.Center, position);
-                if (RenderLayers.Contains(onTopMask, batch.Layer))
+                if (RenderLayers.Contains(underTopMask, batch.Layer))
+                {
+                    underTop.Add((distance, item));
+                }
+                else if (RenderLayers.Contains(onTopMask, batch.Layer))
                 {
                     onTop.Add((distance, item));
                 }
@@ -399,7 +406,11 @@ public sealed class RenderSystem : EngineSystem
                     CastsShadows = renderer.CastShadows && !material.IsTransparent,
                     ReceivesShadows = ReceivesShadows(material.Unlit, bounds),
                 };
-                if (RenderLayers.Contains(onTopMask, renderer.SceneObject.Layer))
+                if (RenderLayers.Contains(underTopMask, renderer.SceneObject.Layer))
+                {
+                    underTop.Add((Vector3.DistanceSquared(bounds.Center, position), item));
+                }
+                else if (RenderLayers.Contains(onTopMask, renderer.SceneObject.Layer))
                 {
                     onTop.Add((Vector3.DistanceSquared(bounds.Center, position), item));
                 }
@@ -422,6 +433,12 @@ public sealed class RenderSystem : EngineSystem
 
         SortFarthestFirst(transparent);
         foreach (var (_, item) in transparent.Span)
+        {
+            draws.Add(item);
+        }
+
+        SortFarthestFirst(underTop);
+        foreach (var (_, item) in underTop.Span)
         {
             draws.Add(item);
         }
@@ -449,7 +466,7 @@ public sealed class RenderSystem : EngineSystem
             Far = camera.FarClip,
             FirstDraw = first,
             DrawCount = draws.Count - first,
-            OnTopCount = onTop.Count,
+            OnTopCount = underTop.Count + onTop.Count,
             FirstBillboardBatch = firstBatch,
             BillboardBatchCount = frame.BillboardBatchList.Count - firstBatch,
         });

@@ -1,4 +1,3 @@
-using Hauler.Content.City;
 using Hauler.Content.Tests.Scenes;
 using Hauler.Engine.Storage;
 using Hauler.Game.Scripts.Autopilot;
@@ -16,6 +15,9 @@ public abstract class AutopilotStory(ITestOutputHelper output)
     /// <summary>World seconds a mission of the opening may take, the way in through the menu and garage included.</summary>
     protected const float SecondsPerMission = 300f;
 
+    /// <summary>The autopilot of the last <see cref="Start"/>.</summary>
+    protected Game.Scripts.Autopilot.Autopilot? Pilot { get; private set; }
+
     protected (GameFixture Host, List<AutopilotMission> Ended) Start(MemorySettingsStore? store, int skipAfterFailures = 0)
     {
         var host = SceneHost.CreateWithInterfaceKeys();
@@ -24,8 +26,9 @@ public abstract class AutopilotStory(ITestOutputHelper output)
             host.Runtime.Settings = store;
         }
 
-        var pilot = new Game.Scripts.Autopilot.Autopilot(new LaneRouter(CityLayoutCache.Shipped), host.Devices) { SkipAfterFailures = skipAfterFailures };
+        var pilot = new Game.Scripts.Autopilot.Autopilot(host.Devices) { SkipAfterFailures = skipAfterFailures };
         host.Runtime.AddSystem(pilot);
+        Pilot = pilot;
         var ended = new List<AutopilotMission>();
         pilot.MissionEnded += mission =>
         {

@@ -8,6 +8,7 @@ using Hauler.Content.World;
 using Hauler.Engine.Core;
 using Hauler.Engine.Vehicles;
 using Hauler.Game.Scripts.Autopilot;
+using Hauler.Game.Scripts.Routing;
 using Hauler.Testing;
 using Xunit.Abstractions;
 

@@ -5,6 +5,7 @@ using Hauler.Content.Data;
 using Hauler.Engine.Core;
 using Hauler.Engine.Vehicles;
 using Hauler.Game.Scripts.Autopilot;
+using Hauler.Game.Scripts.Routing;
 using Xunit.Abstractions;
 
 namespace Hauler.Content.Tests.CityDrive;

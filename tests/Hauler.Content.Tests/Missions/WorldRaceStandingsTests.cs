@@ -2,12 +2,12 @@ using System.Numerics;
 using Hauler.Content.Tests.Scenes;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
-using Hauler.Game.Scripts.Autopilot;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Missions;
 using Hauler.Game.Scripts.Police;
 using Hauler.Game.Scripts.Rivals;
+using Hauler.Game.Scripts.Routing;
 using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Content.Tests.Missions;

@@ -7,6 +7,7 @@ using Hauler.Engine.Storage;
 using Hauler.Engine.UI;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.Guidance;
 using Hauler.Game.Scripts.Input;
 using Hauler.Game.Scripts.UI.Menu;
 using Hauler.Testing;
@@ -167,6 +168,27 @@ public sealed class MoreSettingsTests
         Assert.Equal("80%", host.Label("sliderMasterValue"));
         Assert.Equal(8, host.Settings.GetInt(DesktopSettings.MasterVolumeKey, 0));
         Assert.True(host.Audio.Played.Count >= clicks + 2, "each step plays the test click");
+    }
+
+    [Fact]
+    public void The_display_page_turns_the_route_off_and_the_world_then_draws_no_way_and_says_no_turn()
+    {
+        var host = OpenControls();
+        host.Click("btnTab1");
+        var value = SceneHost.Button("btnRoute").SceneObject.GetComponentInChildren<UiLabel>()!;
+        Assert.Equal("On", value.Text);
+
+        host.Click("btnRoute");
+
+        Assert.Equal("Off", value.Text);
+        Assert.Equal(0, host.Settings.GetInt(DesktopSettings.ShowRouteKey, -1));
+        host.Load(WorldScene.Name);
+        host.StepSeconds(1f);
+        host.TakeMissionOffer();
+        host.Step(2);
+        Assert.NotNull(RouteGuide.Current!.Tracker.Route);
+        Assert.False(SceneHost.Named("RouteLine").GetComponent<RouteLine>()!.Shown);
+        Assert.Null(SceneObject.Find("panelTurn"));
     }
 
     private static GameFixture OpenControls()

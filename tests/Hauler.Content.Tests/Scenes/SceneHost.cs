@@ -22,6 +22,16 @@ internal static class SceneHost
         return host;
     }
 
+    /// <summary>The world loaded and settled, its interface reading the devices, with the first mission's offer taken.</summary>
+    public static GameFixture WorldWithMission()
+    {
+        var host = CreateWithInterfaceKeys();
+        host.Load(World.WorldScene.Name);
+        host.StepSeconds(1f);
+        host.TakeMissionOffer();
+        return host;
+    }
+
     public static SceneObject Named(string name) =>
         SceneObject.Find(name) ?? throw new InvalidOperationException($"No active object named '{name}' in the scene.");
 

@@ -9,6 +9,7 @@ public sealed class OnTopLayerTests
     private static readonly Color Slab = new(0.5f, 0.5f, 0.5f);
     private static readonly Color Deep = new(1f, 0f, 0f);
     private static readonly Color Shallow = new(0f, 1f, 0f);
+    private static readonly Color Line = new(0f, 0f, 1f);
 
     [Fact]
     public void A_map_camera_draws_its_markers_after_the_ground_above_them_nearest_last()
@@ -23,6 +24,22 @@ public sealed class OnTopLayerTests
         Assert.Equal(2, pass.OnTopCount);
         Assert.Equal([Slab], Colors(frame.DepthTestedDrawsOf(pass)));
         Assert.Equal([Deep, Shallow], Colors(frame.OnTopDrawsOf(pass)));
+    }
+
+    [Fact]
+    public void The_map_lines_are_drawn_on_top_of_the_ground_but_under_every_marker_even_when_nearer()
+    {
+        var fixture = MapView(onTop: true);
+        fixture.AddBox(new Vector3(0f, 5f, 30f), layer: RenderLayers.MapLines).Material = new Material(Line);
+
+        fixture.Host.Step();
+
+        var pass = MapPass(fixture);
+        var frame = fixture.Render.LastFrame;
+        Assert.Equal(3, pass.OnTopCount);
+        Assert.Equal([Slab], Colors(frame.DepthTestedDrawsOf(pass)));
+        Assert.Equal([Line, Deep, Shallow], Colors(frame.OnTopDrawsOf(pass)));
+        Assert.Equal([Slab], Colors(frame.DrawsOf(frame.Passes[1])));
     }
 
     [Fact]
@@ -81,6 +98,7 @@ public sealed class OnTopLayerTests
             c.FarClip = 200f;
             c.CullingMask = RenderLayers.Everything;
             c.OnTopMask = onTop ? RenderLayers.Mask(RenderLayers.Map) : 0;
+            c.UnderTopMask = onTop ? RenderLayers.Mask(RenderLayers.MapLines) : 0;
             c.Depth = -1;
             c.TargetTexture = new RenderTexture(64, 64);
         });

@@ -9,11 +9,6 @@ namespace Hauler.Game.Tests.Autopilot;
 /// <summary>The autopilot's keys and pad held on top of the real devices, and the player's first key or click taking them back.</summary>
 public sealed class AutopilotDevicesTests
 {
-    private sealed class NoRoads : IRoutePlanner
-    {
-        public DrivingRoute? Plan(Vector3 from, float yaw, Vector3 to) => null;
-    }
-
     [Fact]
     public void The_game_reads_the_real_devices_and_the_autopilots_keys_and_pad_together()
     {
@@ -63,7 +58,7 @@ public sealed class AutopilotDevicesTests
         var host = HeadlessHost.Create();
         var real = new VirtualInputBackend();
         var devices = new AutopilotDevices(real);
-        var autopilot = new Scripts.Autopilot.Autopilot(new NoRoads(), devices.Pilot, devices);
+        var autopilot = new Scripts.Autopilot.Autopilot(devices.Pilot, devices);
         host.Runtime.AddSystem(autopilot);
         host.Step(3);
         devices.Pilot.SetKey(Key.W, true);
@@ -98,7 +93,7 @@ public sealed class AutopilotDevicesTests
         var real = new VirtualInputBackend();
         real.SetKey(Key.LeftAlt, true);
         var devices = new AutopilotDevices(real);
-        var autopilot = new Scripts.Autopilot.Autopilot(new NoRoads(), devices.Pilot, devices);
+        var autopilot = new Scripts.Autopilot.Autopilot(devices.Pilot, devices);
         host.Runtime.AddSystem(autopilot);
 
         for (var i = 0; i < 10; i++)

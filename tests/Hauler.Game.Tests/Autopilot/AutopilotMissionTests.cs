@@ -15,7 +15,7 @@ public sealed class AutopilotMissionTests
     [InlineData(MissionEndReason.GivenUp, false, "failed: given up")]
     public void A_played_mission_reports_whether_it_was_delivered_and_else_why_it_failed(MissionEndReason reason, bool delivered, string outcome)
     {
-        var mission = new AutopilotMission(3, MissionBase.MissionType.Damage, reason, delivered ? 400 : 0, 61.5);
+        var mission = new AutopilotMission(3, MissionBase.MissionType.Damage, reason, delivered ? 400 : 0, 61.5, 820f);
 
         Assert.Equal(delivered, mission.Delivered);
         Assert.Equal(outcome, mission.Outcome);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Game.Scripts.Autopilot;
+using Hauler.Game.Scripts.Routing;
 
 namespace Hauler.Game.Tests.Autopilot;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hauler.City;
-using Hauler.Game.Scripts.Autopilot;
+using Hauler.Game.Scripts.Routing;
 using Hauler.Game.Scripts.Missions;
 using MissionType = Hauler.Game.Scripts.Missions.MissionBase.MissionType;
 

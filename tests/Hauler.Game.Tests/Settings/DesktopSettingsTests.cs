@@ -33,6 +33,8 @@ public sealed class DesktopSettingsTests
         { DesktopSettings.MuteUnfocusedKey, 2, "True" },
         { DesktopSettings.VSyncKey, "yes", "True" },
         { DesktopSettings.ShowFrameRateKey, -1, "False" },
+        { DesktopSettings.ShowRouteKey, 3, "True" },
+        { DesktopSettings.ShowRouteKey, "off", "True" },
     };
 
     [Theory]
@@ -169,6 +171,7 @@ public sealed class DesktopSettingsTests
         DesktopSettings.TriggerThresholdKey => Text(DesktopSettings.TriggerThreshold),
         DesktopSettings.MasterVolumeKey => Text(DesktopSettings.MasterVolume),
         DesktopSettings.EffectsVolumeKey => Text(DesktopSettings.EffectsVolume),
+        DesktopSettings.ShowRouteKey => Text(DesktopSettings.ShowRoute),
         DesktopSettings.MuteUnfocusedKey => Text(DesktopSettings.MuteUnfocused),
         DesktopSettings.VSyncKey => Text(DesktopSettings.VSync),
         _ => Text(DesktopSettings.ShowFrameRate),

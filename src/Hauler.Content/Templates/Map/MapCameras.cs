@@ -2,7 +2,7 @@ using Hauler.Engine.Rendering;
 
 namespace Hauler.Content.Templates.Map;
 
-/// <summary>The set-up the minimap's and the full map's cameras share: straight down, no fog, sprites on top.</summary>
+/// <summary>The set-up the minimap's and the full map's cameras share: straight down, no fog, lines and sprites on top.</summary>
 public static class MapCameras
 {
     /// <summary>The colour under the city on the maps.</summary>
@@ -16,6 +16,7 @@ public static class MapCameras
         camera.FarClip = farClip;
         camera.CullingMask = RenderLayers.Everything;
         camera.OnTopMask = RenderLayers.Mask(RenderLayers.Map);
+        camera.UnderTopMask = RenderLayers.Mask(RenderLayers.MapLines);
         camera.Fog = false;
         camera.Shadows = false;
         camera.Clear = CameraClear.SolidColor;

@@ -12,7 +12,7 @@ namespace Hauler.Content.Templates.Map;
 /// <summary>
 /// The maps of the world: the round minimap in the top-right corner (showing the image the player map
 /// object's camera draws, with the destination arrow on its rim; a click opens the full map) and the
-/// full-screen map with its camera high over the city, its drag area and its zoom and close buttons.
+/// full-screen map with its camera high over the city, its drag area, its legend and its zoom and close buttons.
 /// </summary>
 public static class MapTemplate
 {
@@ -121,6 +121,7 @@ public static class MapTemplate
             button.SceneObject.GetComponent<UiRect>()!.Pivot = new Vector2(0.5f, 0.5f);
         }
 
+        MapLegendTemplate.Build(panel, Margin);
         panel.AddComponent<UiDialog>(d => d.BackButton = close);
         panel.SetActive(false);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Content.Art;
+using Hauler.Content.Templates.Map;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 using Hauler.Game.Scripts.Map;
@@ -19,15 +20,19 @@ public static class MapSpriteTemplates
     /// <summary>The shape's size at scale 1, so that the minimap's scale gives <see cref="SpriteSize"/>.</summary>
     private const float ShapeSize = SpriteSize / MapSprite.MiniMapSize;
 
-    private static readonly (string Name, Func<Mesh> Shape, Color Colour)[] Sprites =
+    /// <summary>The bullseye's hole, as a share of its ring's width.</summary>
+    private const float TargetHole = 0.62f;
+
+    /// <summary>Each marker's name, shape and colour in a palette; the full map's legend lists them in this order.</summary>
+    public static readonly (string Name, Func<Mesh> Shape, Func<MapPalette, Color> Colour)[] Sprites =
     [
-        ("mapM1", () => MarkerShapes.Polygon(24), new Color(0.2f, 0.8f, 0.3f)),
-        ("mapM2", () => MarkerShapes.Polygon(3), new Color(1f, 0.6f, 0.1f)),
-        ("mapM3", () => MarkerShapes.Polygon(4), new Color(0.9f, 0.2f, 0.2f)),
-        ("mapM4", () => MarkerShapes.Polygon(6), new Color(1f, 0.9f, 0.2f)),
-        ("mapM5", () => MarkerShapes.Cross, new Color(0.6f, 0.3f, 0.9f)),
-        ("mapM6", () => MarkerShapes.Polygon(5), new Color(0.2f, 0.8f, 0.9f)),
-        ("mapM7", () => MarkerShapes.Star, new Color(0.95f, 0.3f, 0.8f)),
+        ("mapM1", () => MarkerShapes.Polygon(24), static p => p.Delivery),
+        ("mapM2", () => MarkerShapes.Polygon(3), static p => p.FragileTimed),
+        ("mapM3", () => MarkerShapes.Polygon(4), static p => p.Fragile),
+        ("mapM4", () => MarkerShapes.Polygon(6), static p => p.FuelStation),
+        ("mapM5", () => MarkerShapes.Cross, static p => p.Explosive),
+        ("mapM6", () => MarkerShapes.Polygon(5), static p => p.Place),
+        ("mapM7", () => MarkerShapes.Star, static p => p.ExplosiveTimed),
     ];
 
     /// <summary>Every map sprite template, the destination target first.</summary>
@@ -36,15 +41,16 @@ public static class MapSpriteTemplates
         yield return new Template("mapTarget", BuildTarget);
         foreach (var (name, shape, colour) in Sprites)
         {
-            yield return new Template(name, () => BuildSprite(name, shape(), colour, SpriteSize));
+            yield return new Template(name, () => BuildSprite(name, shape(), colour(MapPalette.InUse), ShapeSize));
         }
     }
 
-    /// <summary>A white ring round a red centre, drawn a little larger than the other sprites.</summary>
+    /// <summary>A bullseye: a ring round a dot with a gap between, drawn a little larger than the other sprites.</summary>
     private static SceneObject BuildTarget()
     {
-        var target = BuildSprite("mapTarget", MarkerShapes.Polygon(24), Color.White, ShapeSize * 1.4f);
-        var centre = Shape(target, "Centre", MarkerShapes.Polygon(24), new Color(0.9f, 0.1f, 0.1f), ShapeSize * 0.7f);
+        var palette = MapPalette.InUse;
+        var target = BuildSprite("mapTarget", MarkerShapes.Ring(TargetHole), palette.DestinationRing, ShapeSize * 1.4f);
+        var centre = Shape(target, "Centre", MarkerShapes.Polygon(24), palette.DestinationCentre, ShapeSize * 0.6f);
         centre.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
         return target;
     }

@@ -8,8 +8,8 @@ using Hauler.Game.Scripts.Map;
 namespace Hauler.Content.Templates.Missions;
 
 /// <summary>
-/// "PlayerMap": the player map object that rides with the truck. Its first child is the truck's icon, a white
-/// arrowhead pointing the way the truck faces; its second the minimap's camera, high above the truck looking
+/// "PlayerMap": the player map object that rides with the truck. Its first child is the truck's icon, a notched
+/// arrowhead with a dark rim pointing the way the truck faces; its second the minimap's camera, high above the truck looking
 /// straight down with the truck's forward at the top of the view, drawing into the minimap's image.
 /// </summary>
 public static class PlayerMapTemplate
@@ -34,12 +34,17 @@ public static class PlayerMapTemplate
     {
         var root = new SceneObject(Name) { Layer = RenderLayers.Map };
         var icon = new SceneObject("Icon", root) { Layer = RenderLayers.Map };
-        var shape = new SceneObject("Arrowhead", icon) { Layer = RenderLayers.Map };
         var size = IconSize / PlayerMapIcon.MiniMapScale;
-        // The triangle's first corner lies along its own -x: a quarter turn points it the way the truck faces.
-        shape.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
-        shape.Transform.LocalScale = new Vector3(size, size * 0.1f, size * 0.7f);
-        MarkerShapes.Glowing(shape, MarkerShapes.Polygon(3), Color.White);
+        var palette = MapPalette.InUse;
+
+        // The rim lies under the arrowhead: lower, so farther from the map cameras, so drawn first.
+        var rim = new SceneObject("ArrowheadRim", icon) { Layer = RenderLayers.Map };
+        rim.Transform.LocalPosition = new Vector3(0f, -0.01f, -0.02f);
+        rim.Transform.LocalScale = new Vector3(size * 1.35f, 1f, size * 1.3f);
+        MarkerShapes.Glowing(rim, MarkerShapes.Pointer, palette.TruckEdge);
+        var shape = new SceneObject("Arrowhead", icon) { Layer = RenderLayers.Map };
+        shape.Transform.LocalScale = new Vector3(size, 1f, size);
+        MarkerShapes.Glowing(shape, MarkerShapes.Pointer, palette.Truck);
 
         var camera = new SceneObject("MiniMapCamera", root);
         camera.Transform.LocalPosition = new Vector3(0f, MiniMapCameraHeight, 0f);

@@ -4,6 +4,7 @@ using Hauler.Engine.Input;
 using Hauler.Engine.UI;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Garage;
+using Hauler.Game.Scripts.Guidance;
 using Hauler.Game.Scripts.Missions;
 using Hauler.Game.Scripts.Money;
 using Hauler.Game.Scripts.UI;
@@ -42,6 +43,7 @@ public sealed class Autopilot : EngineSystem
     private int playingNumber;
     private MissionBase.MissionType playingKind;
     private double playingSince;
+    private float playingWay;
     private bool garageTrip;
     private bool givingUp;
     private bool refuelled;
@@ -55,13 +57,13 @@ public sealed class Autopilot : EngineSystem
     /// real devices and hands back at the player's first key or click; <paramref name="badgeFactory"/> builds the
     /// label shown in every scene while it drives.
     /// </summary>
-    public Autopilot(IRoutePlanner planner, VirtualInputBackend pilot, AutopilotDevices? devices = null, Func<SceneObject>? badgeFactory = null)
+    public Autopilot(VirtualInputBackend pilot, AutopilotDevices? devices = null, Func<SceneObject>? badgeFactory = null)
     {
         this.pilot = pilot;
         this.devices = devices;
         this.badgeFactory = badgeFactory;
         controls = new AutopilotControls(pilot);
-        driver = new AutopilotDriver(planner, controls);
+        driver = new AutopilotDriver(controls);
     }
 
     /// <summary>Raised when a mission the autopilot started is delivered or failed.</summary>
@@ -92,6 +94,11 @@ public sealed class Autopilot : EngineSystem
     {
         Engaged = false;
         pilot.ReleaseAll();
+        if (RouteGuide.Current is { } guide)
+        {
+            guide.Stop = null;
+        }
+
         if (badge is not null)
         {
             badge.Destroy();
@@ -263,7 +270,14 @@ public sealed class Autopilot : EngineSystem
     private void InWorld(float dt)
     {
         var mission = Mission.cMission;
-        if (mission is { activeM: true, destinationPoint: { } destination })
+        if (RouteGuide.Current is not { } guide)
+        {
+            // A world without the way to go drawn has nothing to drive along.
+            driver.Rest();
+            return;
+        }
+
+        if (mission is { activeM: true, destinationPoint: not null })
         {
             if (playing == mission && Runtime.Clock.WorldTime - playingSince < 1.0 && !MyGameManager.FreeRideMode && WantsGarage())
             {
@@ -279,13 +293,23 @@ public sealed class Autopilot : EngineSystem
                 return;
             }
 
-            driver.Drive(FuelStop(mission.missionType) ?? destination.Transform.Position, mission.missionType, dt);
+            // A call at a fuel station is a stop on the way the guide shows, so the maps draw where the truck goes.
+            guide.Stop = FuelStop(mission.missionType);
+            if (playingWay == 0f && playing == mission && guide.Stop is null && guide.Tracker.Route is { } way)
+            {
+                playingWay = way.Length;
+            }
+
+            driver.Drive(mission.missionType, dt);
             return;
         }
 
-        if (MyGameManager.FreeRideMode && NearestOffer() is { } offer)
+        // Out of a mission no call at a fuel station is on the way; in free ride the guide leads to the offer the
+        // shortest drive reaches.
+        guide.Stop = null;
+        if (MyGameManager.FreeRideMode)
         {
-            driver.Drive(offer, MissionBase.MissionType.Time, dt);
+            driver.Drive(MissionBase.MissionType.Time, dt);
             return;
         }
 
@@ -353,7 +377,7 @@ public sealed class Autopilot : EngineSystem
         givingUp = true;
         if (playing is not null)
         {
-            Report(new AutopilotMission(playingNumber, playingKind, MissionEndReason.GivenUp, 0, Runtime.Clock.WorldTime - playingSince));
+            Report(new AutopilotMission(playingNumber, playingKind, MissionEndReason.GivenUp, 0, Runtime.Clock.WorldTime - playingSince, playingWay));
             playing = null;
         }
 
@@ -362,29 +386,6 @@ public sealed class Autopilot : EngineSystem
 
     private static bool WantsGarage() =>
         GarageSettings.garageSceneSettings is { } settings && AutopilotShopping.Next(settings).What != AutopilotPurchase.Kind.Nothing;
-
-    /// <summary>In free ride, the start zone of the nearest offered mission.</summary>
-    private Vector3? NearestOffer()
-    {
-        if (driver.Follower is { } follower && !follower.Arrived)
-        {
-            var end = follower.Route.Destination;
-            return new Vector3(end.X, 0f, end.Y);
-        }
-
-        Vector3? nearest = null;
-        var truck = Car.PlayerCar.playerCarGo?.Transform.Position ?? Vector3.Zero;
-        foreach (var trigger in SceneObject.FindComponents<MissionTrigger>())
-        {
-            var at = trigger.SceneObject.Transform.Position;
-            if (nearest is null || Vector3.DistanceSquared(at, truck) < Vector3.DistanceSquared(nearest.Value, truck))
-            {
-                nearest = at;
-            }
-        }
-
-        return nearest;
-    }
 
     /// <summary>Notes when a mission starts, and reports it when it ends delivered or failed.</summary>
     private void WatchMission()
@@ -404,6 +405,7 @@ public sealed class Autopilot : EngineSystem
                 playingNumber = GameSaver.CLevel;
                 playingKind = mission.missionType;
                 playingSince = Runtime.Clock.WorldTime;
+                playingWay = 0f;
             }
 
             return;
@@ -424,7 +426,7 @@ public sealed class Autopilot : EngineSystem
         }
 
         var pay = ended.EndReason == MissionEndReason.Delivered ? Mission.cMissionMoney : 0;
-        Report(new AutopilotMission(playingNumber, playingKind, ended.EndReason, pay, Runtime.Clock.WorldTime - playingSince));
+        Report(new AutopilotMission(playingNumber, playingKind, ended.EndReason, pay, Runtime.Clock.WorldTime - playingSince, playingWay));
     }
 
     private void Report(AutopilotMission mission)

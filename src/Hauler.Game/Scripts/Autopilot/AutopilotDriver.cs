@@ -2,25 +2,22 @@ using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.Vehicles;
 using Hauler.Game.Scripts.Car;
+using Hauler.Game.Scripts.Guidance;
 using Hauler.Game.Scripts.Missions;
+using Hauler.Game.Scripts.Routing;
 
 namespace Hauler.Game.Scripts.Autopilot;
 
 /// <summary>
-/// Drives the player's truck through its controls to a destination along the lanes: plans the way, follows it
-/// at a pace fit for the cargo (the follower brakes for traffic ahead and passes a car that stands), backs off
-/// from what holds the truck and puts it back on the road when it is stuck.
+/// Drives the player's truck through its controls along the world's way to go, the very one the maps draw and
+/// the turn hint reads: follows it at a pace fit for the cargo (the follower brakes for traffic ahead and passes
+/// a car that stands), backs off from what holds the truck and puts it back on the road when it is stuck, and has
+/// the way planned again from where the truck then stands.
 /// </summary>
-public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls controls)
+public sealed class AutopilotDriver(AutopilotControls controls)
 {
-    /// <summary>Metres the destination may move before the way is planned again.</summary>
+    /// <summary>Metres the destination may move before it counts as a new one.</summary>
     private const float DestinationMoved = 2f;
-
-    /// <summary>Metres off the planned way after which it is planned again from where the truck is.</summary>
-    private const float StrayDistance = 10f;
-
-    /// <summary>World seconds between attempts when the roads do not connect the truck to the destination.</summary>
-    private const float PlanRetrySeconds = 2f;
 
     /// <summary>World seconds the truck may stand at the end of the way with the mission still running.</summary>
     private const float ArrivedPatience = 3f;
@@ -51,9 +48,7 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
     private TruckRecovery? recovery;
     private TrafficAhead? traffic;
     private RouteFollowerTuning truckTuning = new();
-    private Vector3 plannedTo;
     private MissionBase.MissionType plannedKind;
-    private float planWait;
     private float arrivedFor;
     private float recoverFor;
     private float progressMark;
@@ -64,7 +59,7 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
     private float nearest = float.PositiveInfinity;
     private int holds;
 
-    /// <summary>How many times a way was planned.</summary>
+    /// <summary>How many ways the truck set out on.</summary>
     public int Plans { get; private set; }
 
     /// <summary>How many times the truck was put back on the road.</summary>
@@ -80,8 +75,8 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
     /// <summary>The way being driven, or null.</summary>
     public RouteFollower? Follower => follower;
 
-    /// <summary>One frame toward <paramref name="destination"/>; <paramref name="kind"/> sets the pace.</summary>
-    public void Drive(Vector3 destination, MissionBase.MissionType kind, float dt)
+    /// <summary>One frame along the world's way; <paramref name="kind"/> sets the pace.</summary>
+    public void Drive(MissionBase.MissionType kind, float dt)
     {
         if (PlayerCar.playerCarGo is not { } truck || PlayerCar.carController is not { } car)
         {
@@ -98,14 +93,15 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
             follower = null;
         }
 
-        WatchProgress(truck.Transform.Position, destination);
+        var guide = RouteGuide.Current;
+        WatchProgress(truck.Transform.Position, guide?.Tracker.Target);
         if (recoverFor > 0f)
         {
             recoverFor -= dt;
             controls.Drive(default, recover: true);
             if (recoverFor <= 0f)
             {
-                follower = null;
+                PlanAgain();
             }
 
             return;
@@ -128,23 +124,27 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
             // Backing with the wheel turned swings the nose out of the lane, past what held the truck.
             backOffFor -= dt;
             controls.Drive(new DrivingInput(1f, 0f, 1f, 0f), recover: false);
-            follower = backOffFor > 0f ? follower : null;
+            if (backOffFor <= 0f)
+            {
+                PlanAgain();
+            }
+
             return;
         }
 
-        var position = truck.Transform.Position;
-        var forward = truck.Transform.Forward;
-        if (NeedsPlan(position, destination, kind))
+        if (guide?.Tracker.Route is not { } route)
         {
-            planWait -= dt;
-            if (planWait > 0f || !Plan(truck, destination, kind))
-            {
-                controls.Drive(new DrivingInput(0f, 0f, 1f, 0f), recover: false);
-                return;
-            }
+            // No way yet, or no road to the target: the guide keeps asking.
+            controls.Drive(new DrivingInput(0f, 0f, 1f, 0f), recover: false);
+            return;
         }
 
-        var input = follower!.Update(position, forward, car.ForwardSpeed, dt);
+        if (follower is null || follower.Route != route || kind != plannedKind)
+        {
+            SetOut(route, kind);
+        }
+
+        var input = follower!.Update(truck.Transform.Position, truck.Transform.Forward, car.ForwardSpeed, dt);
         if (follower.Progress > progressMark + ProgressStep || follower.Arrived)
         {
             progressMark = follower.Progress;
@@ -162,20 +162,23 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
             // The throttle held against it lets the truck count as stuck, and be put back on the road.
             pushFor -= dt;
             input = input with { Throttle = 1f, Brake = 0f, Handbrake = 0f };
-            follower = pushFor > 0f ? follower : null;
+            if (pushFor <= 0f)
+            {
+                PlanAgain();
+            }
         }
 
         arrivedFor = follower?.Arrived == true ? arrivedFor + dt : 0f;
         if (arrivedFor > ArrivedPatience)
         {
-            follower = null;
+            PlanAgain();
             arrivedFor = 0f;
         }
 
         controls.Drive(input, recover: false);
     }
 
-    /// <summary>A new mission, or a new try of one: the count of holds starts again.</summary>
+    /// <summary>A new mission, or a new try of one from its start: the count of holds starts again, and the way from where the truck now stands.</summary>
     public void NewAttempt()
     {
         HeldSinceNearer = 0;
@@ -183,7 +186,7 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
         nearest = float.PositiveInfinity;
         backOffFor = 0f;
         pushFor = 0f;
-        follower = null;
+        PlanAgain();
     }
 
     private void Held()
@@ -201,8 +204,13 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
         }
     }
 
-    private void WatchProgress(Vector3 position, Vector3 destination)
+    private void WatchProgress(Vector3 position, Vector3? target)
     {
+        if (target is not { } destination)
+        {
+            return;
+        }
+
         if (Vector3.DistanceSquared(destination, trackedDestination) > DestinationMoved * DestinationMoved)
         {
             trackedDestination = destination;
@@ -253,33 +261,20 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
         return float.IsFinite(front) && float.IsFinite(rear) ? tuning with { Wheelbase = front - rear, RearAxle = rear } : tuning;
     }
 
-    private bool NeedsPlan(Vector3 position, Vector3 destination, MissionBase.MissionType kind)
+    /// <summary>Sets out on <paramref name="route"/> at the pace of <paramref name="kind"/>.</summary>
+    private void SetOut(DrivingRoute route, MissionBase.MissionType kind)
     {
-        if (follower is null || kind != plannedKind || Vector3.DistanceSquared(destination, plannedTo) > DestinationMoved * DestinationMoved)
-        {
-            return true;
-        }
-
-        var ground = new Vector2(position.X, position.Z);
-        return Vector2.DistanceSquared(ground, follower.Route.PointAt(follower.Progress)) > StrayDistance * StrayDistance;
-    }
-
-    private bool Plan(SceneObject truck, Vector3 destination, MissionBase.MissionType kind)
-    {
-        var route = planner.Plan(truck.Transform.Position, MathX.ToEuler(truck.Transform.Rotation).Y, destination);
-        plannedTo = destination;
-        plannedKind = kind;
-        if (route is null)
-        {
-            follower = null;
-            planWait = PlanRetrySeconds;
-            return false;
-        }
-
         Plans++;
+        plannedKind = kind;
         follower = new RouteFollower(route, PaceOf(truckTuning, kind), traffic);
         progressMark = 0f;
         stillFor = 0f;
-        return true;
+    }
+
+    /// <summary>The truck stands somewhere new (put back on the road, backed off, pushed through): the way is planned again from there.</summary>
+    private void PlanAgain()
+    {
+        follower = null;
+        RouteGuide.Current?.Replan();
     }
 }

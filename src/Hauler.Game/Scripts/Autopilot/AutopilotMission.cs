@@ -2,8 +2,11 @@ using Hauler.Game.Scripts.Missions;
 
 namespace Hauler.Game.Scripts.Autopilot;
 
-/// <summary>One mission the autopilot played to its end: the story position, the kind, why it ended, the pay and the world seconds it took.</summary>
-public readonly record struct AutopilotMission(int Number, MissionBase.MissionType Kind, MissionEndReason Reason, int Pay, double SimSeconds)
+/// <summary>
+/// One mission the autopilot played to its end: the story position, the kind, why it ended, the pay, the world
+/// seconds it took and the length of the way the maps drew for it when it started.
+/// </summary>
+public readonly record struct AutopilotMission(int Number, MissionBase.MissionType Kind, MissionEndReason Reason, int Pay, double SimSeconds, float WayMetres)
 {
     public bool Delivered => Reason == MissionEndReason.Delivered;
 

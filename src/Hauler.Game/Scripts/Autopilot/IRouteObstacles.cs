@@ -1,3 +1,5 @@
+using Hauler.Game.Scripts.Routing;
+
 namespace Hauler.Game.Scripts.Autopilot;
 
 /// <summary>Finds what stands on a route ahead of the vehicle that drives it.</summary>

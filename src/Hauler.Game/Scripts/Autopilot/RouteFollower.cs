@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.Vehicles;
+using Hauler.Game.Scripts.Routing;
 
 namespace Hauler.Game.Scripts.Autopilot;
 

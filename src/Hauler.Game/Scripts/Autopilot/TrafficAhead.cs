@@ -3,6 +3,7 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Police;
+using Hauler.Game.Scripts.Routing;
 
 namespace Hauler.Game.Scripts.Autopilot;
 

@@ -11,7 +11,7 @@ namespace Hauler.Game.Scripts.Core;
 /// <summary>
 /// The desktop's own settings (the "More settings" pages): key and pad bindings, the pad's dead zone and trigger
 /// threshold, the screen mode, vsync, the frame cap, the interface scale, the frame-rate corner, the master and
-/// effects volumes and muting while the window is in the background. Each lives under a key of its own in the
+/// effects volumes, muting while the window is in the background and the route on the maps. Each lives under a key of its own in the
 /// settings store; a stored value out of its range or of another kind reads as its default.
 /// </summary>
 public static class DesktopSettings
@@ -27,6 +27,7 @@ public static class DesktopSettings
     public const string MasterVolumeKey = "deskMasterVolume";
     public const string EffectsVolumeKey = "deskEffectsVolume";
     public const string MuteUnfocusedKey = "deskMuteUnfocused";
+    public const string ShowRouteKey = "deskShowRoute";
 
     public const float MaxPadDeadZone = 0.5f;
     public const float DefaultPadDeadZone = 0.15f;
@@ -42,7 +43,7 @@ public static class DesktopSettings
     public static readonly IReadOnlyList<int> FrameCaps = [30, 60, 120, 144, 0];
 
     private static readonly string[] IntKeys =
-        [FullscreenKey, VSyncKey, FrameCapKey, InterfaceScaleKey, ShowFrameRateKey, MasterVolumeKey, EffectsVolumeKey, MuteUnfocusedKey];
+        [FullscreenKey, VSyncKey, FrameCapKey, InterfaceScaleKey, ShowFrameRateKey, MasterVolumeKey, EffectsVolumeKey, MuteUnfocusedKey, ShowRouteKey];
 
     private static readonly string[] FloatKeys = [PadDeadZoneKey, TriggerThresholdKey];
 
@@ -117,6 +118,13 @@ public static class DesktopSettings
     {
         get => StoredValues.Flag(Store, MuteUnfocusedKey, true);
         set => Store.SetInt(MuteUnfocusedKey, value ? 1 : 0);
+    }
+
+    /// <summary>The way to go drawn on the maps, with the turn hint at the top of the screen.</summary>
+    public static bool ShowRoute
+    {
+        get => StoredValues.Flag(Store, ShowRouteKey, true);
+        set => Store.SetInt(ShowRouteKey, value ? 1 : 0);
     }
 
     /// <summary>Fills the bindings table from the defaults and then from the stored bindings.</summary>

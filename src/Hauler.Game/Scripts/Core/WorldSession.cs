@@ -5,6 +5,7 @@ using Hauler.Game.Scripts.Audio;
 using Hauler.Game.Scripts.Cameras;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Garage;
+using Hauler.Game.Scripts.Guidance;
 using Hauler.Game.Scripts.Input;
 using Hauler.Game.Scripts.Map;
 using Hauler.Game.Scripts.Missions;
@@ -83,4 +84,10 @@ public sealed class WorldSession
     public GarageSettings? GarageSettings { get; set; }
 
     public UpgradeBars? UpgradeBars { get; set; }
+
+    /// <summary>The way from the truck to where it goes, which the maps draw and the autopilot drives.</summary>
+    public RouteGuide? Route { get; set; }
+
+    /// <summary>The enabled start zones of the missions offered in free ride.</summary>
+    public List<MissionTrigger> Offers { get; } = [];
 }

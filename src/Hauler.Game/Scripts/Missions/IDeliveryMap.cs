@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hauler.City;
-using Hauler.Game.Scripts.Autopilot;
+using Hauler.Game.Scripts.Routing;
 
 namespace Hauler.Game.Scripts.Missions;
 

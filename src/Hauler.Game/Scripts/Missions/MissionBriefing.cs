@@ -2,6 +2,7 @@ using System.Numerics;
 using Hauler.City;
 using Hauler.Engine.Core;
 using Hauler.Game.Scripts.Rivals;
+using Hauler.Game.Scripts.Routing;
 
 namespace Hauler.Game.Scripts.Missions;
 
@@ -60,7 +61,7 @@ public sealed record MissionBriefing(
     }
 
     /// <summary>True when a point of the way, every few metres and its end, lies in <paramref name="district"/>.</summary>
-    private static bool PassesThe(DistrictKind district, Autopilot.DrivingRoute route, IDeliveryMap map)
+    private static bool PassesThe(DistrictKind district, DrivingRoute route, IDeliveryMap map)
     {
         for (var s = 0f; s < route.Length; s += GunmenCheckStep)
         {

@@ -11,6 +11,10 @@ public sealed class MissionTrigger : Component, ICollisionHooks
 
     public void SetMissionTrigger(Mission mission) => cMission = mission;
 
+    protected override void OnEnabled() => WorldSession.Current.Offers.Add(this);
+
+    protected override void OnDisabled() => WorldSession.Current.Offers.Remove(this);
+
     /// <inheritdoc />
     public void OnTriggerEntered(Collider other)
     {

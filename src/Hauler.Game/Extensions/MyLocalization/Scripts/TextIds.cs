@@ -366,6 +366,25 @@ public static class TextIds
     public const int AchEveryTruckText = 353;
     public const int AchEveryPaintTitle = 354;
     public const int AchEveryPaintText = 355;
+    // The way to go: the turn hint, the route setting and the map legend.
+    public const int RouteTurnLeftIn = 356;
+    public const int RouteTurnRightIn = 357;
+    public const int RouteStraightOn = 358;
+    public const int RouteTurnLeftNow = 359;
+    public const int RouteTurnRightNow = 360;
+    public const int RouteMetres = 361;
+    public const int RouteKilometres = 362;
+    public const int RouteSetting = 363;
+    public const int MapLegend = 364;
+    public const int MapYourTruck = 365;
+    public const int MapDestination = 366;
+    public const int MapRoute = 367;
+    public const int MapDelivery = 368;
+    public const int MapFragileTimed = 369;
+    public const int MapFragile = 370;
+    public const int MapExplosive = 371;
+    public const int MapExplosiveTimed = 372;
+    public const int MapFuelStation = 373;
 
     /// <summary>Names of the six upgrade-shop pages: the five upgrade kinds, then paint.</summary>
     public static readonly IReadOnlyList<int> UpgradeShopPageNames =

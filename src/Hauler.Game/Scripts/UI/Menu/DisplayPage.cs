@@ -6,8 +6,8 @@ using Hauler.Game.Scripts.Core;
 namespace Hauler.Game.Scripts.UI.Menu;
 
 /// <summary>
-/// The display page: full screen or windowed, vsync, the frame cap, the interface scale and the frame-rate
-/// corner. Each change is stored and applies at once.
+/// The display page: full screen or windowed, vsync, the frame cap, the interface scale, the frame-rate
+/// corner and the route on the maps. Each change is stored and applies at once.
 /// </summary>
 public sealed class DisplayPage : Component
 {
@@ -26,6 +26,8 @@ public sealed class DisplayPage : Component
     public UiLabel? frameCapText;
     public UiLabel? scaleText;
     public UiLabel? showFpsText;
+    public UiButton? btnRoute;
+    public UiLabel? routeText;
 
     private bool handlersAttached;
     private bool shownFullscreen;
@@ -74,6 +76,12 @@ public sealed class DisplayPage : Component
         Show();
     }
 
+    public void ToggleRoute()
+    {
+        DesktopSettings.ShowRoute = !DesktopSettings.ShowRoute;
+        Show();
+    }
+
     protected override void OnEnabled()
     {
         if (!handlersAttached)
@@ -85,6 +93,7 @@ public sealed class DisplayPage : Component
             Attach(btnScaleL, nameof(btnScaleL), () => StepScale(-1));
             Attach(btnScaleR, nameof(btnScaleR), () => StepScale(1));
             Attach(btnShowFps, nameof(btnShowFps), ToggleShowFps);
+            Attach(btnRoute, nameof(btnRoute), ToggleRoute);
             handlersAttached = true;
         }
 
@@ -109,6 +118,7 @@ public sealed class DisplayPage : Component
         Required(frameCapText, nameof(frameCapText)).Text = cap == 0 ? GameLocalization.GetCL(TextIds.Unlimited) : Frames.Of(cap);
         Required(scaleText, nameof(scaleText)).Text = Percent.Of(DesktopSettings.InterfaceScale);
         Required(showFpsText, nameof(showFpsText)).Text = OnOff(DesktopSettings.ShowFrameRate);
+        Required(routeText, nameof(routeText)).Text = OnOff(DesktopSettings.ShowRoute);
     }
 
     internal static string OnOff(bool on) => GameLocalization.GetCL(on ? TextIds.On : TextIds.Off);

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hauler.Game.Scripts.Autopilot;
+namespace Hauler.Game.Scripts.Routing;
 
 /// <summary>
 /// A path on the ground (world x in X, world z in Y) from a start to a destination, as a chain of points, with

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hauler.Game.Scripts.Autopilot;
+namespace Hauler.Game.Scripts.Routing;
 
 /// <summary>Plans a drive along the roads; the city's lane data answers it, so the game needs no road types of its own.</summary>
 public interface IRoutePlanner
