@@ -259,6 +259,11 @@ public static class TextIds
     public const int ScreenshotFailed = 249;
     public const int NextTruck = 250;
 
+    // The roadside store's sign of what was taken and its repair card's reading of the truck.
+    public const int StoreTaken = 251;
+    public const int StoreTakenSeparator = 252;
+    public const int StoreTruckHealth = 253;
+
     /// <summary>Names of the six upgrade-shop pages: the five upgrade kinds, then paint.</summary>
     public static readonly IReadOnlyList<int> UpgradeShopPageNames =
     [
