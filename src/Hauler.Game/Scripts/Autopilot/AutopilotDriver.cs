@@ -145,7 +145,8 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
         }
 
         var input = follower!.Update(position, forward, car.ForwardSpeed, dt);
-        if (follower.Progress > progressMark + ProgressStep || follower.Arrived)
+        // Waiting short of a junction for the way through to clear is not being held; the follower has its own patience.
+        if (follower.Progress > progressMark + ProgressStep || follower.Arrived || follower.WaitingForJunction)
         {
             progressMark = follower.Progress;
             stillFor = 0f;
@@ -227,9 +228,15 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
         controls.Release();
     }
 
-    /// <summary>The truck's figures at the pace its mission kind's row asks for; its own pace outside the kinds.</summary>
-    public static RouteFollowerTuning PaceOf(RouteFollowerTuning truck, MissionBase.MissionType kind) =>
-        (MissionKinds.Find(kind)?.Pace ?? AutopilotPace.Own).Apply(truck);
+    /// <summary>
+    /// The truck's figures at the pace its mission kind's row asks for (its own pace outside the kinds), keeping
+    /// junctions clear unless the police chase it: standing still there lets them ram the truck.
+    /// </summary>
+    public static RouteFollowerTuning PaceOf(RouteFollowerTuning truck, MissionBase.MissionType kind)
+    {
+        var row = MissionKinds.Find(kind);
+        return (row?.Pace ?? AutopilotPace.Own).Apply(truck) with { KeepsJunctionsClear = row is not { Chased: true } };
+    }
 
     /// <summary>The steering geometry of a truck, read from its wheels: the front axle and the first rear one.</summary>
     public static RouteFollowerTuning TuningOf(VehicleController car)
