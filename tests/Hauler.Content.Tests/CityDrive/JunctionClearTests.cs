@@ -2,6 +2,7 @@ using System.Numerics;
 using Hauler.City;
 using Hauler.Content.City;
 using Hauler.Content.Data;
+using Hauler.Content.Showcase;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Game.Scripts.Autopilot;
@@ -13,9 +14,6 @@ namespace Hauler.Content.Tests.CityDrive;
 /// <summary>The shipped city: a truck driven along the first mission's route meets a car stopped just past a junction.</summary>
 public sealed class JunctionClearTests(ITestOutputHelper output)
 {
-    /// <summary>Metres past the junction the car stands, less than the rig needs to be out of the junction behind it.</summary>
-    private const float CarPastJunction = 6f;
-
     /// <summary>Metres from the truck's front to its trailer's back, for looking at what the rig stands on.</summary>
     private const float RigLength = 17f;
 
@@ -25,14 +23,12 @@ public sealed class JunctionClearTests(ITestOutputHelper output)
     public void A_car_stopped_just_past_a_junction_holds_the_truck_short_of_it_when_it_keeps_junctions_clear(bool keepsClear, bool standsInJunction)
     {
         var layout = CityLayoutCache.Shipped;
-        var entry = MissionCatalogue.LoadShipped().Entries[0];
-        var route = new LaneRouter(layout).Plan(entry.Start.Position, entry.Start.Yaw, entry.Destination.Position);
-        Assert.NotNull(route);
-        var junction = route.Junctions.First(j => j.From > 40f);
+        var start = MissionCatalogue.LoadShipped().Entries[0].Start;
+        var (route, junction) = JunctionWaitScene.Way();
         AssertOnJunction(layout, route, junction);
 
-        var rig = TruckInCity.Create(TruckTuningTable.LoadShipped().Trucks[0], entry.Start.Ground, entry.Start.Yaw);
-        StoppedCar(layout, route, junction.To + CarPastJunction);
+        var rig = TruckInCity.Create(TruckTuningTable.LoadShipped().Trucks[0], start.Ground, start.Yaw);
+        StoppedCar(layout, route, junction.To + JunctionWaitScene.CarPastJunction);
         var tuning = AutopilotDriver.TuningOf(rig.Truck) with { KeepsJunctionsClear = keepsClear };
         var follower = new RouteFollower(route, tuning, new TrafficAhead(rig.Root));
         rig.Truck.Input = () => follower.Update(rig.Position, rig.Truck.Transform.Forward, rig.Truck.ForwardSpeed);

@@ -77,20 +77,27 @@ public sealed class RouteFollowerJunctionTests
     }
 
     [Fact]
-    public void After_waiting_its_patience_for_a_car_that_never_moves_it_goes_in_and_stops_behind_the_car()
+    public void After_waiting_its_patience_for_a_car_that_never_moves_it_passes_the_car_without_standing_in_the_junction()
     {
-        var car = JunctionTo + 8f;
-        var follower = new RouteFollower(Road(), Keeping, new StandingCar(car));
-
+        var car = new StandingCar(JunctionTo + 8f);
+        var follower = new RouteFollower(Road(), Keeping, car);
         var (waited, _) = Drive(follower, Keeping, 13f);
         Assert.True(follower.WaitingForJunction);
-        var (front, speed) = Drive(follower, Keeping, Keeping.JunctionPatience + Keeping.PassAfter + 10f, waited - Keeping.FrontOverhang, 0f);
+
+        var stoodInJunction = false;
+        var front = waited;
+        var speed = 0f;
+        for (var t = 0f; t < Keeping.JunctionPatience + 15f; t += Step)
+        {
+            var controls = follower.Update(new Vector3(0f, 0f, front - Keeping.FrontOverhang), Vector3.UnitZ, speed, Step);
+            speed = MathF.Max(0f, speed + (((controls.Throttle * 2f) - ((controls.Brake + controls.Handbrake) * 6f)) * Step));
+            front += speed * Step;
+            stoodInJunction |= speed < 0.1f && front > JunctionFrom && front < JunctionTo + Keeping.JunctionExitRoom;
+        }
 
         Assert.True(waited <= JunctionFrom, $"waited with the front at {waited}");
-        Assert.True(follower.Passing, "it stood behind the car until it passed it");
-        Assert.InRange(front, JunctionFrom, car - 0.5f);
-        Assert.True(speed < 0.5f);
-        Assert.False(follower.WaitingForJunction);
+        Assert.False(stoodInJunction, "it stood in the junction or in the room beyond it");
+        Assert.True(front > car.Along + Keeping.PassLength, $"the front got to {front} only; the car stands at {car.Along}");
     }
 
     [Fact]

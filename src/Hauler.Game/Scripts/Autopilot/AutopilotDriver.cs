@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Physics;
 using Hauler.Engine.Vehicles;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Missions;
@@ -238,8 +239,29 @@ public sealed class AutopilotDriver(IRoutePlanner planner, AutopilotControls con
         return (row?.Pace ?? AutopilotPace.Own).Apply(truck) with { KeepsJunctionsClear = row is not { Chased: true } };
     }
 
-    /// <summary>The steering geometry of a truck, read from its wheels: the front axle and the first rear one.</summary>
+    /// <summary>
+    /// The steering geometry of a truck, read from its wheels (the front axle and the first rear one), and where its
+    /// front is, read from its solid colliders.
+    /// </summary>
     public static RouteFollowerTuning TuningOf(VehicleController car)
+    {
+        var steering = SteeringOf(car);
+        var nose = float.NegativeInfinity;
+        var colliders = new List<BoxCollider>();
+        car.SceneObject.GetComponentsInChildren(colliders);
+        foreach (var collider in colliders)
+        {
+            if (!collider.IsTrigger)
+            {
+                var tip = collider.Transform.TransformPoint(collider.Center + new Vector3(0f, 0f, collider.Size.Z * 0.5f));
+                nose = MathF.Max(nose, car.Transform.InverseTransformPoint(tip).Z);
+            }
+        }
+
+        return float.IsFinite(nose) ? steering with { FrontOverhang = nose } : steering;
+    }
+
+    private static RouteFollowerTuning SteeringOf(VehicleController car)
     {
         var front = float.NegativeInfinity;
         foreach (var wheel in car.Wheels)

@@ -139,8 +139,8 @@ public sealed class RouteFollower
 
     /// <summary>
     /// The speed from which the vehicle still stops short of the next junction while the way through it is not
-    /// clear; no limit once its front is in the junction, when it could no longer stop short of it, or after
-    /// waiting <see cref="RouteFollowerTuning.JunctionPatience"/> for a car that does not move.
+    /// clear; no limit once its front is in the junction or when it could no longer stop short of it. After waiting
+    /// <see cref="RouteFollowerTuning.JunctionPatience"/> for a car that does not move, it passes the car.
     /// </summary>
     private float SpeedForJunction(float speed, float deltaTime)
     {
@@ -152,9 +152,11 @@ public sealed class RouteFollower
             return float.PositiveInfinity;
         }
 
-        var clearance = junction.From - (Progress + tuning.FrontOverhang) - tuning.JunctionStopMargin;
+        var front = Progress + tuning.FrontOverhang;
+        var clearance = junction.From - front - tuning.JunctionStopMargin;
         var through = junction.To - junction.From + tuning.JunctionExitRoom;
-        if ((!waiting && clearance < stopping) || float.IsPositiveInfinity(obstacles.DistanceAhead(Route, junction.From, through, 0f)))
+        var car = obstacles.DistanceAhead(Route, junction.From, through, 0f);
+        if ((!waiting && clearance < stopping) || float.IsPositiveInfinity(car))
         {
             junctionWait = 0f;
             return float.PositiveInfinity;
@@ -163,8 +165,10 @@ public sealed class RouteFollower
         junctionWait = MathF.Abs(speed) < StandingSpeed ? junctionWait + deltaTime : junctionWait;
         if (junctionWait >= tuning.JunctionPatience)
         {
+            // The car does not move: it is passed on the left, through the junction, rather than waited behind in it.
             givenUpJunction = junction.From;
             junctionWait = 0f;
+            passUntil = junction.From + car + tuning.PassLength;
             return float.PositiveInfinity;
         }
 

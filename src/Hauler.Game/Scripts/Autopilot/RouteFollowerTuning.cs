@@ -82,6 +82,6 @@ public sealed record RouteFollowerTuning
     /// <summary>How far short of a junction the front stops while the way through it is not clear.</summary>
     public float JunctionStopMargin { get; init; } = 1.5f;
 
-    /// <summary>Seconds standing short of a junction before the driver goes in all the same (a car beyond that never moves).</summary>
+    /// <summary>Seconds standing short of a junction before the driver passes the car beyond it that does not move.</summary>
     public float JunctionPatience { get; init; } = 12f;
 }
