@@ -17,16 +17,17 @@ public sealed class RouteFollowerJunctionTests
 
     /// <summary>
     /// Where the front is after driving a simple model of the truck (it does not steer) for some seconds from the
-    /// start at cruise speed, or until the follower starts to pass the car ahead.
+    /// start at cruise speed, or until the follower starts to pass the car ahead unless told to drive on;
+    /// <paramref name="everyStep"/> sees the time, the front and the speed after each step.
     /// </summary>
-    private static (float Front, float Speed) Drive(RouteFollower follower, RouteFollowerTuning tuning, float seconds, float z = 0f, float speed = 13f, Action<float>? everyStep = null)
+    private static (float Front, float Speed) Drive(RouteFollower follower, RouteFollowerTuning tuning, float seconds, float z = 0f, float speed = 13f, Action<float, float, float>? everyStep = null, bool throughPass = false)
     {
-        for (var t = 0f; t < seconds && !follower.Passing; t += Step)
+        for (var t = 0f; t < seconds && (throughPass || !follower.Passing); t += Step)
         {
-            everyStep?.Invoke(t);
             var controls = follower.Update(new Vector3(0f, 0f, z), Vector3.UnitZ, speed, Step);
             speed = MathF.Max(0f, speed + (((controls.Throttle * 2f) - ((controls.Brake + controls.Handbrake) * 6f)) * Step));
             z += speed * Step;
+            everyStep?.Invoke(t, z + tuning.FrontOverhang, speed);
         }
 
         return (z + tuning.FrontOverhang, speed);
@@ -71,7 +72,7 @@ public sealed class RouteFollowerJunctionTests
         var car = new StandingCar(JunctionTo + 8f);
         var follower = new RouteFollower(Road(), Keeping, car);
 
-        var (front, _) = Drive(follower, Keeping, 25f, everyStep: t => car.Along = t < 15f ? JunctionTo + 8f : 1000f);
+        var (front, _) = Drive(follower, Keeping, 25f, everyStep: (t, _, _) => car.Along = t < 15f ? JunctionTo + 8f : 1000f);
 
         Assert.True(front > JunctionTo + 20f, $"front at {front}");
     }
@@ -85,15 +86,8 @@ public sealed class RouteFollowerJunctionTests
         Assert.True(follower.WaitingForJunction);
 
         var stoodInJunction = false;
-        var front = waited;
-        var speed = 0f;
-        for (var t = 0f; t < Keeping.JunctionPatience + 15f; t += Step)
-        {
-            var controls = follower.Update(new Vector3(0f, 0f, front - Keeping.FrontOverhang), Vector3.UnitZ, speed, Step);
-            speed = MathF.Max(0f, speed + (((controls.Throttle * 2f) - ((controls.Brake + controls.Handbrake) * 6f)) * Step));
-            front += speed * Step;
-            stoodInJunction |= speed < 0.1f && front > JunctionFrom && front < JunctionTo + Keeping.JunctionExitRoom;
-        }
+        var (front, _) = Drive(follower, Keeping, Keeping.JunctionPatience + 15f, waited - Keeping.FrontOverhang, 0f, (_, at, speed) =>
+            stoodInJunction |= speed < 0.1f && at > JunctionFrom && at < JunctionTo + Keeping.JunctionExitRoom, throughPass: true);
 
         Assert.True(waited <= JunctionFrom, $"waited with the front at {waited}");
         Assert.False(stoodInJunction, "it stood in the junction or in the room beyond it");
