@@ -1,6 +1,9 @@
 namespace Hauler.City;
 
-/// <summary>Downtown blocks: towers on a podium rising toward the skyline's centre, and now and then a small plaza.</summary>
+/// <summary>
+/// Downtown blocks: towers on a podium rising toward the skyline's centre, and now and then a small plaza, walled
+/// by planters so that its trees and benches are not met by a truck that drives on.
+/// </summary>
 internal static class DowntownFiller
 {
     public static void Fill(PlotContext context, LandPlot plot, ref CityRandom random)
@@ -59,6 +62,7 @@ internal static class DowntownFiller
         }
 
         context.AddPath(lot.Inflate(-1f));
+        context.AddPlanterWall(lot.Inflate(-0.5f));
         context.AddTree(new System.Numerics.Vector2(inner.MinX, inner.MinZ), ref random);
         context.AddTree(new System.Numerics.Vector2(inner.MaxX, inner.MinZ), ref random);
         context.AddTree(new System.Numerics.Vector2(inner.MinX, inner.MaxZ), ref random);

@@ -9,6 +9,9 @@ internal sealed class PlotContext(CityPlan plan, ChunkGrid chunks, DistrictMap d
     private const float ContainerLength = 12.2f;
     private const float ContainerWidth = 2.5f;
     private const float ContainerHeight = 2.6f;
+    private const float PlanterHeight = 0.8f;
+    private const float PlanterThickness = 0.4f;
+    private const float PlanterGap = 1.4f;
 
     public CityPlan Plan { get; } = plan;
 
@@ -74,6 +77,36 @@ internal sealed class PlotContext(CityPlan plan, ChunkGrid chunks, DistrictMap d
             SolidPart.Of(back, ground + 0.45f, ground + 0.95f, Palette.Bench, PartMaterial.Wood),
         ], chunks.Of(at)));
     }
+
+    /// <summary>
+    /// A low planter wall round the inside of <paramref name="area"/>, open in the middle of each side by a gap for
+    /// people on foot that no car gets through: a square the truck must not cross shows its edge, instead of meeting a
+    /// tree or a bench its own cab hides from the camera.
+    /// </summary>
+    public void AddPlanterWall(Rect area)
+    {
+        var ground = GroundHeight;
+        var mid = area.Centre;
+        var half = PlanterGap * 0.5f;
+        var t = PlanterThickness;
+        var parts = new List<SolidPart>();
+        foreach (var z in (ReadOnlySpan<float>)[area.MinZ, area.MaxZ - t])
+        {
+            parts.Add(Planter(new Rect(area.MinX, z, mid.X - half, z + t), ground));
+            parts.Add(Planter(new Rect(mid.X + half, z, area.MaxX, z + t), ground));
+        }
+
+        foreach (var x in (ReadOnlySpan<float>)[area.MinX, area.MaxX - t])
+        {
+            parts.Add(Planter(new Rect(x, area.MinZ + t, x + t, mid.Y - half), ground));
+            parts.Add(Planter(new Rect(x, mid.Y + half, x + t, area.MaxZ - t), ground));
+        }
+
+        Props.Add(new Prop(PropKind.PlanterWall, Ground.At(mid, ground), 0f, parts, chunks.Of(mid)));
+    }
+
+    private static SolidPart Planter(Rect footprint, float ground) =>
+        SolidPart.Of(footprint, ground, ground + PlanterHeight, Palette.Concrete, PartMaterial.Concrete);
 
     public void AddProp(PropKind kind, Vector2 at, float yaw, IReadOnlyList<SolidPart> parts) =>
         Props.Add(new Prop(kind, Ground.At(at, GroundHeight), yaw, parts, chunks.Of(at)));

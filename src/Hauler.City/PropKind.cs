@@ -8,4 +8,5 @@ public enum PropKind
     Crane,
     FuelCanopy,
     FuelPump,
+    PlanterWall,
 }

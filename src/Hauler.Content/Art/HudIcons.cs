@@ -8,8 +8,9 @@ namespace Hauler.Content.Art;
 
 /// <summary>
 /// The pictures of the world interface: the round HUD buttons (pause, camera, map, music on and off), one
-/// badge per mission kind (clock, fragile glass, bomb, chequered flag, police star and their pairs) and one per
-/// kind of line of an offer (a map pin for the destination, a gun sight for gunmen).
+/// badge per mission kind (clock, fragile glass, bomb, chequered flag, police star and their pairs), one per
+/// kind of line of an offer (a map pin for the destination, a gun sight for gunmen) and the badges of the boosts
+/// in force (shield, speed).
 /// </summary>
 public static class HudIcons
 {
@@ -51,6 +52,10 @@ public static class HudIcons
         var gap = Cover(Segment(p, new Vector2(-34f, -34f), new Vector2(34f, 34f), 10f));
         return MathF.Max(Note(p) * (1f - gap), slash);
     });
+
+    public static Texture ShieldBoost => Badge("shield boost", Police, ShieldShape);
+
+    public static Texture SpeedBoost => Badge("speed boost", Danger, SpeedShape);
 
     /// <summary>The picture of a mission kind's badge, as its row in the kinds table describes it.</summary>
     public static Texture Mission(MissionBadge badge)
@@ -129,6 +134,22 @@ public static class HudIcons
         var cloth = Box(p - new Vector2(4f, -12f), new Vector2(26f, 18f));
         var chequer = ((int)MathF.Floor((p.X + 100f) / 13f) + (int)MathF.Floor((p.Y + 100f) / 12f)) % 2 == 0 ? 1f : 0.35f;
         return MathF.Max(pole, Cover(cloth) * chequer);
+    }
+
+    /// <summary>A heater shield: a straight top half, a point below.</summary>
+    private static float ShieldShape(Vector2 p)
+    {
+        var top = Cover(RoundBox(p - new Vector2(0f, -14f), new Vector2(26f, 18f), 4f));
+        var point = Cover(Triangle(p, new Vector2(26f, 2f), new Vector2(-26f, 2f), new Vector2(0f, 36f)));
+        return MathF.Max(top, point);
+    }
+
+    /// <summary>Two chevrons pointing ahead.</summary>
+    private static float SpeedShape(Vector2 p)
+    {
+        var first = MathF.Min(Segment(p, new Vector2(-26f, -24f), new Vector2(-4f, 0f), 5f), Segment(p, new Vector2(-4f, 0f), new Vector2(-26f, 24f), 5f));
+        var second = MathF.Min(Segment(p, new Vector2(2f, -24f), new Vector2(24f, 0f), 5f), Segment(p, new Vector2(24f, 0f), new Vector2(2f, 24f), 5f));
+        return Cover(MathF.Min(first, second));
     }
 
     /// <summary>A five-pointed star in a ring: the radius runs between the inner and the outer points by angle.</summary>

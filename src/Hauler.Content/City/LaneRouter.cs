@@ -8,7 +8,7 @@ namespace Hauler.Content.City;
 /// Plans drives over the city's lanes: from the lane the vehicle stands on, heading its way, along the shortest
 /// chain of roads without U-turns to the lane of the destination. The path keeps to the inner right-hand lane,
 /// with the same corner arcs the traffic and the rivals drive, and leaves it only to reach the start and the
-/// destination spots.
+/// destination spots. The stretches of the path over junction squares are marked, so a driver can keep them clear.
 /// </summary>
 public sealed class LaneRouter(CityLayout city) : IRoutePlanner
 {
@@ -47,7 +47,36 @@ public sealed class LaneRouter(CityLayout city) : IRoutePlanner
             }
         }
 
-        return points.Count < 2 ? null : new DrivingRoute(points);
+        return points.Count < 2 ? null : new DrivingRoute(points, Junctions(points));
+    }
+
+    /// <summary>The stretches of a chain of points that lie on junction squares, as distances along it.</summary>
+    private List<RouteSpan> Junctions(List<Vector2> points)
+    {
+        var spans = new List<RouteSpan>();
+        var along = 0f;
+        var start = float.NaN;
+        for (var i = 0; i < points.Count; i++)
+        {
+            along += i > 0 ? Vector2.Distance(points[i - 1], points[i]) : 0f;
+            var inJunction = city.SurfaceAt(points[i]) is { Kind: SurfaceKind.Junction };
+            if (inJunction && float.IsNaN(start))
+            {
+                start = along;
+            }
+            else if (!inJunction && !float.IsNaN(start))
+            {
+                spans.Add(new RouteSpan(start, along));
+                start = float.NaN;
+            }
+        }
+
+        if (!float.IsNaN(start))
+        {
+            spans.Add(new RouteSpan(start, along));
+        }
+
+        return spans;
     }
 
     /// <summary>The nearest lane whose traffic runs the way the vehicle faces.</summary>

@@ -22,5 +22,6 @@ public static class ShowcaseScenes
         ChaseScene.Register(runtime);
         PortGunmenScene.Register(runtime);
         ServicesTourScene.Register(runtime);
+        JunctionWaitScene.Register(runtime);
     }
 }

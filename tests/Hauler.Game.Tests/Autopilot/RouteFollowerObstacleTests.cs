@@ -13,21 +13,6 @@ public sealed class RouteFollowerObstacleTests
     /// <summary>A straight road 300 m north.</summary>
     private static DrivingRoute Straight() => new([Vector2.Zero, new Vector2(0f, 300f)]);
 
-    /// <summary>One car standing on the route at a distance along it, in the lane of the route or one lane to its left.</summary>
-    private sealed class StandingCar(float along, float laneOffset = 0f) : IRouteObstacles
-    {
-        public float Along { get; set; } = along;
-
-        public List<float> OffsetsAsked { get; } = [];
-
-        public float DistanceAhead(DrivingRoute route, float from, float range, float offset)
-        {
-            OffsetsAsked.Add(offset);
-            var gap = Along - from;
-            return MathF.Abs(offset - laneOffset) < 1f && gap >= 0f && gap <= range ? gap : float.PositiveInfinity;
-        }
-    }
-
     [Theory]
     [InlineData(13f, 12f, false, true)]
     [InlineData(10f, 20f, true, true)]

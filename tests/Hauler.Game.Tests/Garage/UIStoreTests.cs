@@ -90,6 +90,46 @@ public sealed class UIStoreTests
     }
 
     [Fact]
+    public void Each_boost_taken_is_named_in_place_of_the_free_pick_line()
+    {
+        var pick = Store.labelPick!.SceneObject;
+        var taken = Store.labelTaken!;
+        Assert.True(pick.ActiveSelf);
+        Assert.False(taken.SceneObject.ActiveSelf, "nothing taken yet");
+
+        Store.btnShield!.Click();
+        Assert.False(pick.ActiveSelf);
+        Assert.True(taken.SceneObject.ActiveSelf);
+        Assert.Equal("Taken: Shield", taken.Text);
+
+        world.Host.StepSeconds(0.6f);
+        Store.btnSpeed!.Click();
+        Assert.Equal("Taken: Shield", taken.Text);
+        world.WatchVideo();
+        Store.btnFuel!.Click();
+        world.WatchVideo();
+        Assert.Equal("Taken: Shield, Speed boost, Full tank", taken.Text);
+    }
+
+    [Fact]
+    public void The_repair_card_reads_the_truck_s_health_when_the_store_opens_and_after_a_repair()
+    {
+        var panel = world.Ui.panelStore!;
+        panel.SetActive(false);
+        world.Truck.cCarHp = 37f;
+        PanelFader.ShowPanel(panel);
+        world.Host.StepSeconds(0.5f);
+        Assert.Equal("Truck health: 37%", Store.labelRepairHealth!.Text);
+
+        Store.btnShield!.Click();
+        world.Host.StepSeconds(0.6f);
+        Store.btnRepair!.Click();
+        world.WatchVideo();
+
+        Assert.Equal("Truck health: 100%", Store.labelRepairHealth.Text);
+    }
+
+    [Fact]
     public void Pressing_a_boost_while_no_advert_is_available_changes_nothing()
     {
         Store.btnShield!.Click();

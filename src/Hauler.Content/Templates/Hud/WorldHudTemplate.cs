@@ -5,12 +5,14 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
 using Hauler.Game.Scripts.UI;
+using Hauler.Game.Scripts.UI.World;
 
 namespace Hauler.Content.Templates.Hud;
 
 /// <summary>
 /// The world's HUD: the money and mission counter top left with the round music, map, camera and pause buttons
-/// under them, the money flash beside the money and the hint bubble over the bottom edge.
+/// under them, the badges of the boosts in force after the buttons, the money flash beside the money and the hint
+/// bubble over the bottom edge.
 /// </summary>
 public static class WorldHudTemplate
 {
@@ -34,6 +36,13 @@ public static class WorldHudTemplate
         var btnCamera = IconButtonAt(hud, "btnCamera", HudIcons.Camera, 2);
         var btnPause = IconButtonAt(hud, "btnPause", HudIcons.Pause, 3);
         var (bubble, bubbleText) = HintBubble(hud);
+        // The boosts in force, in the row of round buttons after the pause button.
+        hud.AddComponent<BoostBadges>(b =>
+        {
+            b.shieldBadge = BadgeAt(hud, "badgeShield", HudIcons.ShieldBoost, 4);
+            b.speedBadge = BadgeAt(hud, "badgeSpeed", HudIcons.SpeedBoost, 5);
+            b.spacing = IconButton + IconGap;
+        });
 
         var root = new SceneObject("UIWorld");
         root.AddComponent<WorldInterfaceKeys>();
@@ -74,15 +83,30 @@ public static class WorldHudTemplate
         return (panel, text);
     }
 
+    /// <summary>A hidden picture in the row of round buttons, <paramref name="slot"/> places from the left, that takes no clicks.</summary>
+    private static UiRect BadgeAt(SceneObject hud, string name, Texture icon, int slot)
+    {
+        var badge = new SceneObject(name, hud);
+        var rect = Widgets.Rect(badge, TopLeft, SlotPosition(slot), new Vector2(IconButton, IconButton));
+        badge.AddComponent<UiImage>(i =>
+        {
+            i.Sprite = Widgets.Sprite(icon);
+            i.ReceivesPointer = false;
+        });
+        badge.SetActive(false);
+        return rect;
+    }
+
+    private static Vector2 SlotPosition(int slot) => new(Margin + (slot * (IconButton + IconGap)), Margin + MoneyPanelSize.Y + IconGap);
+
     /// <summary>
     /// A round picture button in the row under the money, <paramref name="slot"/> places from the left (the
     /// top-right corner is the minimap's).
     /// </summary>
     private static UiButton IconButtonAt(SceneObject hud, string name, Texture icon, int slot)
     {
-        var x = Margin + (slot * (IconButton + IconGap));
         var holder = new SceneObject(name, hud);
-        Widgets.Rect(holder, TopLeft, new Vector2(x, Margin + MoneyPanelSize.Y + IconGap), new Vector2(IconButton, IconButton));
+        Widgets.Rect(holder, TopLeft, SlotPosition(slot), new Vector2(IconButton, IconButton));
         var image = holder.AddComponent<UiImage>(i => i.Sprite = Widgets.Sprite(icon));
         return holder.AddComponent<UiButton>(b => b.TargetImage = image);
     }

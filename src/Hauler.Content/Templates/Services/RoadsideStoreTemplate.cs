@@ -11,7 +11,9 @@ namespace Hauler.Content.Templates.Services;
 
 /// <summary>
 /// The roadside store: three boost cards side by side (shield, speed boost, repair kit), a hidden full-tank card
-/// that takes the free boost's place, and the continue button. Each card's first child is its advert strip.
+/// that takes the free boost's place, and the continue button. Each card's first child is its advert strip. The
+/// line under the title invites a free pick and, once a boost is taken, names what was taken; the repair card
+/// reads the truck's health under its description.
 /// </summary>
 public static class RoadsideStoreTemplate
 {
@@ -20,6 +22,8 @@ public static class RoadsideStoreTemplate
     private const float CardGap = 250f;
     private static readonly Vector2 PanelSize = new(820f, 470f);
     private static readonly Vector2 CardSize = new(230f, 250f);
+    private static readonly Vector2 LinePosition = new(0f, 72f);
+    private static readonly Vector2 LineSize = new(760f, 36f);
     private static readonly Vector2 Top = new(0.5f, 0f);
     private static readonly Color ShieldColour = new(0.25f, 0.55f, 0.95f, 1f);
     private static readonly Color SpeedColour = new(0.95f, 0.35f, 0.2f, 1f);
@@ -33,10 +37,15 @@ public static class RoadsideStoreTemplate
         var panel = Widgets.Panel(canvas, "panelStore", PanelSize);
         Widgets.Label(panel, "Title", TextIds.StoreTitle, Top, new Vector2(0f, 22f), new Vector2(760f, 48f), 36f, upper: true)
             .Color = Widgets.AccentColor;
-        Widgets.Label(panel, "Text", TextIds.StoreFreePick, Top, new Vector2(0f, 72f), new Vector2(760f, 36f), 24f);
+        var pick = Widgets.Label(panel, "Text", TextIds.StoreFreePick, Top, LinePosition, LineSize, 24f);
+        var taken = Widgets.Label(panel, "labelTaken", -1, Top, LinePosition, LineSize, 24f);
+        taken.Color = Widgets.AccentColor;
+        taken.SceneObject.SetActive(false);
         var shield = Card(panel, "btnShield", -CardGap, TextIds.StoreShield, TextIds.StoreShieldText, ShieldColour);
         var speed = Card(panel, "btnSpeed", 0f, TextIds.StoreSpeedBoost, TextIds.StoreSpeedBoostText, SpeedColour);
         var repair = Card(panel, "btnRepair", CardGap, TextIds.StoreRepairKit, TextIds.StoreRepairKitText, RepairColour);
+        var health = Widgets.Label(repair.SceneObject, "labelRepairHealth", -1, Top, new Vector2(0f, 162f), new Vector2(CardSize.X - 30f, 28f), 20f);
+        health.Color = RepairColour;
         var fuel = Card(panel, "btnFuel", 0f, TextIds.StoreFullTank, TextIds.StoreFullTankText, FuelColour);
         fuel.SceneObject.SetActive(false);
         var next = Widgets.Button(panel, "btnStoreContinue", TextIds.Continue, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(300f, 60f), accent: true);
@@ -51,6 +60,9 @@ public static class RoadsideStoreTemplate
             s.btnSpeed = speed;
             s.btnRepair = repair;
             s.btnFuel = fuel;
+            s.labelPick = pick;
+            s.labelTaken = taken;
+            s.labelRepairHealth = health;
         });
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hauler.Engine.Core;
+using Hauler.Engine.Physics;
 using Hauler.Engine.Vehicles;
 using Hauler.Game.Scripts.Car;
 using Hauler.Game.Scripts.Guidance;
@@ -145,7 +146,8 @@ public sealed class AutopilotDriver(AutopilotControls controls)
         }
 
         var input = follower!.Update(truck.Transform.Position, truck.Transform.Forward, car.ForwardSpeed, dt);
-        if (follower.Progress > progressMark + ProgressStep || follower.Arrived)
+        // Waiting short of a junction for the way through to clear is not being held; the follower has its own patience.
+        if (follower.Progress > progressMark + ProgressStep || follower.Arrived || follower.WaitingForJunction)
         {
             progressMark = follower.Progress;
             stillFor = 0f;
@@ -235,12 +237,39 @@ public sealed class AutopilotDriver(AutopilotControls controls)
         controls.Release();
     }
 
-    /// <summary>The truck's figures at the pace its mission kind's row asks for; its own pace outside the kinds.</summary>
-    public static RouteFollowerTuning PaceOf(RouteFollowerTuning truck, MissionBase.MissionType kind) =>
-        (MissionKinds.Find(kind)?.Pace ?? AutopilotPace.Own).Apply(truck);
+    /// <summary>
+    /// The truck's figures at the pace its mission kind's row asks for (its own pace outside the kinds), keeping
+    /// junctions clear unless the police chase it: standing still there lets them ram the truck.
+    /// </summary>
+    public static RouteFollowerTuning PaceOf(RouteFollowerTuning truck, MissionBase.MissionType kind)
+    {
+        var row = MissionKinds.Find(kind);
+        return (row?.Pace ?? AutopilotPace.Own).Apply(truck) with { KeepsJunctionsClear = row is not { Chased: true } };
+    }
 
-    /// <summary>The steering geometry of a truck, read from its wheels: the front axle and the first rear one.</summary>
+    /// <summary>
+    /// The steering geometry of a truck, read from its wheels (the front axle and the first rear one), and where its
+    /// front is, read from its solid colliders.
+    /// </summary>
     public static RouteFollowerTuning TuningOf(VehicleController car)
+    {
+        var steering = SteeringOf(car);
+        var nose = float.NegativeInfinity;
+        var colliders = new List<BoxCollider>();
+        car.SceneObject.GetComponentsInChildren(colliders);
+        foreach (var collider in colliders)
+        {
+            if (!collider.IsTrigger)
+            {
+                var tip = collider.Transform.TransformPoint(collider.Center + new Vector3(0f, 0f, collider.Size.Z * 0.5f));
+                nose = MathF.Max(nose, car.Transform.InverseTransformPoint(tip).Z);
+            }
+        }
+
+        return float.IsFinite(nose) ? steering with { FrontOverhang = nose } : steering;
+    }
+
+    private static RouteFollowerTuning SteeringOf(VehicleController car)
     {
         var front = float.NegativeInfinity;
         foreach (var wheel in car.Wheels)

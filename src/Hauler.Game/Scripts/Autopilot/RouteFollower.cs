@@ -10,7 +10,8 @@ namespace Hauler.Game.Scripts.Autopilot;
 /// (further ahead the faster it goes), holds a speed that lets it take each corner and brake in time for the
 /// next one, and stops at the destination with the handbrake on. Given an obstacle finder, it also brakes for a
 /// car ahead on its route so as to stop short of it, and after standing long behind one that does not move it
-/// passes it on the left.
+/// passes it on the left. Told to keep junctions clear, it waits short of a junction while a car stands in it or
+/// in the room the rig needs beyond it, so that it never stands across the junction in the way of the cross traffic.
 /// </summary>
 public sealed class RouteFollower
 {
@@ -27,6 +28,8 @@ public sealed class RouteFollower
     private int segment;
     private float blockedSeconds;
     private float passUntil;
+    private float junctionWait;
+    private float givenUpJunction = float.NegativeInfinity;
 
     public RouteFollower(DrivingRoute route, RouteFollowerTuning tuning, IRouteObstacles? obstacles = null)
     {
@@ -52,6 +55,9 @@ public sealed class RouteFollower
 
     /// <summary>The vehicle is passing a car that blocked its lane, on a line to the left of the route.</summary>
     public bool Passing => passUntil > 0f;
+
+    /// <summary>The vehicle is held short of a junction whose way through is not clear, at the last update.</summary>
+    public bool WaitingForJunction { get; private set; }
 
     /// <summary>The speed planned at a distance along the route: cruise, slower in corners and toward the end.</summary>
     public float PlannedSpeedAt(float s)
@@ -79,7 +85,7 @@ public sealed class RouteFollower
 
         var steering = Steer(ground, heading, speed);
         var wanted = MathF.Min(PlannedSpeedAt(Progress + 2f), MathF.Sqrt(2f * tuning.Deceleration * MathF.Max(0f, Remaining - tuning.ArriveDistance * 0.5f)) + 0.5f);
-        var forObstacle = SpeedForObstacle(speed, deltaTime);
+        var forObstacle = MathF.Min(SpeedForObstacle(speed, deltaTime), SpeedForJunction(speed, deltaTime));
         var brakeGain = forObstacle < wanted ? tuning.ObstacleBrakeGain : tuning.BrakeGain;
         wanted = MathF.Min(wanted, forObstacle);
         var error = wanted - speed;
@@ -130,6 +136,63 @@ public sealed class RouteFollower
         }
 
         return clearance <= 0f ? 0f : MathF.Sqrt(2f * tuning.ObstacleDeceleration * clearance);
+    }
+
+    /// <summary>
+    /// The speed from which the vehicle still stops short of the next junction while the way through it is not
+    /// clear; no limit once its front is in the junction or when it could no longer stop short of it. After waiting
+    /// <see cref="RouteFollowerTuning.JunctionPatience"/> for a car that does not move, it passes the car.
+    /// </summary>
+    private float SpeedForJunction(float speed, float deltaTime)
+    {
+        var waiting = WaitingForJunction;
+        WaitingForJunction = false;
+        var stopping = MathF.Max(0f, speed) * MathF.Max(0f, speed) / (2f * tuning.ObstacleDeceleration);
+        if (!tuning.KeepsJunctionsClear || obstacles is null || Passing || NextJunction(stopping + tuning.ObstacleMargin) is not { } junction)
+        {
+            return float.PositiveInfinity;
+        }
+
+        var front = Progress + tuning.FrontOverhang;
+        var clearance = junction.From - front - tuning.JunctionStopMargin;
+        var through = junction.To - junction.From + tuning.JunctionExitRoom;
+        var car = obstacles.DistanceAhead(Route, junction.From, through, 0f);
+        if ((!waiting && clearance < stopping) || float.IsPositiveInfinity(car))
+        {
+            junctionWait = 0f;
+            return float.PositiveInfinity;
+        }
+
+        junctionWait = MathF.Abs(speed) < StandingSpeed ? junctionWait + deltaTime : junctionWait;
+        if (junctionWait >= tuning.JunctionPatience)
+        {
+            // The car does not move: it is passed on the left, through the junction, rather than waited behind in it.
+            givenUpJunction = junction.From;
+            junctionWait = 0f;
+            passUntil = junction.From + car + tuning.PassLength;
+            return float.PositiveInfinity;
+        }
+
+        WaitingForJunction = true;
+        return clearance <= 0f ? 0f : MathF.Sqrt(2f * tuning.ObstacleDeceleration * clearance);
+    }
+
+    /// <summary>The next junction the front has not reached, within <paramref name="look"/> metres of it, unless given up on.</summary>
+    private RouteSpan? NextJunction(float look)
+    {
+        var front = Progress + tuning.FrontOverhang;
+        foreach (var junction in Route.Junctions)
+        {
+            if (junction.To <= front)
+            {
+                continue;
+            }
+
+            var ahead = junction.From > front && junction.From - front <= look + tuning.JunctionStopMargin;
+            return ahead && junction.From > givenUpJunction ? junction : null;
+        }
+
+        return null;
     }
 
     private float Steer(Vector2 ground, Vector2 heading, float speed)

@@ -69,4 +69,19 @@ public sealed record RouteFollowerTuning
 
     /// <summary>How far beyond the passed car the vehicle keeps to the passing line.</summary>
     public float PassLength { get; init; } = 12f;
+
+    /// <summary>
+    /// Whether the driver waits short of a junction while a car stands in it or in the room beyond it that the
+    /// rig needs, so it never stands across the junction; off for a driver that must never stop for long.
+    /// </summary>
+    public bool KeepsJunctionsClear { get; init; }
+
+    /// <summary>Room beyond a junction the rig needs to be out of it: its length from the front and the stand-off.</summary>
+    public float JunctionExitRoom { get; init; } = 20f;
+
+    /// <summary>How far short of a junction the front stops while the way through it is not clear.</summary>
+    public float JunctionStopMargin { get; init; } = 1.5f;
+
+    /// <summary>Seconds standing short of a junction before the driver passes the car beyond it that does not move.</summary>
+    public float JunctionPatience { get; init; } = 12f;
 }

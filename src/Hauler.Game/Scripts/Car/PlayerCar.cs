@@ -96,6 +96,9 @@ public sealed class PlayerCar : Component, ICollisionHooks
     /// <summary>The shield: while true, impacts do nothing. Once set it stays for the truck's life.</summary>
     public bool NoDamage { get; set; }
 
+    /// <summary>True from a speed boost until the next impact that counts or a repair sets the top speed back.</summary>
+    public bool SpeedBoosted { get; private set; }
+
     /// <summary>Maximum health.</summary>
     public float CarHp => carHp;
 
@@ -176,6 +179,7 @@ public sealed class PlayerCar : Component, ICollisionHooks
         if (carController is not null)
         {
             carController.MaxSpeed += carController.MaxSpeed * 0.25f;
+            SpeedBoosted = true;
         }
 
         Log.Debug(nameof(AddSpeed));
@@ -371,7 +375,14 @@ public sealed class PlayerCar : Component, ICollisionHooks
         }
     }
 
-    private void ApplyHealthToSpeed() => carUpgrades?.SetHPStats(cCarHp / carHp);
+    private void ApplyHealthToSpeed()
+    {
+        if (carUpgrades is not null)
+        {
+            carUpgrades.SetHPStats(cCarHp / carHp);
+            SpeedBoosted = false;
+        }
+    }
 
     private void EndHitCoolDown() => getDamage = false;
 

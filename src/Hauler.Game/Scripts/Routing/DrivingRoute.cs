@@ -4,16 +4,20 @@ namespace Hauler.Game.Scripts.Routing;
 
 /// <summary>
 /// A path on the ground (world x in X, world z in Y) from a start to a destination, as a chain of points, with
-/// the distance along it of each point.
+/// the distance along it of each point, and the stretches of it that cross junctions, in order.
 /// </summary>
 public sealed class DrivingRoute
 {
     private readonly Vector2[] points;
     private readonly float[] along;
 
-    /// <summary>A route through <paramref name="points"/>, in order; at least two, and no two in a row at the same place.</summary>
-    public DrivingRoute(IReadOnlyList<Vector2> points)
+    /// <summary>
+    /// A route through <paramref name="points"/>, in order; at least two, and no two in a row at the same place;
+    /// <paramref name="junctions"/> are the stretches that cross junctions, in order along the route.
+    /// </summary>
+    public DrivingRoute(IReadOnlyList<Vector2> points, IReadOnlyList<RouteSpan>? junctions = null)
     {
+        Junctions = junctions ?? [];
         if (points.Count < 2)
         {
             throw new ArgumentException("a route needs at least two points", nameof(points));
@@ -38,6 +42,9 @@ public sealed class DrivingRoute
     }
 
     public int Count => points.Length;
+
+    /// <summary>The stretches of the route that cross junctions, in order along it.</summary>
+    public IReadOnlyList<RouteSpan> Junctions { get; }
 
     public float Length => along[^1];
 

@@ -385,6 +385,10 @@ public static class TextIds
     public const int MapExplosive = 371;
     public const int MapExplosiveTimed = 372;
     public const int MapFuelStation = 373;
+    // The roadside store's sign of what was taken and its repair card's reading of the truck.
+    public const int StoreTaken = 374;
+    public const int StoreTakenSeparator = 375;
+    public const int StoreTruckHealth = 376;
 
     /// <summary>Names of the six upgrade-shop pages: the five upgrade kinds, then paint.</summary>
     public static readonly IReadOnlyList<int> UpgradeShopPageNames =
