@@ -2,6 +2,7 @@ using System.Globalization;
 using Hauler.Content;
 using Hauler.Content.City;
 using Hauler.Content.Fonts;
+using Hauler.Content.Packs;
 using Hauler.Content.Templates;
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
@@ -89,6 +90,7 @@ internal static class GameLauncher
             if (settings is not null)
             {
                 UseSettings(runtime, settings);
+                runtime.RunState<PackRun>().Folder = PackRun.FolderIn(options.SettingsDir);
                 runtime.AddressOpener = ExternalAddress.ForThisMachine();
                 runtime.AddSystem(new SaveNotice(SaveNoticeBanner.Build));
             }

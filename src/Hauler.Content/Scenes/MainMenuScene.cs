@@ -12,8 +12,8 @@ using Hauler.Game.Scripts.UI.Menu;
 namespace Hauler.Content.Scenes;
 
 /// <summary>
-/// The main menu over the city at dusk: the title and the main panel's buttons (continue, settings, more
-/// games, quit), the settings screen, and the questions before quitting and before a new game; the version
+/// The main menu over the city at dusk: the title and the main panel's buttons (continue, settings, content,
+/// more games, quit), the settings screen, the content page, and the questions before quitting and before a new game; the version
 /// small in the corner, and a notice when damaged settings were put aside at start.
 /// </summary>
 public static class MainMenuScene
@@ -71,8 +71,9 @@ public static class MainMenuScene
 
         var btnContinue = MainButton(main, "btnContinue", TextIds.Continue, 0, accent: true);
         var btnSettings = MainButton(main, "btnSettings", TextIds.Settings, 1);
-        var btnMoreGames = MoreGamesAddress.Length > 0 ? MainButton(main, "btnMoreGames", TextIds.MoreGames, 2) : null;
-        var btnQuit = MainButton(main, "btnQuit", TextIds.QuitGame, btnMoreGames is null ? 2 : 3);
+        var btnContent = MainButton(main, "btnContent", TextIds.ContentPacks, 2);
+        var btnMoreGames = MoreGamesAddress.Length > 0 ? MainButton(main, "btnMoreGames", TextIds.MoreGames, 3) : null;
+        var btnQuit = MainButton(main, "btnQuit", TextIds.QuitGame, btnMoreGames is null ? 3 : 4);
         main.AddComponent<UiDialog>(d =>
         {
             d.MainButton = btnContinue;
@@ -80,6 +81,7 @@ public static class MainMenuScene
         });
 
         var settings = SettingsScreen.Build(canvas, out var btnBack);
+        ContentScreen.Build(canvas, main, btnContent);
         var quit = MenuQuestion.Build(canvas, "panelQuit", TextIds.QuitConfirm, ("btnQuitNo", TextIds.Cancel), ("btnQuitYes", TextIds.QuitGame), out var btnQuitNo, out var btnQuitYes);
         canvas.AddComponent<MainMenu>(m =>
         {
@@ -101,7 +103,7 @@ public static class MainMenuScene
 
     private static UiButton MainButton(SceneObject main, string name, int textId, int index, bool accent = false)
     {
-        var button = Widgets.Button(main, name, textId, Centre, new Vector2(0f, 10f + (index * 78f)), MainButtonSize, accent);
+        var button = Widgets.Button(main, name, textId, Centre, new Vector2(0f, 10f + (index * 72f)), MainButtonSize, accent);
         MenuFocus.Mark(button);
         return button;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hauler.City;
 using Hauler.Content.Audio;
 using Hauler.Content.Data;
+using Hauler.Content.Packs;
 using Hauler.Content.Templates.Garage;
 using Hauler.Content.Templates.Missions;
 using Hauler.Content.Templates.Police;
@@ -29,7 +30,7 @@ public static class MissionsPart
     /// <summary>Adds the missions and the world's manager.</summary>
     public static void Build(WorldBuild world)
     {
-        BuildCatalogue(MissionCatalogue.LoadShipped());
+        BuildCatalogue(PackRun.Current.Catalogue);
         var crates = CrateCargoTemplate.Create();
         var glass = GlassCargoTemplate.Create();
         var barrels = BarrelCargoTemplate.Create();

@@ -259,6 +259,24 @@ public static class TextIds
     public const int ScreenshotFailed = 249;
     public const int NextTruck = 250;
 
+    // The content page: packs, their state and a new city from a seed.
+    public const int ContentPacks = 251;
+    public const int PackOn = 252;
+    public const int PackOff = 253;
+    public const int PackBroken = 254;
+    public const int PackSwitchOn = 255;
+    public const int PackSwitchOff = 256;
+    public const int PackPlaying = 257;
+    public const int PackMissions = 258;
+    public const int PackTrucks = 259;
+    public const int PackLayoutHash = 260;
+    public const int NewCity = 261;
+    public const int CitySeed = 262;
+    public const int RandomSeed = 263;
+    public const int TypeSeed = 264;
+    public const int CityMade = 265;
+    public const int NoPacksFolder = 266;
+
     /// <summary>Names of the six upgrade-shop pages: the five upgrade kinds, then paint.</summary>
     public static readonly IReadOnlyList<int> UpgradeShopPageNames =
     [

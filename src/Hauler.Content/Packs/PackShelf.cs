@@ -1,0 +1,79 @@
+using System.Globalization;
+using Hauler.Content.Scenes;
+using Hauler.Game.Scripts.Packs;
+
+namespace Hauler.Content.Packs;
+
+/// <summary>
+/// The shipped pack and every pack folder in the run's packs folder, read and checked each time they are listed,
+/// so a pack the player fixed shows fixed. Only sound packs can be played.
+/// </summary>
+public sealed class PackShelf : IPackShelf
+{
+    /// <summary>The most pack folders read; beyond them the list names how many were left out.</summary>
+    public const int MostPacks = 64;
+
+    private readonly Dictionary<string, ContentPack> read = new(StringComparer.Ordinal);
+
+    /// <summary>The game's version that packs are checked against.</summary>
+    public static string GameVersion => MainMenuScene.Version;
+
+    /// <inheritdoc />
+    public IReadOnlyList<PackListing> List(int language)
+    {
+        read.Clear();
+        var packs = new List<ContentPack> { PackReader.Read(new ShippedPackFiles(GameVersion), GameVersion) };
+        if (PackRun.Current.Folder is { } folder && Directory.Exists(folder))
+        {
+            var folders = Directory.GetDirectories(folder);
+            Array.Sort(folders, StringComparer.Ordinal);
+            foreach (var packFolder in folders.Take(MostPacks))
+            {
+                packs.Add(PackReader.Read(new FolderPackFiles(packFolder), GameVersion));
+            }
+        }
+
+        var listings = new List<PackListing>();
+        foreach (var pack in packs)
+        {
+            read[pack.Name] = pack;
+            listings.Add(Listing(pack, language));
+        }
+
+        return listings;
+    }
+
+    /// <inheritdoc />
+    public PackListing NewCity(ulong seed, int language)
+    {
+        var folder = PackRun.Current.Folder ?? throw new InvalidOperationException("This run has no packs folder to put a new city in.");
+        var pack = PackReader.Read(new FolderPackFiles(CityPackMaker.Make(folder, seed, GameVersion)), GameVersion);
+        read[pack.Name] = pack;
+        return Listing(pack, language);
+    }
+
+    /// <inheritdoc />
+    public bool Play(string name)
+    {
+        if (!read.TryGetValue(name, out var pack) || !pack.IsSound || pack.Catalogue is null)
+        {
+            return false;
+        }
+
+        PackRun.Current.Playing = pack.IsShipped ? null : pack;
+        PackCampaign.Current.Pack = pack.IsShipped ? null : pack.Name;
+        return true;
+    }
+
+    private static PackListing Listing(ContentPack pack, int language) => new(
+        pack.Name,
+        pack.Manifest?.Version ?? string.Empty,
+        pack.Manifest?.Author ?? string.Empty,
+        pack.Manifest is { } manifest ? pack.Text(manifest.Title, language) : pack.Name,
+        pack.Manifest is { } described ? pack.Text(described.Description, language) : string.Empty,
+        pack.Catalogue?.Entries.Count ?? 0,
+        pack.Trucks?.Trucks.Count ?? 0,
+        pack is { HasOwnCity: true, City: { } city } ? city.ComputeHash().ToString("X16", CultureInfo.InvariantCulture) : string.Empty,
+        pack.Errors,
+        pack.IsShipped);
+}
