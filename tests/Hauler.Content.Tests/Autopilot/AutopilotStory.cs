@@ -1,5 +1,7 @@
 using Hauler.Content.City;
+using Hauler.Content.Packs;
 using Hauler.Content.Tests.Scenes;
+using Hauler.Engine.Core;
 using Hauler.Engine.Storage;
 using Hauler.Game.Scripts.Autopilot;
 using Hauler.Testing;
@@ -16,7 +18,10 @@ public abstract class AutopilotStory(ITestOutputHelper output)
     /// <summary>World seconds a mission of the opening may take, the way in through the menu and garage included.</summary>
     protected const float SecondsPerMission = 300f;
 
-    protected (GameFixture Host, List<AutopilotMission> Ended) Start(MemorySettingsStore? store, int skipAfterFailures = 0)
+    /// <param name="store">The saved state to start from; null starts a new game.</param>
+    /// <param name="prepare">What the run holds before it starts (the story it plays, say); the autopilot drives that story's city.</param>
+    /// <param name="skipAfterFailures">Failures of one mission after which the autopilot skips it (0 never skips).</param>
+    protected (GameFixture Host, List<AutopilotMission> Ended) Start(MemorySettingsStore? store, Action<Runtime>? prepare = null, int skipAfterFailures = 0)
     {
         var host = SceneHost.CreateWithInterfaceKeys();
         if (store is not null)
@@ -24,7 +29,8 @@ public abstract class AutopilotStory(ITestOutputHelper output)
             host.Runtime.Settings = store;
         }
 
-        var pilot = new Game.Scripts.Autopilot.Autopilot(new LaneRouter(CityLayoutCache.Shipped), host.Devices) { SkipAfterFailures = skipAfterFailures };
+        prepare?.Invoke(host.Runtime);
+        var pilot = new Game.Scripts.Autopilot.Autopilot(new LaneRouter(host.Runtime.RunState<PackRun>().City), host.Devices) { SkipAfterFailures = skipAfterFailures };
         host.Runtime.AddSystem(pilot);
         var ended = new List<AutopilotMission>();
         pilot.MissionEnded += mission =>
