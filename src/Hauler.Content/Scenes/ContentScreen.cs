@@ -27,7 +27,8 @@ public static class ContentScreen
         var panel = Widgets.Panel(Widgets.FitHolder(canvas, "ContentFit", Size + new Vector2(20f, 20f)), "panelContent", Size);
         panel.GetComponent<Engine.UI.UiImage>()!.Color = Widgets.PanelColor with { A = 1f };
         Widgets.Label(panel, "ContentTitle", TextIds.ContentPacks, Centre, new Vector2(0f, -295f), new Vector2(700f, 60f), 40f, upper: true);
-        var page = panel.AddComponent<ContentPage>(p =>
+        // On the canvas, which is always active, so the main menu's button opens the page from the first frame.
+        var page = canvas.AddComponent<ContentPage>(p =>
         {
             p.shelf = new PackShelf();
             p.panelContent = panel;
@@ -68,9 +69,9 @@ public static class ContentScreen
         var row = new SceneObject("PackRow" + index, panel);
         row.AddComponent<UiRect>(r => r.FillParent());
         page.rows.Add(row);
-        page.rowTitles.Add(Widgets.Label(row, "PackTitle", -1, Centre, new Vector2(-160f, y - 30f), new Vector2(820f, 36f), 24f, UiHorizontalAlignment.Left));
-        page.rowStates.Add(Widgets.Label(row, "PackState", -1, Centre, new Vector2(-160f, y + 2f), new Vector2(820f, 28f), 18f, UiHorizontalAlignment.Left));
-        page.rowFaults.Add(Widgets.Label(row, "PackFaults", -1, Centre, new Vector2(-160f, y + 34f), new Vector2(820f, 40f), 15f, UiHorizontalAlignment.Left));
+        page.rowTitles.Add(Widgets.Label(row, "PackTitle" + index, -1, Centre, new Vector2(-160f, y - 30f), new Vector2(820f, 36f), 24f, UiHorizontalAlignment.Left));
+        page.rowStates.Add(Widgets.Label(row, "PackState" + index, -1, Centre, new Vector2(-160f, y + 2f), new Vector2(820f, 28f), 18f, UiHorizontalAlignment.Left));
+        page.rowFaults.Add(Widgets.Label(row, "PackFaults" + index, -1, Centre, new Vector2(-160f, y + 34f), new Vector2(820f, 40f), 15f, UiHorizontalAlignment.Left));
         var toggle = Focused(Widgets.Button(row, "btnPackSwitch" + index, -1, Centre, new Vector2(350f, y - 8f), new Vector2(190f, 52f)));
         page.rowSwitches.Add(toggle);
         page.rowSwitchTexts.Add(toggle.SceneObject.Transform.GetChild(0).SceneObject.GetComponent<UiLabel>()!);
