@@ -111,7 +111,7 @@ public static class CityPackMaker
         return $$"""
             [
               { "id": 0, "lng1": "City {{s}}", "lng2": "Город {{s}}", "lng3": "城市 {{s}}", "lng4": "Ciudad {{s}}" },
-              { "id": 1, "lng1": "The story in a city grown from seed {{s}}", "lng2": "Сюжет в городе из зерна {{s}}", "lng3": "在种子 {{s}} 生成的城市中的故事", "lng4": "La historia en una ciudad creada con la semilla {{s}}" }
+              { "id": 1, "lng1": "The story in a city grown from seed {{s}}", "lng2": "Сюжет в городе из зерна {{s}}", "lng3": "在种子 {{s}} 生成的城市中的任务", "lng4": "La historia en una ciudad creada con la semilla {{s}}" }
             ]
             """;
     }

@@ -1,6 +1,7 @@
 using Hauler.City;
 using Hauler.Content.City;
 using Hauler.Content.Data;
+using Hauler.Content.Fonts;
 using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Content.Packs;
@@ -17,6 +18,8 @@ public static class PackReader
 
     /// <summary>The most entries a pack's text table may hold.</summary>
     public const int MostTexts = 1000;
+
+    private static readonly Lazy<HashSet<int>> FontCharacters = new(static () => [.. TextFont.ReadCodePoints()]);
 
     public static ContentPack Read(IPackFiles files, string gameVersion)
     {
@@ -105,6 +108,14 @@ public static class PackReader
 
     private static void CheckTexts(LocalizationTable texts, string where, PackManifest manifest, List<string> errors)
     {
+        for (var id = 0; id < texts.Entries.Count; id++)
+        {
+            for (var language = 0; language < LocalizationTable.LanguageCount; language++)
+            {
+                CheckCharacters(texts.Entries[id].Text(language), $"{where}: entry {id}, field lng{language + 1}", errors);
+            }
+        }
+
         if (texts.Entries.Count > MostTexts)
         {
             errors.Add($"{where}: holds {texts.Entries.Count} entries; a pack's texts may hold at most {MostTexts}");
@@ -115,6 +126,19 @@ public static class PackReader
             if (id >= texts.Entries.Count)
             {
                 errors.Add($"{manifest.Name}/{PackManifest.FileName}, field {field}: {id} is no entry of {where}");
+            }
+        }
+    }
+
+    /// <summary>The game's font holds the characters of its own texts and little more; others would show as gaps.</summary>
+    private static void CheckCharacters(string text, string where, List<string> errors)
+    {
+        foreach (var rune in (text + text.ToUpperInvariant()).EnumerateRunes())
+        {
+            if (!FontCharacters.Value.Contains(rune.Value))
+            {
+                errors.Add($"{where}: '{rune}' (U+{rune.Value:X4}) is not in the game's font, so it cannot be shown");
+                return;
             }
         }
     }

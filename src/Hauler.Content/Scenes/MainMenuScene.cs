@@ -103,7 +103,7 @@ public static class MainMenuScene
 
     private static UiButton MainButton(SceneObject main, string name, int textId, int index, bool accent = false)
     {
-        var button = Widgets.Button(main, name, textId, Centre, new Vector2(0f, 10f + (index * 72f)), MainButtonSize, accent);
+        var button = Widgets.Button(main, name, textId, Centre, new Vector2(0f, 10f + (index * 78f)), MainButtonSize, accent);
         MenuFocus.Mark(button);
         return button;
     }

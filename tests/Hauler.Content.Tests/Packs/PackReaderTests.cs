@@ -32,7 +32,7 @@ public sealed class PackReaderTests
         Assert.Equal(CabStyle.CabOver, truck.Cab);
         Assert.Equal(TrailerKind.Curtain, truck.Trailer);
         Assert.False(pack.HasOwnCity);
-        Assert.Equal(["Shuttle van", "Фургон-челнок", "短途货车", "Furgón lanzadera"], Enumerable.Range(0, 4).Select(l => pack.Text(truck.NameId, l)));
+        Assert.Equal(["Shuttle van", "Фургон-челнок", "短程货车", "Furgón lanzadera"], Enumerable.Range(0, 4).Select(l => pack.Text(truck.NameId, l)));
     }
 
     /// <summary>The fault, the file it is made in, the sound text and what breaks it, and the start of the message that must name it.</summary>
@@ -42,8 +42,9 @@ public sealed class PackReaderTests
         { "unknown cab style", "trucks.json", "\"cab\": \"CabOver\"", "\"cab\": \"CabBehind\"", "example-pack/trucks.json: entry 0, field cab" },
         { "a path leaving the folder", "pack.json", "\"missions/story.json\"", "\"../../missions/story.json\"", "example-pack/../../missions/story.json: leaves the pack's folder" },
         { "an absolute path", "pack.json", "\"texts.json\"", "\"/etc/hostname\"", "example-pack//etc/hostname: leaves the pack's folder" },
-        { "a text id missing a language", "texts.json", "\"lng3\": \"短途货车\", ", string.Empty, "example-pack/texts.json: entry 2, field lng3: missing" },
+        { "a text id missing a language", "texts.json", "\"lng3\": \"短程货车\", ", string.Empty, "example-pack/texts.json: entry 2, field lng3: missing" },
         { "a mission outside the city", "missions/story.json", "\"destination\": \"Downtown 6\"", "\"destination\": \"Harbour Moon 7\"", "example-pack/missions/story.json: mission 1, field destination: the city has no mission spot named 'Harbour Moon 7'" },
+        { "a text the font cannot show", "texts.json", "\"市区快运\"", "\"市心快运\"", "example-pack/texts.json: entry 0, field lng3: '心' (U+5FC3) is not in the game's font" },
         { "a truck named by no text", "trucks.json", "\"nameId\": 2", "\"nameId\": 9", "example-pack/trucks.json: entry 0, field nameId: 9 is no entry of the pack's texts" },
         { "a manifest naming another folder", "pack.json", "\"name\": \"example-pack\"", "\"name\": \"another-pack\"", "example-pack/pack.json, field name: is 'another-pack', but the pack's folder is 'example-pack'" },
         { "made for a later game", "pack.json", "\"gameVersion\": \"0.10.0\"", "\"gameVersion\": \"99.0.0\"", "example-pack/pack.json, field gameVersion: made for Hauler 99.0.0" },
