@@ -52,7 +52,7 @@ public sealed class ContentPack
             HasOwnCity = ownCity,
         };
 
-    /// <summary>A text of the pack's own table in a language (0 to 3); the pack's name when it has none.</summary>
+    /// <summary>A text of the pack's own table in a language (0 to 3); empty when the pack has no sound texts.</summary>
     public string Text(int id, int language) =>
-        Texts is { } texts && id >= 0 && id < texts.Entries.Count ? texts.Entries[id].Text(language) : Name;
+        Texts is { } texts && id >= 0 && id < texts.Entries.Count ? texts.Entries[id].Text(language) : string.Empty;
 }

@@ -69,7 +69,7 @@ public sealed class PackShelf : IPackShelf
         pack.Name,
         pack.Manifest?.Version ?? string.Empty,
         pack.Manifest?.Author ?? string.Empty,
-        pack.Manifest is { } manifest ? pack.Text(manifest.Title, language) : pack.Name,
+        pack.Manifest is { } manifest ? pack.Text(manifest.Title, language) : string.Empty,
         pack.Manifest is { } described ? pack.Text(described.Description, language) : string.Empty,
         pack.Catalogue?.Entries.Count ?? 0,
         pack.Trucks?.Trucks.Count ?? 0,

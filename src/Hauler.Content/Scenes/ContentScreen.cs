@@ -50,7 +50,7 @@ public static class ContentScreen
         page.seedText = Widgets.Label(panel, "SeedText", -1, Centre, new Vector2(-220f, cityY), new Vector2(300f, 56f), 26f, UiHorizontalAlignment.Left);
         page.btnRandomSeed = Focused(Widgets.Button(panel, "btnRandomSeed", TextIds.RandomSeed, Centre, new Vector2(110f, cityY), new Vector2(250f, 56f)));
         page.btnNewCity = Focused(Widgets.Button(panel, "btnNewCity", TextIds.NewCity, Centre, new Vector2(380f, cityY), new Vector2(250f, 56f)));
-        page.cityText = Widgets.Label(panel, "CityText", -1, Centre, new Vector2(-60f, cityY + 52f), new Vector2(1060f, 40f), 18f, UiHorizontalAlignment.Left);
+        page.cityText = Widgets.Label(panel, "CityText", -1, Centre, new Vector2(-40f, cityY + 52f), new Vector2(1060f, 40f), 18f, UiHorizontalAlignment.Left);
 
         var back = Focused(Widgets.Button(panel, "btnContentBack", TextIds.Back, Centre, new Vector2(460f, -295f), new Vector2(180f, 56f), accent: true));
         page.btnBack = back;
@@ -72,7 +72,7 @@ public static class ContentScreen
         page.rowTitles.Add(Widgets.Label(row, "PackTitle" + index, -1, Centre, new Vector2(-160f, y - 30f), new Vector2(820f, 36f), 24f, UiHorizontalAlignment.Left));
         page.rowStates.Add(Widgets.Label(row, "PackState" + index, -1, Centre, new Vector2(-160f, y + 2f), new Vector2(820f, 28f), 18f, UiHorizontalAlignment.Left));
         page.rowFaults.Add(Widgets.Label(row, "PackFaults" + index, -1, Centre, new Vector2(-160f, y + 34f), new Vector2(820f, 40f), 15f, UiHorizontalAlignment.Left));
-        var toggle = Focused(Widgets.Button(row, "btnPackSwitch" + index, -1, Centre, new Vector2(350f, y - 8f), new Vector2(190f, 52f)));
+        var toggle = Focused(Widgets.Button(row, "btnPackSwitch" + index, -1, Centre, new Vector2(325f, y - 8f), new Vector2(190f, 52f)));
         page.rowSwitches.Add(toggle);
         page.rowSwitchTexts.Add(toggle.SceneObject.Transform.GetChild(0).SceneObject.GetComponent<UiLabel>()!);
         page.rowPlays.Add(Focused(Widgets.Button(row, "btnPackPlay" + index, TextIds.Play, Centre, new Vector2(495f, y - 8f), new Vector2(120f, 52f), accent: true)));

@@ -189,7 +189,8 @@ public sealed class ContentPage : Component
 
     private void ShowRow(int row, PackListing pack)
     {
-        rowTitles[row].Text = $"{pack.Title} · {pack.Name} {pack.Version} · {pack.Author}";
+        var made = pack.Author.Length > 0 ? $"{pack.Name} {pack.Version} · {pack.Author}" : pack.Name;
+        rowTitles[row].Text = pack.Title.Length > 0 ? $"{pack.Title} · {made}" : made;
         var playing = PackCampaign.Current.Pack == (pack.IsShipped ? null : pack.Name);
         var state = !pack.IsSound ? TextIds.PackBroken : IsOn(pack) ? TextIds.PackOn : TextIds.PackOff;
         var parts = new List<string> { GameLocalization.GetCL(state) };
