@@ -42,11 +42,7 @@ public sealed class FolderPackFiles : IPackFiles
         {
             return File.ReadAllText(file, Encoding.UTF8);
         }
-        catch (IOException e)
-        {
-            throw new InvalidDataException($"{Name}/{path}: could not be read: {e.Message}", e);
-        }
-        catch (UnauthorizedAccessException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new InvalidDataException($"{Name}/{path}: could not be read: {e.Message}", e);
         }

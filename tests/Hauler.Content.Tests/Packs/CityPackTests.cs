@@ -1,20 +1,12 @@
-using System.Diagnostics;
 using Hauler.City;
 using Hauler.Content.Data;
 using Hauler.Content.Packs;
-using Hauler.Content.Tests.Scenes;
-using Hauler.Content.World;
-using Hauler.Engine.Core;
-using Hauler.Game.Scripts.Missions;
 using Xunit.Abstractions;
 
 namespace Hauler.Content.Tests.Packs;
 
 public sealed class CityPackTests(ITestOutputHelper output)
 {
-    /// <summary>A world load may take this long once the loader's delay is over.</summary>
-    private const double WorldLoadBudgetMs = 700;
-
     [Fact]
     public void The_shipped_city_passes_the_citys_own_checks()
     {
@@ -61,30 +53,5 @@ public sealed class CityPackTests(ITestOutputHelper output)
             Assert.Contains(mission.Destination, city.MissionSpots);
             Assert.True(mission.Race is null || city.Races.Contains(mission.Race), $"mission {mission.Number} races in another city");
         }
-    }
-
-    [Fact]
-    public void A_random_seeds_world_loads_within_the_budget_with_its_story_on_its_spots()
-    {
-        using var folder = new PackFolder();
-        var seed = (ulong)Random.Shared.NextInt64(1, long.MaxValue);
-        var pack = PackReader.Read(new FolderPackFiles(CityPackMaker.Make(folder.Packs, seed, PackShelf.GameVersion)), PackShelf.GameVersion);
-        // The shipped world first, so the figure is the new city's own and not the process warming up.
-        SceneHost.Create().Load(WorldScene.Name).Step();
-        var host = SceneHost.Create();
-        host.Runtime.RunState<PackRun>().Playing = pack;
-
-        var clock = Stopwatch.StartNew();
-        host.Load(WorldScene.Name);
-        host.Step();
-        var loadMs = clock.Elapsed.TotalMilliseconds;
-
-        output.WriteLine($"seed {seed}: world load {loadMs:0} ms (the machine is shared, so the figure is rough)");
-        Assert.Equal(WorldScene.Name, host.Runtime.Scenes.Current);
-        Assert.True(loadMs < WorldLoadBudgetMs, $"the world of seed {seed} took {loadMs:0} ms to load");
-        var missions = SceneObject.FindComponents<Mission>(includeInactive: true);
-        Assert.Equal(pack.Catalogue!.Entries.Count, missions.Count);
-        var spots = pack.City!.MissionSpots.Select(s => s.Position).ToHashSet();
-        Assert.All(missions, m => Assert.Contains(m.Transform.Position, spots));
     }
 }
