@@ -41,6 +41,8 @@ public sealed class PackReaderTests
         { "bad JSON", "missions/story.json", "\"time\": 0 }\n]", "\"time\": 0 },\n]", "example-pack/missions/story.json: not valid JSON" },
         { "unknown cab style", "trucks.json", "\"cab\": \"CabOver\"", "\"cab\": \"CabBehind\"", "example-pack/trucks.json: entry 0, field cab" },
         { "a path leaving the folder", "pack.json", "\"missions/story.json\"", "\"../../missions/story.json\"", "example-pack/../../missions/story.json: leaves the pack's folder" },
+        { "a file named but missing", "pack.json", "\"trucks\": \"trucks.json\"", "\"trucks\": \"trucks.json\", \"city\": \"city.json\"", "example-pack/city.json: no such file in the pack" },
+        { "a broken city plan", "pack.json", "\"trucks\": \"trucks.json\"", "\"trucks\": \"trucks.json\", \"city\": \"texts.json\"", "example-pack/texts.json: the plan must be a JSON object" },
         { "an absolute path", "pack.json", "\"texts.json\"", "\"/etc/hostname\"", "example-pack//etc/hostname: leaves the pack's folder" },
         { "a text id missing a language", "texts.json", "\"lng3\": \"短程货车\", ", string.Empty, "example-pack/texts.json: entry 2, field lng3: missing" },
         { "a mission outside the city", "missions/story.json", "\"destination\": \"Downtown 6\"", "\"destination\": \"Harbour Moon 7\"", "example-pack/missions/story.json: mission 1, field destination: the city has no mission spot named 'Harbour Moon 7'" },
