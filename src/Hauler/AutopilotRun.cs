@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Hauler.Content.City;
+using Hauler.Content.Packs;
 using Hauler.Content.Templates;
 using Hauler.Engine.Core;
 using Hauler.Engine.Hosting;
@@ -50,7 +51,7 @@ internal sealed class AutopilotRun
     /// <summary>The autopilot holding <paramref name="pilot"/>, added to the runtime; <paramref name="devices"/> (in a window) lets the player take over.</summary>
     public static AutopilotRun Start(Runtime runtime, int? missions, VirtualInputBackend pilot, AutopilotDevices? devices, TextWriter output)
     {
-        var autopilot = new Autopilot(new LaneRouter(CityLayoutCache.Shipped), pilot, devices, devices is null ? null : AutopilotBadge.Build)
+        var autopilot = new Autopilot(new LaneRouter(runtime.RunState<PackRun>().City), pilot, devices, devices is null ? null : AutopilotBadge.Build)
         {
             ReadingSeconds = devices is null ? Autopilot.SettleSeconds : WatchedReadingSeconds,
             SkipAfterFailures = TriesBeforeSkipping,

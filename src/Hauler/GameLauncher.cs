@@ -91,6 +91,16 @@ internal static class GameLauncher
             {
                 UseSettings(runtime, settings);
                 runtime.RunState<PackRun>().Folder = PackRun.FolderIn(options.SettingsDir);
+                if (options.Pack is { } pack && PackShelf.PlayNamed(pack) is { Count: > 0 } faults)
+                {
+                    Console.Error.WriteLine($"--pack {pack}: the pack cannot be played:");
+                    foreach (var fault in faults)
+                    {
+                        Console.Error.WriteLine("  " + fault);
+                    }
+
+                    return 2;
+                }
                 runtime.AddressOpener = ExternalAddress.ForThisMachine();
                 runtime.AddSystem(new SaveNotice(SaveNoticeBanner.Build));
             }

@@ -53,9 +53,31 @@ public sealed class PackShelf : IPackShelf
     }
 
     /// <inheritdoc />
-    public bool Play(string name)
+    public bool Play(string name) => read.TryGetValue(name, out var pack) && Play(pack);
+
+    /// <summary>
+    /// Reads the pack of that name alone and plays its story, as the command line asks; returns what keeps it from
+    /// being played (its faults), empty when it plays.
+    /// </summary>
+    public static IReadOnlyList<string> PlayNamed(string name)
     {
-        if (!read.TryGetValue(name, out var pack) || !pack.IsSound || pack.Catalogue is null)
+        if (name == ShippedPackFiles.PackName)
+        {
+            return Play(PackReader.Read(new ShippedPackFiles(GameVersion), GameVersion)) ? [] : [$"{name}: the shipped story could not be read"];
+        }
+
+        if (PackRun.Current.Folder is not { } folder || !PackManifest.IsPackName(name) || !Directory.Exists(Path.Combine(folder, name)))
+        {
+            return [$"{name}: no such pack in {PackRun.Current.Folder ?? "this run, which reads no packs"}"];
+        }
+
+        var pack = PackReader.Read(new FolderPackFiles(Path.Combine(folder, name)), GameVersion);
+        return !pack.IsSound ? pack.Errors : Play(pack) ? [] : [$"{name}: the pack brings no missions to play"];
+    }
+
+    private static bool Play(ContentPack pack)
+    {
+        if (!pack.IsSound || pack.Catalogue is null)
         {
             return false;
         }

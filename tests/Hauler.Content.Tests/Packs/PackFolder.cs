@@ -1,4 +1,5 @@
 using Hauler.Content.Packs;
+using Hauler.Testing;
 
 namespace Hauler.Content.Tests.Packs;
 
@@ -25,12 +26,7 @@ internal sealed class PackFolder : IDisposable
     public string CopyExample(string name)
     {
         var target = Path.Combine(Packs, name);
-        foreach (var file in Directory.EnumerateFiles(ShippedExample, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(target, Path.GetRelativePath(ShippedExample, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
+        FolderCopy.Copy(ShippedExample, target);
 
         if (name != Example)
         {
