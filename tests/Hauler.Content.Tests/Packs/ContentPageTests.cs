@@ -27,7 +27,7 @@ public sealed class ContentPageTests : IDisposable
     {
         var host = OpenPage();
 
-        Assert.Equal("Hauler · Hauler 0.10.0 · Hauler", host.Label("PackTitle0"));
+        Assert.Equal("Hauler 0.10.0 · Hauler", host.Label("PackTitle0"));
         Assert.Equal("On · 40 missions · 8 trucks · Layout hash " + Content.City.CityLayoutCache.Shipped.ComputeHash().ToString("X16", System.Globalization.CultureInfo.InvariantCulture) + " · Playing", host.Label("PackState0"));
         Assert.Equal("broken-pack 1.0.0 · The Hauler team", host.Label("PackTitle1"));
         Assert.Equal("Has faults, not loaded", host.Label("PackState1"));

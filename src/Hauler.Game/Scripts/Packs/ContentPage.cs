@@ -50,12 +50,6 @@ public sealed class ContentPage : Component
     private int page;
     private string seed = string.Empty;
 
-    /// <summary>The packs as last read.</summary>
-    public IReadOnlyList<PackListing> Packs => packs;
-
-    /// <summary>The seed typed or drawn so far.</summary>
-    public string Seed => seed;
-
     protected override void OnFirstFrame()
     {
         Required(btnOpen, nameof(btnOpen)).AddClick(Open);
@@ -190,7 +184,7 @@ public sealed class ContentPage : Component
     private void ShowRow(int row, PackListing pack)
     {
         var made = pack.Author.Length > 0 ? $"{pack.Name} {pack.Version} · {pack.Author}" : pack.Name;
-        rowTitles[row].Text = pack.Title.Length > 0 ? $"{pack.Title} · {made}" : made;
+        rowTitles[row].Text = pack.Title.Length > 0 && pack.Title != pack.Name ? $"{pack.Title} · {made}" : made;
         var playing = PackCampaign.Current.Pack == (pack.IsShipped ? null : pack.Name);
         var state = !pack.IsSound ? TextIds.PackBroken : IsOn(pack) ? TextIds.PackOn : TextIds.PackOff;
         var parts = new List<string> { GameLocalization.GetCL(state) };
