@@ -35,6 +35,11 @@ public static class PackReader
             return ContentPack.Broken(files.Name, null, [error.Message]);
         }
 
+        if (files is not ShippedPackFiles && manifest.Name == ShippedPackFiles.PackName)
+        {
+            errors.Add($"{files.Name}/{PackManifest.FileName}, field name: '{ShippedPackFiles.PackName}' is the game's own content; a pack needs a name of its own");
+        }
+
         if (manifest.Name != files.Name)
         {
             errors.Add($"{files.Name}/{PackManifest.FileName}, field name: is '{manifest.Name}', but the pack's folder is '{files.Name}'; they must be the same");

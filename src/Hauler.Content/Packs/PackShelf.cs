@@ -36,7 +36,8 @@ public sealed class PackShelf : IPackShelf
         var listings = new List<PackListing>();
         foreach (var pack in packs)
         {
-            read[pack.Name] = pack;
+            // A folder that takes the shipped pack's name is listed with its fault, but never stands in for it.
+            read.TryAdd(pack.Name, pack);
             listings.Add(Listing(pack, language));
         }
 

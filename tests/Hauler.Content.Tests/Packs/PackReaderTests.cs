@@ -69,6 +69,17 @@ public sealed class PackReaderTests
     }
 
     [Fact]
+    public void A_pack_of_the_players_cannot_pass_for_the_games_own_content()
+    {
+        using var folder = new PackFolder();
+        folder.CopyExample(ShippedPackFiles.PackName);
+
+        var pack = folder.Read(ShippedPackFiles.PackName);
+
+        Assert.Equal(["Hauler/pack.json, field name: 'Hauler' is the game's own content; a pack needs a name of its own"], pack.Errors);
+    }
+
+    [Fact]
     public void A_link_inside_the_pack_that_leads_out_of_it_is_refused()
     {
         using var folder = new PackFolder();
