@@ -25,7 +25,8 @@ public sealed class ContentPack
 
     public bool IsSound => Errors.Count == 0;
 
-    public bool IsShipped => Name == ShippedPackFiles.PackName;
+    /// <summary>True for the game's own content, read from inside the game.</summary>
+    public bool IsShipped { get; private init; }
 
     public LocalizationTable? Texts { get; private init; }
 
@@ -42,9 +43,10 @@ public sealed class ContentPack
 
     internal static ContentPack Broken(string name, PackManifest? manifest, IReadOnlyList<string> errors) => new(name, manifest, errors);
 
-    internal static ContentPack Sound(PackManifest manifest, LocalizationTable texts, MissionCatalogue? catalogue, TruckTuningTable? trucks, CityLayout city, bool ownCity) =>
+    internal static ContentPack Sound(PackManifest manifest, LocalizationTable texts, MissionCatalogue? catalogue, TruckTuningTable? trucks, CityLayout city, bool ownCity, bool shipped) =>
         new(manifest.Name, manifest, [])
         {
+            IsShipped = shipped,
             Texts = texts,
             Catalogue = catalogue,
             Trucks = trucks,

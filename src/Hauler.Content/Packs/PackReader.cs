@@ -68,7 +68,7 @@ public static class PackReader
 
         return errors.Count > 0 || texts is null || city is null
             ? ContentPack.Broken(files.Name, manifest, errors)
-            : ContentPack.Sound(manifest, texts, catalogue, trucks, city, manifest.Files.City is not null);
+            : ContentPack.Sound(manifest, texts, catalogue, trucks, city, manifest.Files.City is not null, files is ShippedPackFiles);
     }
 
     private static T? Table<T>(IPackFiles files, string path, List<string> errors, Func<string, string, T> parse) where T : class
