@@ -91,9 +91,13 @@ internal static class GameLauncher
             {
                 UseSettings(runtime, settings);
                 runtime.RunState<PackRun>().Folder = PackRun.FolderIn(options.SettingsDir);
-                if (options.Pack is { } pack && PackShelf.PlayNamed(pack) is { Count: > 0 } faults)
+                if (options.Pack is null)
                 {
-                    Console.Error.WriteLine($"--pack {pack}: the pack cannot be played:");
+                    PackShelf.ResumeSaved();
+                }
+                else if (PackShelf.PlayNamed(options.Pack) is { Count: > 0 } faults)
+                {
+                    Console.Error.WriteLine($"--pack {options.Pack}: the pack cannot be played:");
                     foreach (var fault in faults)
                     {
                         Console.Error.WriteLine("  " + fault);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hauler.Content.Scenes;
+using Hauler.Engine.Core;
 using Hauler.Game.Scripts.Packs;
 
 namespace Hauler.Content.Packs;
@@ -76,6 +77,26 @@ public sealed class PackShelf : IPackShelf
         return !pack.IsSound ? pack.Errors : Play(pack) ? [] : [$"{name}: the pack brings no missions to play"];
     }
 
+    /// <summary>
+    /// Plays the story the player chose last time again, as a new run starts; a pack that has gone or has faults
+    /// since is named in the log and the shipped story plays.
+    /// </summary>
+    public static void ResumeSaved()
+    {
+        var store = Runtime.Current.Settings;
+        var name = store.GetString(PackKeys.Playing, string.Empty);
+        if (name.Length == 0 || name == ShippedPackFiles.PackName)
+        {
+            return;
+        }
+
+        if (PlayNamed(name) is { Count: > 0 } faults)
+        {
+            Log.Write(LogLevel.Warning, $"The story of pack '{name}' cannot be played again, so the game's own story plays: {string.Join("; ", faults)}");
+            store.SetString(PackKeys.Playing, string.Empty);
+        }
+    }
+
     private static bool Play(ContentPack pack)
     {
         if (!pack.IsSound || pack.Catalogue is null)
@@ -85,6 +106,9 @@ public sealed class PackShelf : IPackShelf
 
         PackRun.Current.Playing = pack.IsShipped ? null : pack;
         PackCampaign.Current.Pack = pack.IsShipped ? null : pack.Name;
+        var store = Runtime.Current.Settings;
+        store.SetString(PackKeys.Playing, PackCampaign.Current.Pack ?? string.Empty);
+        store.Save();
         return true;
     }
 

@@ -83,9 +83,31 @@ public sealed class ContentPageTests : IDisposable
         host.Step();
         host.Click("btnContent");
         host.StepSeconds(1f);
+        Assert.Equal(PackFolder.Example, host.Settings.GetString(PackKeys.Playing, "absent"));
         host.Click("btnPackPlay0");
         Assert.Null(host.Runtime.RunState<PackCampaign>().Pack);
+        Assert.Equal(string.Empty, host.Settings.GetString(PackKeys.Playing, "absent"));
         Assert.Equal(40, host.Runtime.RunState<PackRun>().Catalogue.Entries.Count);
+    }
+
+    [Theory]
+    [InlineData(PackFolder.Example, PackFolder.Example)]
+    [InlineData(BrokenPack, null)]
+    [InlineData("gone-pack", null)]
+    public void A_new_run_plays_the_story_chosen_last_time_unless_its_pack_can_no_longer_be_played(string saved, string? played)
+    {
+        var host = SceneHost.Create();
+        host.Runtime.RunState<PackRun>().Folder = folder.Packs;
+        host.Runtime.Settings.SetString(PackKeys.Playing, saved);
+
+        using (host.Runtime.MakeCurrent())
+        {
+            PackShelf.ResumeSaved();
+        }
+
+        Assert.Equal(played, host.Runtime.RunState<PackCampaign>().Pack);
+        Assert.Equal(played ?? string.Empty, host.Settings.GetString(PackKeys.Playing, "absent"));
+        Assert.Equal(played is null ? 40 : 3, host.Runtime.RunState<PackRun>().Catalogue.Entries.Count);
     }
 
     private GameFixture OpenPage()

@@ -9,6 +9,9 @@ namespace Hauler.Game.Scripts.Packs;
 /// </summary>
 public static class PackKeys
 {
+    /// <summary>The saved name of the pack whose story the player last chose; absent or empty for the shipped story.</summary>
+    public const string Playing = "packPlaying";
+
     /// <summary>The start of every saved key that belongs to the pack <paramref name="pack"/>.</summary>
     public static string Prefix(string pack) => "pack." + pack + ".";
 
