@@ -28,18 +28,18 @@ public sealed class ContentPageTests : IDisposable
         var host = OpenPage();
 
         Assert.Equal("Hauler 0.10.0 · Hauler", host.Label("PackTitle0"));
-        Assert.Equal("On · 40 missions · 8 trucks · Layout hash " + Content.City.CityLayoutCache.Shipped.ComputeHash().ToString("X16", System.Globalization.CultureInfo.InvariantCulture) + " · Playing", host.Label("PackState0"));
+        Assert.Equal("On · Missions: 40 · Trucks: 8 · Layout hash " + Content.City.CityLayoutCache.Shipped.ComputeHash().ToString("X16", System.Globalization.CultureInfo.InvariantCulture) + " · Playing", host.Label("PackState0"));
         Assert.Equal("broken-pack 1.0.0 · The Hauler team", host.Label("PackTitle1"));
         Assert.Equal("Has faults, not loaded", host.Label("PackState1"));
         Assert.StartsWith("broken-pack/trucks.json: entry 0, field cab:", host.Label("PackFaults1"), StringComparison.Ordinal);
         Assert.Null(UiSwitch(host, 1));
         Assert.False(host.Find<UiButton>("btnPackPlay1").Interactable);
         Assert.Equal("Downtown shuttle · example-pack 1.0.0 · The Hauler team", host.Label("PackTitle2"));
-        Assert.Equal("On · 3 missions · 1 trucks", host.Label("PackState2"));
+        Assert.Equal("On · Missions: 3 · Trucks: 1", host.Label("PackState2"));
         Assert.Equal(string.Empty, host.Label("PackFaults2"));
 
         host.Click("btnPackSwitch2");
-        Assert.Equal("Off · 3 missions · 1 trucks", host.Label("PackState2"));
+        Assert.Equal("Off · Missions: 3 · Trucks: 1", host.Label("PackState2"));
         Assert.Equal(0, host.Settings.GetInt("pack.example-pack.on", -1));
         Assert.False(host.Find<UiButton>("btnPackPlay2").Interactable);
         host.Click("btnPackSwitch2");
@@ -64,7 +64,7 @@ public sealed class ContentPageTests : IDisposable
         var hash = made.City!.ComputeHash().ToString("X16", System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal($"City made: City 42 · Layout hash {hash}", host.Label("CityText"));
         Assert.Equal("City 42 · city-42 1.0.0 · Hauler", host.Label("PackTitle2"));
-        Assert.Equal($"On · 40 missions · 0 trucks · Layout hash {hash}", host.Label("PackState2"));
+        Assert.Equal($"On · Missions: 40 · Trucks: 0 · Layout hash {hash}", host.Label("PackState2"));
     }
 
     [Fact]

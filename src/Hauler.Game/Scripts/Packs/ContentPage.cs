@@ -190,8 +190,8 @@ public sealed class ContentPage : Component
         var parts = new List<string> { GameLocalization.GetCL(state) };
         if (pack.IsSound)
         {
-            parts.Add($"{pack.Missions} {GameLocalization.GetCL(TextIds.PackMissions)}");
-            parts.Add($"{pack.Trucks} {GameLocalization.GetCL(TextIds.PackTrucks)}");
+            parts.Add($"{GameLocalization.GetCL(TextIds.PackMissions)}: {pack.Missions}");
+            parts.Add($"{GameLocalization.GetCL(TextIds.PackTrucks)}: {pack.Trucks}");
             if (pack.LayoutHash.Length > 0)
             {
                 parts.Add($"{GameLocalization.GetCL(TextIds.PackLayoutHash)} {pack.LayoutHash}");
