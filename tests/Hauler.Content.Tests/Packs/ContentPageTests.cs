@@ -68,6 +68,23 @@ public sealed class ContentPageTests : IDisposable
     }
 
     [Fact]
+    public void Random_seed_draws_another_seed_at_each_press()
+    {
+        var host = OpenPage();
+        var seeds = new HashSet<string>();
+
+        for (var press = 0; press < 5; press++)
+        {
+            host.Click("btnRandomSeed");
+            host.Step(press + 1);
+            seeds.Add(host.Label("SeedText"));
+        }
+
+        Assert.Equal(5, seeds.Count);
+        Assert.All(seeds, seed => Assert.Matches("^Seed: [1-9][0-9]{0,8}$", seed));
+    }
+
+    [Fact]
     public void Play_on_a_pack_takes_its_story_to_the_garage_and_back_on_the_shipped_pack_the_shipped_story()
     {
         var host = OpenPage();

@@ -126,11 +126,15 @@ public sealed class ContentPage : Component
         }
     }
 
-    /// <summary>Draws a seed from the game's random.</summary>
+    /// <summary>
+    /// Draws a seed from the game's random, mixed with the frame it is drawn on: the game's random starts the same in
+    /// every run, and the frame makes each press another city while a replay still draws what was drawn.
+    /// </summary>
     public void DrawSeed()
     {
         ClickSound.Click();
-        SetSeed(SceneObject.Runtime.Random.Range(1, int.MaxValue).ToString(CultureInfo.InvariantCulture));
+        var drawn = (ulong)SceneObject.Runtime.Random.Range(1, int.MaxValue) ^ ((ulong)Clock.FrameCount * 2654435761UL);
+        SetSeed((drawn % 999_999_999UL + 1UL).ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Makes the city pack of the seed and shows it, with its layout hash or its faults.</summary>
