@@ -83,7 +83,7 @@ public static class CityPackMaker
                 mission["chaseLevel"] = entry.ChaseLevel;
             }
 
-            missions.Add(mission);
+            missions.Add((JsonNode)mission);
         }
 
         return missions.ToJsonString(Indented);
