@@ -11,7 +11,7 @@ namespace Hauler.Content.Packs;
 /// </summary>
 public sealed class PackShelf : IPackShelf
 {
-    /// <summary>The most pack folders read; beyond them the list names how many were left out.</summary>
+    /// <summary>The most pack folders read; the log names how many more were left out.</summary>
     public const int MostPacks = 64;
 
     private readonly Dictionary<string, ContentPack> read = new(StringComparer.Ordinal);
@@ -28,6 +28,11 @@ public sealed class PackShelf : IPackShelf
         {
             var folders = Directory.GetDirectories(folder);
             Array.Sort(folders, StringComparer.Ordinal);
+            if (folders.Length > MostPacks)
+            {
+                Log.Write(LogLevel.Warning, $"{folder} holds {folders.Length} folders; only the first {MostPacks} are read as packs");
+            }
+
             foreach (var packFolder in folders.Take(MostPacks))
             {
                 packs.Add(PackReader.Read(new FolderPackFiles(packFolder), GameVersion));
@@ -49,7 +54,16 @@ public sealed class PackShelf : IPackShelf
     public PackListing NewCity(ulong seed, int language)
     {
         var folder = PackRun.Current.Folder ?? throw new InvalidOperationException("This run has no packs folder to put a new city in.");
-        var pack = PackReader.Read(new FolderPackFiles(CityPackMaker.Make(folder, seed, GameVersion)), GameVersion);
+        ContentPack pack;
+        try
+        {
+            pack = PackReader.Read(new FolderPackFiles(CityPackMaker.Make(folder, seed, GameVersion)), GameVersion);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Listing(ContentPack.Broken(CityPackMaker.PackName(seed), null, [$"{CityPackMaker.PackName(seed)}: could not be written into {folder}: {e.Message}"]), language);
+        }
+
         read[pack.Name] = pack;
         return Listing(pack, language);
     }

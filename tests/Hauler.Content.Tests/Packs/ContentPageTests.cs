@@ -68,6 +68,22 @@ public sealed class ContentPageTests : IDisposable
     }
 
     [Fact]
+    public void A_new_city_that_cannot_be_written_says_so_and_lists_nothing_new()
+    {
+        var host = OpenPage();
+        var blocked = Path.Combine(folder.Root, "not-a-folder");
+        File.WriteAllText(blocked, string.Empty);
+        host.Runtime.RunState<PackRun>().Folder = blocked;
+
+        host.Press(Key.Digit9);
+        host.Click("btnNewCity");
+
+        Assert.StartsWith($"city-9: could not be written into {blocked}: ", host.Label("CityText"), StringComparison.Ordinal);
+        Assert.Equal("Hauler 0.10.0 · Hauler", host.Label("PackTitle0"));
+        Assert.Null(UiSwitch(host, 1));
+    }
+
+    [Fact]
     public void Random_seed_draws_another_seed_at_each_press()
     {
         var host = OpenPage();
