@@ -19,9 +19,9 @@ public abstract class AutopilotStory(ITestOutputHelper output)
     protected const float SecondsPerMission = 300f;
 
     /// <param name="store">The saved state to start from; null starts a new game.</param>
-    /// <param name="prepare">What the run holds before it starts (the story it plays, say); the autopilot drives that story's city.</param>
     /// <param name="skipAfterFailures">Failures of one mission after which the autopilot skips it (0 never skips).</param>
-    protected (GameFixture Host, List<AutopilotMission> Ended) Start(MemorySettingsStore? store, Action<Runtime>? prepare = null, int skipAfterFailures = 0)
+    /// <param name="prepare">What the run holds before it starts (the story it plays, say); the autopilot drives that story's city.</param>
+    protected (GameFixture Host, List<AutopilotMission> Ended) Start(MemorySettingsStore? store, int skipAfterFailures = 0, Action<Runtime>? prepare = null)
     {
         var host = SceneHost.CreateWithInterfaceKeys();
         if (store is not null)

@@ -19,7 +19,7 @@ public sealed class ExamplePackAutopilotTests(ITestOutputHelper output) : Autopi
         var pack = folder.Read(PackFolder.Example);
         Assert.Empty(pack.Errors);
 
-        var (host, ended) = Start(store, run =>
+        var (host, ended) = Start(store, prepare: run =>
         {
             run.RunState<PackRun>().Playing = pack;
             run.RunState<PackCampaign>().Pack = pack.Name;
