@@ -71,7 +71,7 @@ public static class ContentScreen
         page.rows.Add(row);
         page.rowTitles.Add(Widgets.Label(row, "PackTitle" + index, -1, Centre, new Vector2(-160f, y - 30f), new Vector2(820f, 36f), 24f, UiHorizontalAlignment.Left));
         page.rowStates.Add(Widgets.Label(row, "PackState" + index, -1, Centre, new Vector2(-160f, y + 2f), new Vector2(820f, 28f), 18f, UiHorizontalAlignment.Left));
-        page.rowFaults.Add(Widgets.Label(row, "PackFaults" + index, -1, Centre, new Vector2(-160f, y + 34f), new Vector2(820f, 40f), 15f, UiHorizontalAlignment.Left));
+        page.rowNotes.Add(Widgets.Label(row, "PackNote" + index, -1, Centre, new Vector2(-160f, y + 34f), new Vector2(820f, 40f), 15f, UiHorizontalAlignment.Left));
         var toggle = Focused(Widgets.Button(row, "btnPackSwitch" + index, -1, Centre, new Vector2(325f, y - 8f), new Vector2(190f, 52f)));
         page.rowSwitches.Add(toggle);
         page.rowSwitchTexts.Add(toggle.SceneObject.Transform.GetChild(0).SceneObject.GetComponent<UiLabel>()!);

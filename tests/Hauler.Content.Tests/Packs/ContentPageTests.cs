@@ -31,12 +31,13 @@ public sealed class ContentPageTests : IDisposable
         Assert.Equal("On · Missions: 40 · Trucks: 8 · Layout hash " + Content.City.CityLayoutCache.Shipped.ComputeHash().ToString("X16", System.Globalization.CultureInfo.InvariantCulture) + " · Playing", host.Label("PackState0"));
         Assert.Equal("broken-pack 1.0.0 · The Hauler team", host.Label("PackTitle1"));
         Assert.Equal("Has faults, not loaded", host.Label("PackState1"));
-        Assert.StartsWith("broken-pack/trucks.json: entry 0, field cab:", host.Label("PackFaults1"), StringComparison.Ordinal);
+        Assert.StartsWith("broken-pack/trucks.json: entry 0, field cab:", host.Label("PackNote1"), StringComparison.Ordinal);
         Assert.Null(UiSwitch(host, 1));
         Assert.False(host.Find<UiButton>("btnPackPlay1").Interactable);
         Assert.Equal("Downtown shuttle · example-pack 1.0.0 · The Hauler team", host.Label("PackTitle2"));
         Assert.Equal("On · Missions: 3 · Trucks: 1", host.Label("PackState2"));
-        Assert.Equal(string.Empty, host.Label("PackFaults2"));
+        Assert.Equal("Three short runs between the towers of downtown", host.Label("PackNote2"));
+        Assert.Equal("City truck delivery", host.Label("PackNote0"));
 
         host.Click("btnPackSwitch2");
         Assert.Equal("Off · Missions: 3 · Trucks: 1", host.Label("PackState2"));

@@ -10,8 +10,8 @@ using Hauler.Game.Scripts.UI.Menu;
 namespace Hauler.Game.Scripts.Packs;
 
 /// <summary>
-/// The content page of the main menu: every pack with its state (on, off, or its faults, which keep it from being
-/// loaded), a switch and a play button a row, a page at a time; and "New city", which makes a pack of the shipped
+/// The content page of the main menu: every pack with its state and description (or its faults, which keep it from
+/// being loaded), a switch and a play button a row, a page at a time; and "New city", which makes a pack of the shipped
 /// city grown from a seed typed with the number keys (Delete takes the last digit back) or drawn at random.
 /// </summary>
 public sealed class ContentPage : Component
@@ -23,6 +23,8 @@ public sealed class ContentPage : Component
     public const int FaultsShown = 2;
 
     public static readonly Color FaultColor = new(1f, 0.55f, 0.5f, 1f);
+
+    public static readonly Color DescriptionColor = new(0.8f, 0.82f, 0.85f, 1f);
 
     public IPackShelf? shelf;
     public SceneObject? panelContent;
@@ -41,7 +43,7 @@ public sealed class ContentPage : Component
     public List<SceneObject> rows = [];
     public List<UiLabel> rowTitles = [];
     public List<UiLabel> rowStates = [];
-    public List<UiLabel> rowFaults = [];
+    public List<UiLabel> rowNotes = [];
     public List<UiButton> rowSwitches = [];
     public List<UiLabel> rowSwitchTexts = [];
     public List<UiButton> rowPlays = [];
@@ -208,18 +210,19 @@ public sealed class ContentPage : Component
         }
 
         rowStates[row].Text = string.Join(" · ", parts);
-        rowFaults[row].Text = Faults(pack);
-        rowFaults[row].Color = FaultColor;
+        rowNotes[row].Text = Note(pack);
+        rowNotes[row].Color = pack.IsSound ? DescriptionColor : FaultColor;
         rowSwitches[row].SceneObject.SetActive(pack is { IsSound: true, IsShipped: false });
         rowSwitchTexts[row].Text = GameLocalization.GetCL(IsOn(pack) ? TextIds.PackSwitchOff : TextIds.PackSwitchOn);
         rowPlays[row].Interactable = CanPlay(pack);
     }
 
-    private static string Faults(PackListing pack)
+    /// <summary>What the line under a pack's state says: its description, or the faults that keep it from being loaded.</summary>
+    private static string Note(PackListing pack)
     {
         if (pack.IsSound)
         {
-            return string.Empty;
+            return pack.Description;
         }
 
         var shown = string.Join("\n", pack.Errors.Take(FaultsShown));
