@@ -260,22 +260,22 @@ public static class TextIds
     public const int NextTruck = 250;
 
     // The content page: packs, their state and a new city from a seed.
-    public const int ContentPacks = 251;
-    public const int PackOn = 252;
-    public const int PackOff = 253;
-    public const int PackBroken = 254;
-    public const int PackSwitchOn = 255;
-    public const int PackSwitchOff = 256;
-    public const int PackPlaying = 257;
-    public const int PackMissions = 258;
-    public const int PackTrucks = 259;
-    public const int PackLayoutHash = 260;
-    public const int NewCity = 261;
-    public const int CitySeed = 262;
-    public const int RandomSeed = 263;
-    public const int TypeSeed = 264;
-    public const int CityMade = 265;
-    public const int NoPacksFolder = 266;
+    public const int ContentPacks = 377;
+    public const int PackOn = 378;
+    public const int PackOff = 379;
+    public const int PackBroken = 380;
+    public const int PackSwitchOn = 381;
+    public const int PackSwitchOff = 382;
+    public const int PackPlaying = 383;
+    public const int PackMissions = 384;
+    public const int PackTrucks = 385;
+    public const int PackLayoutHash = 386;
+    public const int NewCity = 387;
+    public const int CitySeed = 388;
+    public const int RandomSeed = 389;
+    public const int TypeSeed = 390;
+    public const int CityMade = 391;
+    public const int NoPacksFolder = 392;
 
     /// <summary>Names of the six upgrade-shop pages: the five upgrade kinds, then paint.</summary>
     public static readonly IReadOnlyList<int> UpgradeShopPageNames =
