@@ -39,9 +39,10 @@ internal static class GameCommandLine
 
         var autopilot = new Option<bool>("--autopilot") { Description = "The game plays itself through its own inputs; any key or click hands the controls back" };
         var missions = IntOption("--missions", "count", "With --autopilot: quit once this many missions are delivered, printing a line for each");
+        var pack = new Option<string?>("--pack") { HelpName = "name", Description = "Play the story of this content pack (a folder in the packs folder, see docs/PACKS.md)" };
         var root = new RootCommand("Hauler: deliver cargo by truck through the city.")
         {
-            width, height, fullscreen, headless, frames, screenshot, at, scene, settingsDir, seed, record, replay, replaySpeed, autopilot, missions,
+            width, height, fullscreen, headless, frames, screenshot, at, scene, settingsDir, seed, record, replay, replaySpeed, autopilot, missions, pack,
         };
         GameHelp.Attach(root, GameScenes.Names);
         var parsed = root.Parse(args);
@@ -75,6 +76,7 @@ internal static class GameCommandLine
                 ReplaySpeed = result.GetValue(replaySpeed),
                 Autopilot = result.GetValue(autopilot),
                 Missions = result.GetValue(missions),
+                Pack = result.GetValue(pack),
             };
             if ((options.Problem() ?? FolderProblem(options.SettingsDir)) is { } problem)
             {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Hauler.Content;
 using Hauler.Content.City;
 using Hauler.Content.Fonts;
+using Hauler.Content.Packs;
 using Hauler.Content.Templates;
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
@@ -89,6 +90,21 @@ internal static class GameLauncher
             if (settings is not null)
             {
                 UseSettings(runtime, settings);
+                runtime.RunState<PackRun>().Folder = PackRun.FolderIn(options.SettingsDir);
+                if (options.Pack is null)
+                {
+                    PackShelf.ResumeSaved();
+                }
+                else if (PackShelf.PlayNamed(options.Pack) is { Count: > 0 } faults)
+                {
+                    Console.Error.WriteLine($"--pack {options.Pack}: the pack cannot be played:");
+                    foreach (var fault in faults)
+                    {
+                        Console.Error.WriteLine("  " + fault);
+                    }
+
+                    return 2;
+                }
                 runtime.AddressOpener = ExternalAddress.ForThisMachine();
                 runtime.AddSystem(new SaveNotice(SaveNoticeBanner.Build));
             }

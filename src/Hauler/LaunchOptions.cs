@@ -45,6 +45,9 @@ public sealed record LaunchOptions
     /// <summary>With the autopilot: the run ends once this many missions are delivered.</summary>
     public int? Missions { get; init; }
 
+    /// <summary>The content pack whose story this run plays; null plays the shipped story.</summary>
+    public string? Pack { get; init; }
+
     /// <summary>What is wrong with the options, one line for the player, or null when they can be run.</summary>
     public string? Problem()
     {
@@ -89,6 +92,16 @@ public sealed record LaunchOptions
         if (SessionProblem() is { } sessionProblem)
         {
             return sessionProblem;
+        }
+
+        if (Pack is { } pack && !Content.Packs.PackManifest.IsPackName(pack))
+        {
+            return $"--pack {pack}: a pack's name is 1 to {Content.Packs.PackManifest.LongestName} letters, digits, '-' or '_', the name of its folder.";
+        }
+
+        if (Pack is not null && Replay is not null)
+        {
+            return "--pack and --replay: a replay plays the story it was recorded in.";
         }
 
         if (SettingsDir is { } dir)

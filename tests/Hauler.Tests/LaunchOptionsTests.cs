@@ -28,6 +28,9 @@ public sealed class LaunchOptionsTests
         { new LaunchOptions { Missions = 3 }, "--missions counts the autopilot's missions" },
         { new LaunchOptions { Autopilot = true, Missions = 0 }, "--missions 0" },
         { new LaunchOptions { Autopilot = true, Replay = "/tmp/a.rec" }, "--autopilot and --replay cannot be used together" },
+        { new LaunchOptions { Pack = "example-pack" }, null },
+        { new LaunchOptions { Pack = "../outside" }, "--pack ../outside: a pack's name is 1 to 40 letters" },
+        { new LaunchOptions { Pack = "" }, "--pack : a pack's name" },
     };
 
     [Theory]

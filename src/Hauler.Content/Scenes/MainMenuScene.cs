@@ -13,7 +13,7 @@ namespace Hauler.Content.Scenes;
 
 /// <summary>
 /// The main menu over the city at dusk: the title and the main panel's buttons (continue, settings, career,
-/// more games, quit), the settings screen, the career screen, and the questions before quitting and before a new game; the version
+/// content, more games, quit), the settings screen, the career screen, the content page, and the questions before quitting and before a new game; the version
 /// small in the corner, and a notice when damaged settings were put aside at start.
 /// </summary>
 public static class MainMenuScene
@@ -72,8 +72,9 @@ public static class MainMenuScene
         var btnContinue = MainButton(main, "btnContinue", TextIds.Continue, 0, accent: true);
         var btnSettings = MainButton(main, "btnSettings", TextIds.Settings, 1);
         var btnCareer = MainButton(main, "btnCareer", TextIds.CareerTitle, 2);
-        var btnMoreGames = MoreGamesAddress.Length > 0 ? MainButton(main, "btnMoreGames", TextIds.MoreGames, 3) : null;
-        var btnQuit = MainButton(main, "btnQuit", TextIds.QuitGame, btnMoreGames is null ? 3 : 4);
+        var btnContent = MainButton(main, "btnContent", TextIds.ContentPacks, 3);
+        var btnMoreGames = MoreGamesAddress.Length > 0 ? MainButton(main, "btnMoreGames", TextIds.MoreGames, 4) : null;
+        var btnQuit = MainButton(main, "btnQuit", TextIds.QuitGame, btnMoreGames is null ? 4 : 5);
         main.AddComponent<UiDialog>(d =>
         {
             d.MainButton = btnContinue;
@@ -82,6 +83,7 @@ public static class MainMenuScene
 
         var settings = SettingsScreen.Build(canvas, out var btnBack);
         CareerScreen.Build(canvas, main, btnCareer);
+        ContentScreen.Build(canvas, main, btnContent);
         var quit = MenuQuestion.Build(canvas, "panelQuit", TextIds.QuitConfirm, ("btnQuitNo", TextIds.Cancel), ("btnQuitYes", TextIds.QuitGame), out var btnQuitNo, out var btnQuitYes);
         canvas.AddComponent<MainMenu>(m =>
         {

@@ -3,6 +3,7 @@ using Hauler.City;
 using Hauler.Content.Audio;
 using Hauler.Content.City;
 using Hauler.Content.Data;
+using Hauler.Content.Packs;
 using Hauler.Content.Templates.Garage;
 using Hauler.Content.Templates.Missions;
 using Hauler.Content.Templates.Police;
@@ -30,7 +31,7 @@ public static class MissionsPart
     /// <summary>Adds the missions and the world's manager.</summary>
     public static void Build(WorldBuild world)
     {
-        BuildCatalogue(MissionCatalogue.LoadShipped());
+        BuildCatalogue(PackRun.Current.Catalogue);
         var map = new CityDeliveryMap(world.City.Layout);
         var crates = CrateCargoTemplate.Create();
         var glass = GlassCargoTemplate.Create();

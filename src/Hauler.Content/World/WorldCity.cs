@@ -1,11 +1,12 @@
 using Hauler.Content.City;
+using Hauler.Content.Packs;
 using Hauler.Engine.Rendering;
 using Hauler.Game;
 
 namespace Hauler.Content.World;
 
 /// <summary>
-/// The city of the world scene: the shipped layout (generated once per process) built into the scene being
+/// The city of the world scene: the layout of the story being played (generated once per process) built into the scene being
 /// loaded, with the daylight, sky and haze it is seen in. The "World" builder and the fly-over both start here.
 /// </summary>
 public static class WorldCity
@@ -23,6 +24,6 @@ public static class WorldCity
         RenderSettings.Fog = true;
         RenderSettings.FogColor = new Color(0.74f, 0.81f, 0.88f);
         AutoGraphics.FitFog(AutoGraphics.FarClipOf(AutoGraphics.Default));
-        return CityBuilder.Build(CityLayoutCache.Shipped);
+        return CityBuilder.Build(PackRun.Current.City);
     }
 }

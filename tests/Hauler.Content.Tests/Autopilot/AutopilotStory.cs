@@ -1,4 +1,5 @@
 using Hauler.Content.Tests.Scenes;
+using Hauler.Engine.Core;
 using Hauler.Engine.Storage;
 using Hauler.Game.Scripts.Autopilot;
 using Hauler.Testing;
@@ -18,7 +19,10 @@ public abstract class AutopilotStory(ITestOutputHelper output)
     /// <summary>The autopilot of the last <see cref="Start"/>.</summary>
     protected Game.Scripts.Autopilot.Autopilot? Pilot { get; private set; }
 
-    protected (GameFixture Host, List<AutopilotMission> Ended) Start(MemorySettingsStore? store, int skipAfterFailures = 0)
+    /// <param name="store">The saved state to start from; null starts a new game.</param>
+    /// <param name="skipAfterFailures">Failures of one mission after which the autopilot skips it (0 never skips).</param>
+    /// <param name="prepare">What the run holds before it starts (the story it plays, say); the autopilot drives that story's city.</param>
+    protected (GameFixture Host, List<AutopilotMission> Ended) Start(MemorySettingsStore? store, int skipAfterFailures = 0, Action<Runtime>? prepare = null)
     {
         var host = SceneHost.CreateWithInterfaceKeys();
         if (store is not null)
@@ -26,6 +30,7 @@ public abstract class AutopilotStory(ITestOutputHelper output)
             host.Runtime.Settings = store;
         }
 
+        prepare?.Invoke(host.Runtime);
         var pilot = new Game.Scripts.Autopilot.Autopilot(host.Devices) { SkipAfterFailures = skipAfterFailures };
         host.Runtime.AddSystem(pilot);
         Pilot = pilot;

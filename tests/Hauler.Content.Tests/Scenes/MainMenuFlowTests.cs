@@ -322,7 +322,7 @@ public sealed class MainMenuFlowTests
         Menu();
 
         Assert.Null(SceneObject.Find("btnMoreGames"));
-        Assert.Equal(SceneObject.Find("btnCareer")!.GetComponent<UiRect>()!.AnchoredPosition.Y + 78f, SceneObject.Find("btnQuit")!.GetComponent<UiRect>()!.AnchoredPosition.Y, 0.01f);
+        Assert.Equal(SceneObject.Find("btnContent")!.GetComponent<UiRect>()!.AnchoredPosition.Y + 78f, SceneObject.Find("btnQuit")!.GetComponent<UiRect>()!.AnchoredPosition.Y, 0.01f);
     }
 
     [Fact]

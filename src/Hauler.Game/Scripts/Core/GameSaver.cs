@@ -3,6 +3,7 @@ using Hauler.Engine.Platform;
 using Hauler.Engine.Storage;
 
 using Hauler.Game.Extensions.MyLocalization.Scripts;
+using Hauler.Game.Scripts.Packs;
 
 namespace Hauler.Game.Scripts.Core;
 
@@ -14,10 +15,11 @@ public static class GameSaver
 {
     private static ISettingsStore Store => Runtime.Current.Settings;
 
+    /// <summary>The story position of the story this run plays: the shipped one, or a pack's campaign under keys of its own.</summary>
     public static int CLevel
     {
-        get => SavedKeys.CLevel.Read(Store);
-        set => SetAndSave(SavedKeys.CLevel.Key, value);
+        get => PackKeys.Story(PackCampaign.Current.Pack).Read(Store);
+        set => SetAndSave(PackKeys.Story(PackCampaign.Current.Pack).Key, value);
     }
 
     public static float PlayerMoney

@@ -389,6 +389,23 @@ public static class TextIds
     public const int StoreTaken = 374;
     public const int StoreTakenSeparator = 375;
     public const int StoreTruckHealth = 376;
+    // The content page: packs, their state and a new city from a seed.
+    public const int ContentPacks = 377;
+    public const int PackOn = 378;
+    public const int PackOff = 379;
+    public const int PackBroken = 380;
+    public const int PackSwitchOn = 381;
+    public const int PackSwitchOff = 382;
+    public const int PackPlaying = 383;
+    public const int PackMissions = 384;
+    public const int PackTrucks = 385;
+    public const int PackLayoutHash = 386;
+    public const int NewCity = 387;
+    public const int CitySeed = 388;
+    public const int RandomSeed = 389;
+    public const int TypeSeed = 390;
+    public const int CityMade = 391;
+    public const int NoPacksFolder = 392;
 
     /// <summary>Names of the six upgrade-shop pages: the five upgrade kinds, then paint.</summary>
     public static readonly IReadOnlyList<int> UpgradeShopPageNames =
