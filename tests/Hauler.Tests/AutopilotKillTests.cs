@@ -20,26 +20,20 @@ public sealed class AutopilotKillTests(ITestOutputHelper output)
     /// <summary>Kill at the moment the game reports the next mission delivered (just after its save).</summary>
     private const double AfterDelivery = double.PositiveInfinity;
 
-    /// <summary>When each run is killed: seconds after its start, or one of the moments above.</summary>
+    /// <summary>
+    /// When each run is killed: seconds after its start, or one of the moments above. Every moment is tried, however
+    /// loaded the machine: each wait has its own bound, so a slow machine makes the test longer, never thinner.
+    /// </summary>
     private static readonly double[] KillMoments = [0.3, 1.2, AfterWrite, 0.8, AfterDelivery, AfterWrite, AfterDelivery, 3.0];
-
-    private static readonly TimeSpan Budget = TimeSpan.FromSeconds(35);
 
     [Fact]
     public void Killing_the_playing_game_at_any_moment_never_loses_a_delivered_mission_or_the_file()
     {
         using var folder = new TempFolder();
         var settingsFile = folder.Combine(FileSettingsStore.FileName);
-        var clock = Stopwatch.StartNew();
         var delivered = 0;
-        var kills = 0;
         foreach (var moment in KillMoments)
         {
-            if (clock.Elapsed > Budget)
-            {
-                break;
-            }
-
             var reported = new List<int>();
             using (var game = StartGame(folder.Path, reported))
             {
@@ -48,7 +42,6 @@ public sealed class AutopilotKillTests(ITestOutputHelper output)
                 game.WaitForExit();
             }
 
-            kills++;
             lock (reported)
             {
                 foreach (var number in reported)
@@ -62,7 +55,6 @@ public sealed class AutopilotKillTests(ITestOutputHelper output)
             Assert.True(level >= delivered, $"the story position {level} fell behind mission {delivered}, which was reported delivered");
         }
 
-        Assert.True(kills >= 6, $"only {kills} kills fit in the time");
         Assert.True(delivered >= 1, "no run lived long enough to deliver a mission");
     }
 
