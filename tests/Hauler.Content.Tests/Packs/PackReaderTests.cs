@@ -46,7 +46,7 @@ public sealed class PackReaderTests
         { "an absolute path", "pack.json", "\"texts.json\"", "\"/etc/hostname\"", "example-pack//etc/hostname: leaves the pack's folder" },
         { "a text id missing a language", "texts.json", "\"lng3\": \"短程货车\", ", string.Empty, "example-pack/texts.json: entry 2, field lng3: missing" },
         { "a mission outside the city", "missions/story.json", "\"destination\": \"Downtown 6\"", "\"destination\": \"Harbour Moon 7\"", "example-pack/missions/story.json: mission 1, field destination: the city has no mission spot named 'Harbour Moon 7'" },
-        { "a text the font cannot show", "texts.json", "\"市区快运\"", "\"市心快运\"", "example-pack/texts.json: entry 0, field lng3: '心' (U+5FC3) is not in the game's font" },
+        { "a text the font cannot show", "texts.json", "\"市区快运\"", "\"市龘快运\"", "example-pack/texts.json: entry 0, field lng3: '龘' (U+9F98) is not in the game's font" },
         { "a truck named by no text", "trucks.json", "\"nameId\": 2", "\"nameId\": 9", "example-pack/trucks.json: entry 0, field nameId: 9 is no entry of the pack's texts" },
         { "a manifest naming another folder", "pack.json", "\"name\": \"example-pack\"", "\"name\": \"another-pack\"", "example-pack/pack.json, field name: is 'another-pack', but the pack's folder is 'example-pack'" },
         { "made for a later game", "pack.json", "\"gameVersion\": \"0.10.0\"", "\"gameVersion\": \"99.0.0\"", "example-pack/pack.json, field gameVersion: made for Hauler 99.0.0" },
