@@ -42,9 +42,9 @@ public static class SlotPickerScreen
             canvas, "panelSlotDelete", TextIds.DeleteSlotQuestion, ("btnSlotDeleteKeep", TextIds.Cancel), ("btnSlotDeleteYes", TextIds.DeleteSlot), out var deleteKeep, out var deleteYes);
         var trucks = TruckTuningTable.LoadShipped().Trucks;
         var missions = MissionCatalogue.LoadShipped().Entries.Count;
-        panel.AddComponent<SlotPicker>(p =>
+        canvas.AddComponent<SlotPicker>(p =>
         {
-            (p.btnOpenSlots, p.btnOpenNewGame, p.panelMain, p.title, p.btnBack) = (openSlots, openNewGame, main, title, back);
+            (p.btnOpenSlots, p.btnOpenNewGame, p.panelMain, p.panelSlots, p.title, p.btnBack) = (openSlots, openNewGame, main, panel, title, back);
             p.rows = [.. picker.Select(r => r.Row)];
             p.captions = [.. picker.Select(r => r.Caption)];
             p.summaries = [.. picker.Select(r => r.Summary)];

@@ -21,7 +21,7 @@ public sealed class SaveSlotsTests : IDisposable
           "version": 1,
           "values": {
             "CF2": {"int": 3100},
-            "CGL": {"int": 1},
+            "CGL": {"int": 0},
             "CHP2": {"int": 64},
             "CLevel": {"int": 7},
             "TimeUpgrade": {"int": 1},
@@ -78,7 +78,7 @@ public sealed class SaveSlotsTests : IDisposable
         Assert.Empty(shared.Keys.Intersect(ProgressKeys));
         Assert.Equal(120, shared.GetInt("deskUiScale", 0));
         OpenSlots(host);
-        Assert.Equal("Slot 1", SceneHost.Named("Slot1").GetComponentsInChildren<UiLabel>()[0].Text);
+        Assert.Equal("Slot 1", Line(1, "SlotCaption"));
         Assert.Equal("Bison\nMission 8/40  ·  T$23,456", Summary(1));
         Assert.Equal("Empty", Summary(2));
         Assert.Equal("Empty", Summary(3));
@@ -183,10 +183,10 @@ public sealed class SaveSlotsTests : IDisposable
         OpenSlots(host);
 
         Assert.Equal(SlotPath(2) + ".damaged-1", ((SlotSettingsStore)host.Runtime.Settings).SlotKeptAsideCopy(2));
-        Assert.EndsWith(SlotPath(2) + ".damaged-1", SceneHost.Named("Slot2").Transform.Find("SlotNotice")!.SceneObject.GetComponent<UiLabel>()!.Text, StringComparison.Ordinal);
+        Assert.EndsWith(SlotPath(2) + ".damaged-1", Line(2, "SlotNotice"), StringComparison.Ordinal);
         Assert.Contains("Mission 13/40  ·  T$5,000", Summary(2), StringComparison.Ordinal);
         Assert.Contains("T$23,456", Summary(1), StringComparison.Ordinal);
-        Assert.Equal("", SceneHost.Named("Slot1").Transform.Find("SlotNotice")!.SceneObject.GetComponent<UiLabel>()!.Text);
+        Assert.Equal("", Line(1, "SlotNotice"));
         host.Click("btnSlotPlay1");
         host.Step(SceneHost.LoadFrames);
         Assert.Equal(GarageScene.Name, host.Runtime.Scenes.Current);
@@ -247,8 +247,10 @@ public sealed class SaveSlotsTests : IDisposable
         host.StepSeconds(0.5f);
     }
 
-    private static string Summary(int slot) =>
-        SceneHost.Named("Slot" + slot).Transform.Find("SlotSummary")!.SceneObject.GetComponent<UiLabel>()!.Text;
+    private static string Summary(int slot) => Line(slot, "SlotSummary");
+
+    private static string Line(int slot, string name) =>
+        SceneHost.Named("Slot" + slot).Transform.Find(name)!.SceneObject.GetComponent<UiLabel>()!.Text;
 
     private static string? Focused(GameFixture host) => host.Runtime.GetSystem<UiSystem>().Focused?.SceneObject.Name;
 

@@ -12,12 +12,14 @@ namespace Hauler.Game.Scripts.UI.Menu;
 /// The save slots, opened from the main menu to play one or to start a new game in one: each row shows what its
 /// slot holds (truck, mission, money) and offers to play it, to start over in it (asking first when it holds a
 /// game) and to empty it (asking first). A slot whose file was damaged says where the old file was kept.
+/// It lives on the menu's canvas, which stays active while the slots' panel is closed.
 /// </summary>
 public sealed class SlotPicker : Component
 {
     public UiButton? btnOpenSlots;
     public UiButton? btnOpenNewGame;
     public SceneObject? panelMain;
+    public SceneObject? panelSlots;
     public UiLabel? title;
     public UiButton? btnBack;
 
@@ -53,7 +55,7 @@ public sealed class SlotPicker : Component
         Refresh();
         var first = forNewGame ? newGameButtons[0] : playButtons[SaveSlots.InUse - 1];
         MyUIHelper.HidePanel(Required(panelMain, nameof(panelMain)));
-        MyUIHelper.ShowPanel(SceneObject, () => SceneObject.Runtime.GetSystem<UiSystem>().Focus(first));
+        MyUIHelper.ShowPanel(Required(panelSlots, nameof(panelSlots)), () => SceneObject.Runtime.GetSystem<UiSystem>().Focus(first));
     }
 
     /// <summary>Writes each row from what its slot holds now.</summary>
@@ -165,14 +167,13 @@ public sealed class SlotPicker : Component
     /// <summary>Closes a question and gives the focus back to the asking slot's row.</summary>
     private void Answered(SceneObject question, List<UiButton> row)
     {
-        MyUIHelper.HidePanel(question);
         var button = row[asked - 1];
-        SceneObject.Runtime.GetSystem<UiSystem>().Focus(button.SceneObject.ActiveInHierarchy ? button : playButtons[asked - 1]);
+        MyUIHelper.HidePanel(question, () => SceneObject.Runtime.GetSystem<UiSystem>().Focus(button.SceneObject.ActiveInHierarchy ? button : playButtons[asked - 1]));
     }
 
     private void Close()
     {
-        MyUIHelper.HidePanel(SceneObject);
+        MyUIHelper.HidePanel(Required(panelSlots, nameof(panelSlots)));
         MyUIHelper.ShowPanel(Required(panelMain, nameof(panelMain)), () => SceneObject.Runtime.GetSystem<UiSystem>().Focus(btnOpenSlots));
     }
 
