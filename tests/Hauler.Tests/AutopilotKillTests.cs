@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Hauler.Engine.Storage;
+using Hauler.Game.Scripts.Core;
 using Hauler.Testing;
 using Xunit.Abstractions;
 
@@ -8,13 +9,13 @@ namespace Hauler.Tests;
 
 /// <summary>
 /// The built game, headless with the autopilot, killed outright again and again (at once after start, during the
-/// scene loads of the way into the world, right after the settings file was written, in the middle of a drive) and
+/// scene loads of the way into the world, right after the saved game was written, in the middle of a drive) and
 /// started again on the same folder: the file always loads whole, and the story position never falls behind the
 /// last mission the game reported delivered.
 /// </summary>
 public sealed class AutopilotKillTests(ITestOutputHelper output)
 {
-    /// <summary>Kill at the moment the settings file next changes.</summary>
+    /// <summary>Kill at the moment the saved game's file next changes.</summary>
     private const double AfterWrite = -1;
 
     /// <summary>Kill at the moment the game reports the next mission delivered (just after its save).</summary>
@@ -29,7 +30,7 @@ public sealed class AutopilotKillTests(ITestOutputHelper output)
     public void Killing_the_playing_game_at_any_moment_never_loses_a_delivered_mission_or_the_file()
     {
         using var folder = new TempFolder();
-        var settingsFile = folder.Combine(FileSettingsStore.FileName);
+        var settingsFile = Path.Combine(folder.Path, "slot-1", SlotSettingsStore.SlotFileName);
         var clock = Stopwatch.StartNew();
         var delivered = 0;
         var kills = 0;
@@ -129,16 +130,12 @@ public sealed class AutopilotKillTests(ITestOutputHelper output)
         }
     }
 
-    /// <summary>The story position in the settings file, which must open without a damaged entry.</summary>
+    /// <summary>The story position in the saved game, whose files must open without a damaged entry.</summary>
     private static int SavedLevel(string folder)
     {
-        if (!File.Exists(Path.Combine(folder, FileSettingsStore.FileName)))
-        {
-            return 0;
-        }
-
-        using var store = new FileSettingsStore(folder);
+        using var store = SaveSlots.Open(folder);
         Assert.Null(store.KeptAsideCopy);
+        Assert.Null(store.SlotKeptAsideCopy(store.SlotInUse));
         return store.GetInt("CLevel", 0);
     }
 }
