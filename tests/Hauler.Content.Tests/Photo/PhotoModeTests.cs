@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hauler.Content.Scenes;
 using Hauler.Content.Templates.Hud;
 using Hauler.Content.Templates.Photo;
 using Hauler.Content.Tests.Scenes;
