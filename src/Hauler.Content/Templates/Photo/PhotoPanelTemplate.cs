@@ -30,8 +30,8 @@ public static class PhotoPanelTemplate
         var timeRow = new SceneObject("TimeRow", panel);
         timeRow.AddComponent<UiRect>(r => r.FillParent());
         var (timeL, timeText, timeR) = Choice(timeRow, "Time", TextIds.TimeOfDay, -470f);
-        var (weatherL, weatherText, weatherR) = Choice(panel, "Weather", TextIds.Weather, 10f);
-        var back = Widgets.Button(panel, "btnPhotoBack", TextIds.Back, Centre, new Vector2(505f, RowY), new Vector2(150f, 52f), accent: true);
+        var (weatherL, weatherText, weatherR) = Choice(panel, "Weather", TextIds.Weather, -40f);
+        var back = Widgets.Button(panel, "btnPhotoBack", TextIds.Back, Centre, new Vector2(485f, RowY), new Vector2(190f, 62f), accent: true);
         MenuFocus.Mark(back);
         var help = Widgets.Label(panel, "PhotoHelp", TextIds.PhotoHelp, Centre, new Vector2(0f, 50f), new Vector2(1150f, 40f), 16f);
         help.Color = Widgets.TextColor with { A = 0.85f };

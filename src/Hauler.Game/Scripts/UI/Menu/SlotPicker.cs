@@ -11,7 +11,7 @@ namespace Hauler.Game.Scripts.UI.Menu;
 /// <summary>
 /// The save slots, opened from the main menu to play one or to start a new game in one: each row shows what its
 /// slot holds (truck, mission, money) and offers to play it, to start over in it (asking first when it holds a
-/// game) and to empty it (asking first). A slot whose file was damaged says where the old file was kept.
+/// game) and to empty it (asking first); an empty slot offers a new game alone. A slot whose file was damaged says where the old file was kept.
 /// It lives on the menu's canvas, which stays active while the slots' panel is closed.
 /// </summary>
 public sealed class SlotPicker : Component
@@ -53,7 +53,8 @@ public sealed class SlotPicker : Component
     {
         Required(title, nameof(title)).Text = GameLocalization.GetCL(forNewGame ? TextIds.ChooseSlotForNewGame : TextIds.SaveSlots);
         Refresh();
-        var first = forNewGame ? newGameButtons[0] : playButtons[SaveSlots.InUse - 1];
+        var inUse = SaveSlots.InUse - 1;
+        var first = forNewGame || !playButtons[inUse].SceneObject.ActiveSelf ? newGameButtons[forNewGame ? 0 : inUse] : playButtons[inUse];
         MyUIHelper.HidePanel(Required(panelMain, nameof(panelMain)));
         MyUIHelper.ShowPanel(Required(panelSlots, nameof(panelSlots)), () => SceneObject.Runtime.GetSystem<UiSystem>().Focus(first));
     }
@@ -76,6 +77,7 @@ public sealed class SlotPicker : Component
             captions[i].Color = slot == SaveSlots.InUse ? inUseColor : summaries[i].Color;
             summaries[i].Text = Describe(summary);
             notices[i].Text = summary.DamagedCopy is { } copy ? GameLocalization.GetCL(TextIds.SlotDamaged) + " " + copy : string.Empty;
+            playButtons[i].SceneObject.SetActive(summary.HoldsGame);
             deleteButtons[i].SceneObject.SetActive(summary.HoldsGame);
         }
     }
@@ -118,12 +120,6 @@ public sealed class SlotPicker : Component
 
     private void Play(int slot)
     {
-        if (!SaveSlots.Summary(slot).HoldsGame)
-        {
-            StartNewGame(slot);
-            return;
-        }
-
         if (SaveSlots.Use(slot))
         {
             GarageEntrance.Load();
