@@ -1,7 +1,5 @@
-using Hauler.Content.Templates.Hud;
 using Hauler.Content.Templates.Photo;
 using Hauler.Engine.Core;
-using Hauler.Engine.UI;
 using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Content.World;
@@ -14,7 +12,6 @@ public static class PhotoPart
     {
         var ui = SceneObject.FindComponent<UIWorld>(includeInactive: true)
             ?? throw new InvalidOperationException("Photo mode needs the world interface built first.");
-        var opener = ui.panelPause?.Transform.Find(WorldDialogsTemplate.PhotoButtonName)?.SceneObject.GetComponent<UiButton>();
-        PhotoPanelTemplate.Build(opener);
+        PhotoPanelTemplate.Build(ui.btnPPhoto);
     }
 }

@@ -27,7 +27,7 @@ public sealed class PhotoModeTests
         host.Devices.SetKey(Key.W, true);
         host.Press(Key.Escape);
         host.StepSeconds(0.5f);
-        host.Click(WorldDialogsTemplate.PhotoButtonName);
+        host.Click("btnPPhoto");
         host.StepSeconds(0.5f);
         var photo = SceneObject.FindComponent<PhotoMode>()!;
         var truck = SceneObject.FindComponent<VehicleController>()!.Transform;
@@ -139,10 +139,10 @@ public sealed class PhotoModeTests
         for (var i = 0; i < 8; i++)
         {
             host.Press(Key.Tab);
-            var focused = host.Runtime.GetSystem<UiSystem>().Focused!.SceneObject;
+            var focused = host.Runtime.GetSystem<UiSystem>().Focused!;
             host.Step();
-            Assert.Same(focused.Transform, SceneObject.Find("FocusFrame")!.Transform.Parent);
-            reached.Add(focused.Name);
+            Assert.Equal(UiSelectableState.Focused, focused.State);
+            reached.Add(focused.SceneObject.Name);
         }
 
         Assert.Superset(new HashSet<string> { "btnWeatherL", "btnWeatherR", "btnPhotoBack" }, reached);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hauler.Content.Interface;
-using Hauler.Content.Scenes;
 using Hauler.Engine.Core;
 using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
@@ -32,7 +31,6 @@ public static class PhotoPanelTemplate
         var (timeL, timeText, timeR) = Choice(timeRow, "Time", TextIds.TimeOfDay, -470f);
         var (weatherL, weatherText, weatherR) = Choice(panel, "Weather", TextIds.Weather, -40f);
         var back = Widgets.Button(panel, "btnPhotoBack", TextIds.Back, Centre, new Vector2(485f, RowY), new Vector2(190f, 62f), accent: true);
-        MenuFocus.Mark(back);
         var help = Widgets.Label(panel, "PhotoHelp", TextIds.PhotoHelp, Centre, new Vector2(0f, 50f), new Vector2(1150f, 40f), 16f);
         help.Color = Widgets.TextColor with { A = 0.85f };
         panel.AddComponent<UiDialog>(d =>
@@ -57,8 +55,6 @@ public static class PhotoPanelTemplate
         var previous = Widgets.Button(parent, "btn" + name + "L", -1, Centre, new Vector2(x + 205f, RowY), StepSize, text: "<");
         var value = Widgets.Label(parent, name + "Value", -1, Centre, new Vector2(x + 300f, RowY), new Vector2(130f, 48f), 22f);
         var next = Widgets.Button(parent, "btn" + name + "R", -1, Centre, new Vector2(x + 395f, RowY), StepSize, text: ">");
-        MenuFocus.Mark(previous);
-        MenuFocus.Mark(next);
         return (previous, value, next);
     }
 }

@@ -227,8 +227,6 @@ public sealed class PhotoMode : Component
         }
     }
 
-    protected override void OnDestroyed() => Leave();
-
     private static WeatherSystem? Weather => SceneObject.FindComponent<WeatherSystem>();
 
     /// <summary>One frame of the free camera: the right stick and the mouse turn it, the triggers and the wheel move it in and out, and the left stick (and the driving keys while the panel is hidden) move the looked-at point.</summary>
