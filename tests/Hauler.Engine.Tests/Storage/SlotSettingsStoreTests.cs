@@ -38,11 +38,11 @@ public sealed class SlotSettingsStoreTests : IDisposable
     [Fact]
     public void A_kill_between_writing_slot_1_and_the_shared_file_moves_the_same_game_again_into_slot_1()
     {
-        const string Before = """{"version": 1, "values": {"CLevel": {"int": 7}, "setVolume": {"int": 4}}}""";
-        File.WriteAllText(folder.Combine(FileSettingsStore.FileName), Before);
+        const string before = """{"version": 1, "values": {"CLevel": {"int": 7}, "setVolume": {"int": 4}}}""";
+        File.WriteAllText(folder.Combine(FileSettingsStore.FileName), before);
         Open().Dispose();
         // The kill: slot 1 was written, the shared file still holds the game.
-        File.WriteAllText(folder.Combine(FileSettingsStore.FileName), Before);
+        File.WriteAllText(folder.Combine(FileSettingsStore.FileName), before);
 
         using var store = Open();
 

@@ -173,12 +173,12 @@ public sealed class PhotoMode : Component
 
     protected override void OnFirstFrame()
     {
-        btnPhoto?.AddClick(() => Clicked(() => Enter(fromPauseDialog: true)));
-        Required(btnBack, nameof(btnBack)).AddClick(() => Clicked(Leave));
-        Required(btnTimeL, nameof(btnTimeL)).AddClick(() => Clicked(() => StepTime(-1)));
-        Required(btnTimeR, nameof(btnTimeR)).AddClick(() => Clicked(() => StepTime(1)));
-        Required(btnWeatherL, nameof(btnWeatherL)).AddClick(() => Clicked(() => StepWeather(-1)));
-        Required(btnWeatherR, nameof(btnWeatherR)).AddClick(() => Clicked(() => StepWeather(1)));
+        ClickSound.OnClick(btnPhoto, () => Enter(fromPauseDialog: true));
+        ClickSound.OnClick(Required(btnBack, nameof(btnBack)), Leave);
+        ClickSound.OnClick(Required(btnTimeL, nameof(btnTimeL)), () => StepTime(-1));
+        ClickSound.OnClick(Required(btnTimeR, nameof(btnTimeR)), () => StepTime(1));
+        ClickSound.OnClick(Required(btnWeatherL, nameof(btnWeatherL)), () => StepWeather(-1));
+        ClickSound.OnClick(Required(btnWeatherR, nameof(btnWeatherR)), () => StepWeather(1));
     }
 
     protected override void OnFrame()
@@ -365,12 +365,6 @@ public sealed class PhotoMode : Component
     }
 
     private static int Wrap(int index, int count) => ((index % count) + count) % count;
-
-    private static void Clicked(Action step)
-    {
-        ClickSound.Click();
-        step();
-    }
 
     private T Required<T>(T? value, string field) where T : class =>
         value ?? throw new InvalidOperationException($"PhotoMode on '{Name}': {field} is not set.");

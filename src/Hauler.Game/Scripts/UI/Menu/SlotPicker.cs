@@ -101,21 +101,21 @@ public sealed class SlotPicker : Component
 
     protected override void OnFirstFrame()
     {
-        Required(btnOpenSlots, nameof(btnOpenSlots)).AddClick(() => Clicked(() => Open(forNewGame: false)));
-        Required(btnOpenNewGame, nameof(btnOpenNewGame)).AddClick(() => Clicked(() => Open(forNewGame: true)));
-        Required(btnBack, nameof(btnBack)).AddClick(() => Clicked(Close));
+        ClickSound.OnClick(Required(btnOpenSlots, nameof(btnOpenSlots)), () => Open(forNewGame: false));
+        ClickSound.OnClick(Required(btnOpenNewGame, nameof(btnOpenNewGame)), () => Open(forNewGame: true));
+        ClickSound.OnClick(Required(btnBack, nameof(btnBack)), Close);
         for (var i = 0; i < rows.Count; i++)
         {
             var slot = i + 1;
-            playButtons[i].AddClick(() => Clicked(() => Play(slot)));
-            newGameButtons[i].AddClick(() => Clicked(() => AskNewGame(slot)));
-            deleteButtons[i].AddClick(() => Clicked(() => AskDelete(slot)));
+            ClickSound.OnClick(playButtons[i], () => Play(slot));
+            ClickSound.OnClick(newGameButtons[i], () => AskNewGame(slot));
+            ClickSound.OnClick(deleteButtons[i], () => AskDelete(slot));
         }
 
-        Required(btnOverwriteKeep, nameof(btnOverwriteKeep)).AddClick(() => Clicked(() => Answered(Required(panelOverwrite, nameof(panelOverwrite)), newGameButtons)));
-        Required(btnOverwriteStart, nameof(btnOverwriteStart)).AddClick(() => Clicked(() => StartNewGame(asked)));
-        Required(btnDeleteKeep, nameof(btnDeleteKeep)).AddClick(() => Clicked(() => Answered(Required(panelDelete, nameof(panelDelete)), deleteButtons)));
-        Required(btnDeleteYes, nameof(btnDeleteYes)).AddClick(() => Clicked(Delete));
+        ClickSound.OnClick(Required(btnOverwriteKeep, nameof(btnOverwriteKeep)), () => Answered(Required(panelOverwrite, nameof(panelOverwrite)), newGameButtons));
+        ClickSound.OnClick(Required(btnOverwriteStart, nameof(btnOverwriteStart)), () => StartNewGame(asked));
+        ClickSound.OnClick(Required(btnDeleteKeep, nameof(btnDeleteKeep)), () => Answered(Required(panelDelete, nameof(panelDelete)), deleteButtons));
+        ClickSound.OnClick(Required(btnDeleteYes, nameof(btnDeleteYes)), Delete);
     }
 
     private void Play(int slot)
@@ -171,12 +171,6 @@ public sealed class SlotPicker : Component
     {
         MyUIHelper.HidePanel(Required(panelSlots, nameof(panelSlots)));
         MyUIHelper.ShowPanel(Required(panelMain, nameof(panelMain)), () => SceneObject.Runtime.GetSystem<UiSystem>().Focus(btnOpenSlots));
-    }
-
-    private static void Clicked(Action step)
-    {
-        ClickSound.Click();
-        step();
     }
 
     private T Required<T>(T? value, string field) where T : class =>
