@@ -28,9 +28,9 @@ public static class PhotoPanelTemplate
         Widgets.Label(panel, "PhotoTitle", TextIds.PhotoMode, Centre, new Vector2(-455f, -46f), new Vector2(240f, 40f), 26f, UiHorizontalAlignment.Left, upper: true);
         var timeRow = new SceneObject("TimeRow", panel);
         timeRow.AddComponent<UiRect>(r => r.FillParent());
-        var (timeL, timeText, timeR) = Choice(timeRow, "Time", TextIds.TimeOfDay, -470f);
-        var (weatherL, weatherText, weatherR) = Choice(panel, "Weather", TextIds.Weather, -40f);
-        var back = Widgets.Button(panel, "btnPhotoBack", TextIds.Back, Centre, new Vector2(485f, RowY), new Vector2(190f, 62f), accent: true);
+        var (timeL, timeText, timeR) = Choice(timeRow, "Time", TextIds.TimeOfDay, -560f);
+        var (weatherL, weatherText, weatherR) = Choice(panel, "Weather", TextIds.Weather, -150f);
+        var back = Widgets.Button(panel, "btnPhotoBack", TextIds.Back, Centre, new Vector2(460f, RowY), new Vector2(220f, 62f), accent: true);
         var help = Widgets.Label(panel, "PhotoHelp", TextIds.PhotoHelp, Centre, new Vector2(0f, 50f), new Vector2(1150f, 40f), 16f);
         help.Color = Widgets.TextColor with { A = 0.85f };
         panel.AddComponent<UiDialog>(d =>
@@ -51,10 +51,10 @@ public static class PhotoPanelTemplate
     /// <summary>A caption, then previous, the value and next, starting at <paramref name="x"/>.</summary>
     private static (UiButton Previous, UiLabel Value, UiButton Next) Choice(SceneObject parent, string name, int captionId, float x)
     {
-        Widgets.Label(parent, name + "Caption", captionId, Centre, new Vector2(x + 85f, RowY), new Vector2(170f, 48f), 22f, UiHorizontalAlignment.Left);
-        var previous = Widgets.Button(parent, "btn" + name + "L", -1, Centre, new Vector2(x + 205f, RowY), StepSize, text: "<");
-        var value = Widgets.Label(parent, name + "Value", -1, Centre, new Vector2(x + 300f, RowY), new Vector2(130f, 48f), 22f);
-        var next = Widgets.Button(parent, "btn" + name + "R", -1, Centre, new Vector2(x + 395f, RowY), StepSize, text: ">");
+        Widgets.Label(parent, name + "Caption", captionId, Centre, new Vector2(x + 75f, RowY), new Vector2(150f, 48f), 22f, UiHorizontalAlignment.Left);
+        var previous = Widgets.Button(parent, "btn" + name + "L", -1, Centre, new Vector2(x + 185f, RowY), StepSize, text: "<");
+        var value = Widgets.Label(parent, name + "Value", -1, Centre, new Vector2(x + 275f, RowY), new Vector2(120f, 48f), 22f);
+        var next = Widgets.Button(parent, "btn" + name + "R", -1, Centre, new Vector2(x + 365f, RowY), StepSize, text: ">");
         return (previous, value, next);
     }
 }
