@@ -9,7 +9,9 @@ using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
 using Hauler.Engine.Vehicles;
 using Hauler.Game.Scripts.Cameras;
+using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Environment;
+using Hauler.Game.Scripts.Input;
 using Hauler.Game.Scripts.Photo;
 using Hauler.Game.Scripts.UI;
 using Hauler.Testing;
@@ -127,6 +129,42 @@ public sealed class PhotoModeTests
         host.StepSeconds(0.5f);
 
         Assert.Equal(before, weather.CurrentIndex);
+    }
+
+    [Fact]
+    public void A_rebound_photo_key_opens_photo_mode_and_the_time_of_day_chosen_goes_back_when_it_ends()
+    {
+        var host = SceneHost.CreateWithInterfaceKeys();
+        GameSaver.CShadows = 3;
+        host.Runtime.Settings.SetString(DesktopSettings.BindingsKey, GameActions.PhotoMode + "=K");
+        DesktopSettings.LoadBindings(InputDevices.Bindings);
+        host.Load(WorldScene.Name);
+        host.StepSeconds(2f);
+        host.TakeMissionOffer();
+        var photo = SceneObject.FindComponent<PhotoMode>()!;
+        var before = DayNightCycle.cStep;
+
+        host.Press(Key.F9);
+        host.Step();
+        Assert.False(photo.Active);
+        host.Press(Key.K);
+        host.StepSeconds(0.5f);
+        Assert.True(photo.Active);
+
+        host.Click("btnTimeR");
+        Assert.Equal("Dusk", SceneHost.Label("TimeValue").Text);
+        Assert.Equal(8, DayNightCycle.cStep);
+        host.Click("btnTimeR");
+        Assert.Equal("Night", SceneHost.Label("TimeValue").Text);
+        Assert.Equal(0, DayNightCycle.cStep);
+        Assert.True(SceneObject.FindComponent<DayNightCycle>()!.LightsOn);
+
+        host.Press(Key.K);
+        host.StepSeconds(0.5f);
+
+        Assert.False(photo.Active);
+        Assert.Equal(before, DayNightCycle.cStep);
+        Assert.False(SceneObject.FindComponent<DayNightCycle>()!.LightsOn);
     }
 
     [Fact]

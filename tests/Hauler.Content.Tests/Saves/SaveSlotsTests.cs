@@ -146,6 +146,33 @@ public sealed class SaveSlotsTests : IDisposable
     }
 
     [Fact]
+    public void The_settings_screen_s_new_game_starts_over_in_the_slot_in_use_alone()
+    {
+        File.WriteAllText(folder.Combine(FileSettingsStore.FileName), SingleSave);
+        var host = Menu();
+        OpenSlots(host, forNewGame: true);
+        host.Click("btnSlotNew2");
+        host.Step(SceneHost.LoadFrames);
+        GameSaver.Change(() => GameSaver.PlayerMoney = 777f);
+        var slot1 = File.ReadAllBytes(SlotPath(1));
+        host.Load(MainMenuScene.Name);
+        host.Step();
+
+        host.Click("btnSettings");
+        host.StepSeconds(0.4f);
+        host.Click("btnNewGame");
+        host.StepSeconds(0.4f);
+        host.Click("btnNewGameStart");
+        host.Step(SceneHost.LoadFrames);
+
+        Assert.Equal(GarageScene.Name, host.Runtime.Scenes.Current);
+        Assert.Equal(2, SaveSlots.InUse);
+        Assert.Equal(5000f, GameSaver.PlayerMoney);
+        Assert.Equal(slot1, File.ReadAllBytes(SlotPath(1)));
+        Assert.False(SlotFile(2).HasKey("playerMoney"));
+    }
+
+    [Fact]
     public void A_slot_is_emptied_only_after_its_question_and_the_others_stay()
     {
         File.WriteAllText(folder.Combine(FileSettingsStore.FileName), SingleSave);

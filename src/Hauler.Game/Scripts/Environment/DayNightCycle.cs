@@ -130,17 +130,19 @@ public sealed class DayNightCycle : Component
     }
 
     /// <summary>
-    /// Shows step <paramref name="step"/> (0 night to <see cref="DayStep"/> full day) without moving the cycle on
+    /// Shows step <paramref name="step"/> (0 night, <see cref="DayStep"/> full day) without moving the cycle on
     /// from it, as photo mode's choice of the time of day does; nothing happens while the cycle does not run.
     /// </summary>
     public void ShowStep(int step)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(step);
         if (!running)
         {
             return;
         }
 
-        cStep = Math.Clamp(step, 0, DayStep);
+        // Not held to the full day: the cycle itself turns back one step past it, and a step put back is exact.
+        cStep = step;
         Show(cStep <= LastLitStep);
     }
 
