@@ -51,7 +51,7 @@ public sealed class PhotoMode : Component
     public List<int> timeSteps = [DayNightCycle.DayStep, 8, 0];
     public List<int> timeNameIds = [TextIds.TimeDay, TextIds.TimeDusk, TextIds.TimeNight];
 
-    /// <summary>The name of each weather entry, by the weather table's order.</summary>
+    /// <summary>The shown name of each weather entry, by the weather table's order (clear, overcast, rain).</summary>
     public List<int> weatherNameIds = [TextIds.WeatherClear, TextIds.WeatherOvercast, TextIds.WeatherRain];
 
     private readonly PhotoRig rig = new();
@@ -75,9 +75,6 @@ public sealed class PhotoMode : Component
 
     /// <summary>True while photo mode is on and in the frame it ended, so the key that ended it opens nothing else.</summary>
     public bool TakesThePress => Active || endedFrame == Clock.FrameCount;
-
-    /// <summary>The free camera, for a look at where it stands.</summary>
-    public PhotoRig Rig => rig;
 
     /// <summary>Turns photo mode on; <paramref name="fromPauseDialog"/> returns to the pause dialog when it ends.</summary>
     public void Enter(bool fromPauseDialog)
@@ -345,9 +342,10 @@ public sealed class PhotoMode : Component
         timeRow?.SetActive(cycleRuns);
         var time = timeIndex < 0 ? NearestTime(DayNightCycle.cStep) : timeIndex;
         Required(timeText, nameof(timeText)).Text = time < timeNameIds.Count ? GameLocalization.GetCL(timeNameIds[time]) : string.Empty;
-        Required(weatherText, nameof(weatherText)).Text = weatherIndex >= 0 && weatherIndex < weatherNameIds.Count
-            ? GameLocalization.GetCL(weatherNameIds[weatherIndex])
-            : string.Empty;
+        // A weather the designers added without a name of its own shows its table name.
+        Required(weatherText, nameof(weatherText)).Text = weatherIndex < 0 ? string.Empty
+            : weatherIndex < weatherNameIds.Count ? GameLocalization.GetCL(weatherNameIds[weatherIndex])
+            : Weather?.weatherList[weatherIndex].name ?? string.Empty;
     }
 
     private int NearestTime(int dayStep)

@@ -54,7 +54,8 @@ public sealed class SlotPicker : Component
         Required(title, nameof(title)).Text = GameLocalization.GetCL(forNewGame ? TextIds.ChooseSlotForNewGame : TextIds.SaveSlots);
         Refresh();
         var inUse = SaveSlots.InUse - 1;
-        var first = forNewGame || !playButtons[inUse].SceneObject.ActiveSelf ? newGameButtons[forNewGame ? 0 : inUse] : playButtons[inUse];
+        var first = forNewGame ? newGameButtons[0]
+            : playButtons[inUse].SceneObject.ActiveSelf ? playButtons[inUse] : newGameButtons[inUse];
         MyUIHelper.HidePanel(Required(panelMain, nameof(panelMain)));
         MyUIHelper.ShowPanel(Required(panelSlots, nameof(panelSlots)), () => SceneObject.Runtime.GetSystem<UiSystem>().Focus(first));
     }
