@@ -25,7 +25,7 @@ public static class SlotPickerScreen
     public static SceneObject Build(SceneObject canvas, SceneObject main, UiButton openSlots, UiButton openNewGame)
     {
         var panel = Widgets.Panel(Widgets.FitHolder(canvas, "SlotsFit", Size + new Vector2(20f, 20f)), "panelSlots", Size);
-        var title = Widgets.Label(panel, "SlotsTitle", TextIds.SaveSlots, Centre, new Vector2(0f, -272f), new Vector2(1000f, 60f), 38f, upper: true);
+        var title = Widgets.Label(panel, "SlotsTitle", -1, Centre, new Vector2(0f, -272f), new Vector2(1000f, 60f), 38f);
         var picker = new List<(SceneObject Row, UiLabel Caption, UiLabel Summary, UiLabel Notice, UiButton Play, UiButton NewGame, UiButton Delete)>();
         for (var slot = 1; slot <= SaveSlots.Count; slot++)
         {

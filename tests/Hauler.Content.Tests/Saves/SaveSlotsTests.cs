@@ -78,6 +78,7 @@ public sealed class SaveSlotsTests : IDisposable
         Assert.Empty(shared.Keys.Intersect(ProgressKeys));
         Assert.Equal(120, shared.GetInt("deskUiScale", 0));
         OpenSlots(host);
+        Assert.Equal("SAVE SLOTS", SceneHost.Label("SlotsTitle").Text);
         Assert.Equal("Slot 1", Line(1, "SlotCaption"));
         Assert.Equal("Bison\nMission 8/40  ·  T$23,456", Summary(1));
         Assert.Equal("Empty", Summary(2));
@@ -92,6 +93,7 @@ public sealed class SaveSlotsTests : IDisposable
         var slot1 = File.ReadAllBytes(SlotPath(1));
         OpenSlots(host, forNewGame: true);
 
+        Assert.Equal("NEW GAME: CHOOSE A SLOT", SceneHost.Label("SlotsTitle").Text);
         host.Click("btnSlotNew2");
         host.Step(SceneHost.LoadFrames);
 

@@ -51,7 +51,7 @@ public sealed class SlotPicker : Component
     /// <summary>Shows the slots; <paramref name="forNewGame"/> titles them for a new game and focuses its button.</summary>
     public void Open(bool forNewGame)
     {
-        Required(title, nameof(title)).Text = GameLocalization.GetCL(forNewGame ? TextIds.ChooseSlotForNewGame : TextIds.SaveSlots);
+        Required(title, nameof(title)).Text = GameLocalization.GetCL(forNewGame ? TextIds.ChooseSlotForNewGame : TextIds.SaveSlots).ToUpper(CultureInfo.CurrentCulture);
         Refresh();
         var inUse = SaveSlots.InUse - 1;
         var first = forNewGame ? newGameButtons[0]
