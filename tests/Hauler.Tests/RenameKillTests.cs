@@ -113,7 +113,7 @@ public sealed class RenameKillTests(ITestOutputHelper output)
 
     private static TimeSpan Remaining(DateTime deadline) => deadline > DateTime.UtcNow ? deadline - DateTime.UtcNow : TimeSpan.Zero;
 
-    private static string Strace()
+    internal static string Strace()
     {
         foreach (var folder in new[] { "/usr/bin", "/bin", "/usr/local/bin" })
         {
