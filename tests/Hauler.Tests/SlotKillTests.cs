@@ -9,8 +9,10 @@ namespace Hauler.Tests;
 /// <summary>
 /// The built game playing in slot 2 with slot 1 holding another game, killed by the system at the moment it renames
 /// a file for the first, the second, ... time (strace's fault injection): every file opens whole afterwards, the
-/// game goes on in slot 2, money it spent stands beside what it bought, and slot 1's file is never touched.
+/// game goes on in slot 2, money it spent stands beside what it bought, and slot 1's file is never touched. Its games
+/// run after the rest, so they take no time from the kill tests that count how many kills fit in theirs.
 /// </summary>
+[Collection("ProcessState")]
 public sealed class SlotKillTests(ITestOutputHelper output)
 {
     private const int Kills = 4;
