@@ -260,26 +260,26 @@ public static class TextIds
     public const int NextTruck = 250;
 
     /// <summary>The save slots: the picker, its questions, and what a slot holds.</summary>
-    public const int SaveSlots = 251;
-    public const int ChooseSlotForNewGame = 252;
-    public const int SlotCaption = 253;
-    public const int SlotEmpty = 254;
-    public const int DeleteSlot = 255;
-    public const int OverwriteSlotQuestion = 256;
-    public const int DeleteSlotQuestion = 257;
-    public const int SlotDamaged = 258;
+    public const int SaveSlots = 393;
+    public const int ChooseSlotForNewGame = 394;
+    public const int SlotCaption = 395;
+    public const int SlotEmpty = 396;
+    public const int DeleteSlot = 397;
+    public const int OverwriteSlotQuestion = 398;
+    public const int DeleteSlotQuestion = 399;
+    public const int SlotDamaged = 400;
 
     /// <summary>Photo mode: its panel, the times of day and the weathers it offers.</summary>
-    public const int PhotoMode = 259;
-    public const int TimeOfDay = 260;
-    public const int Weather = 261;
-    public const int WeatherClear = 262;
-    public const int WeatherOvercast = 263;
-    public const int WeatherRain = 264;
-    public const int TimeDay = 265;
-    public const int TimeDusk = 266;
-    public const int TimeNight = 267;
-    public const int PhotoHelp = 268;
+    public const int PhotoMode = 401;
+    public const int TimeOfDay = 402;
+    public const int Weather = 403;
+    public const int WeatherClear = 404;
+    public const int WeatherOvercast = 405;
+    public const int WeatherRain = 406;
+    public const int TimeDay = 407;
+    public const int TimeDusk = 408;
+    public const int TimeNight = 409;
+    public const int PhotoHelp = 410;
 
     /// <summary>Names of the six upgrade-shop pages: the five upgrade kinds, then paint.</summary>
     public static readonly IReadOnlyList<int> UpgradeShopPageNames =
