@@ -19,7 +19,7 @@ internal static class GameHelp
 
     private static readonly (string Name, string Meaning)[] Files =
     [
-        ("$XDG_DATA_HOME/hauler", "settings.json: settings and saved progress (else ~/.local/share/hauler)"),
+        ("$XDG_DATA_HOME/hauler", "settings.json: settings; slot-1 to slot-3: the three saved games (else ~/.local/share/hauler)"),
         ("$XDG_DATA_HOME/hauler/packs", "content packs, one folder each (see docs/PACKS.md); --settings-dir DIR reads DIR/packs"),
         ("$XDG_STATE_HOME/hauler", "hauler.log, crash-*.log and window.json (else ~/.local/state/hauler)"),
         ("PICTURES/Hauler", "screenshots (F12); PICTURES as xdg-user-dir names it, else ~/Pictures"),

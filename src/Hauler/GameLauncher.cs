@@ -86,7 +86,7 @@ internal static class GameLauncher
         try
         {
             using var replay = options.Replay is { } replayPath ? OpenReplay(replayPath, options) : null;
-            using var settings = replay is null ? new FileSettingsStore(PlayerFolders.DataFolder(options.SettingsDir)) : null;
+            using var settings = replay is null ? SaveSlots.Open(PlayerFolders.DataFolder(options.SettingsDir)) : null;
             if (settings is not null)
             {
                 UseSettings(runtime, settings);
@@ -284,7 +284,7 @@ internal static class GameLauncher
     }
 
     /// <summary>The store becomes the runtime's; unsaved values are written at every scene load, not only at the end.</summary>
-    internal static void UseSettings(Runtime runtime, FileSettingsStore settings)
+    internal static void UseSettings(Runtime runtime, SettingsStore settings)
     {
         runtime.Settings = settings;
         runtime.Scenes.Loaded += _ => settings.Flush();

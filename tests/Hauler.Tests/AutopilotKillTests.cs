@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Hauler.Engine.Storage;
+using Hauler.Game.Scripts.Core;
 using Hauler.Testing;
 using Xunit.Abstractions;
 
@@ -8,13 +9,13 @@ namespace Hauler.Tests;
 
 /// <summary>
 /// The built game, headless with the autopilot, killed outright again and again (at once after start, during the
-/// scene loads of the way into the world, right after the settings file was written, in the middle of a drive) and
-/// started again on the same folder: the file always loads whole, and the story position never falls behind the
-/// last mission the game reported delivered.
+/// scene loads of the way into the world, right after the settings or the saved game were written, in the middle
+/// of a drive) and started again on the same folder: the files always load whole, and the story position never
+/// falls behind the last mission the game reported delivered.
 /// </summary>
 public sealed class AutopilotKillTests(ITestOutputHelper output)
 {
-    /// <summary>Kill at the moment the settings file next changes.</summary>
+    /// <summary>Kill at the moment the settings or the saved game's file next changes.</summary>
     private const double AfterWrite = -1;
 
     /// <summary>Kill at the moment the game reports the next mission delivered (just after its save).</summary>
@@ -30,14 +31,14 @@ public sealed class AutopilotKillTests(ITestOutputHelper output)
     public void Killing_the_playing_game_at_any_moment_never_loses_a_delivered_mission_or_the_file()
     {
         using var folder = new TempFolder();
-        var settingsFile = folder.Combine(FileSettingsStore.FileName);
+        string[] savedFiles = [folder.Combine(FileSettingsStore.FileName), Path.Combine(folder.Path, "slot-1", SlotSettingsStore.SlotFileName)];
         var delivered = 0;
         foreach (var moment in KillMoments)
         {
             var reported = new List<int>();
             using (var game = StartGame(folder.Path, reported))
             {
-                WaitForMoment(game, settingsFile, moment, reported);
+                WaitForMoment(game, savedFiles, moment, reported);
                 game.Kill(entireProcessTree: true);
                 game.WaitForExit();
             }
@@ -85,7 +86,7 @@ public sealed class AutopilotKillTests(ITestOutputHelper output)
         return game;
     }
 
-    private static void WaitForMoment(Process game, string settingsFile, double moment, List<int> reported)
+    private static void WaitForMoment(Process game, string[] savedFiles, double moment, List<int> reported)
     {
         if (moment == AfterDelivery)
         {
@@ -104,14 +105,18 @@ public sealed class AutopilotKillTests(ITestOutputHelper output)
             return;
         }
 
-        var written = File.Exists(settingsFile) ? File.GetLastWriteTimeUtc(settingsFile) : DateTime.MinValue;
+        var written = LastWrite(savedFiles);
         var deadline = DateTime.UtcNow.AddSeconds(15);
         while (DateTime.UtcNow < deadline && !game.HasExited
-            && (File.Exists(settingsFile) ? File.GetLastWriteTimeUtc(settingsFile) : DateTime.MinValue) == written)
+            && LastWrite(savedFiles) == written)
         {
             Thread.Sleep(1);
         }
     }
+
+    /// <summary>When the settings or the saved game were last written, whichever is later.</summary>
+    private static DateTime LastWrite(string[] files) =>
+        files.Select(file => File.Exists(file) ? File.GetLastWriteTimeUtc(file) : DateTime.MinValue).Max();
 
     private static int Count(List<int> reported)
     {
@@ -121,16 +126,12 @@ public sealed class AutopilotKillTests(ITestOutputHelper output)
         }
     }
 
-    /// <summary>The story position in the settings file, which must open without a damaged entry.</summary>
+    /// <summary>The story position in the saved game, whose files must open without a damaged entry.</summary>
     private static int SavedLevel(string folder)
     {
-        if (!File.Exists(Path.Combine(folder, FileSettingsStore.FileName)))
-        {
-            return 0;
-        }
-
-        using var store = new FileSettingsStore(folder);
+        using var store = SaveSlots.Open(folder);
         Assert.Null(store.KeptAsideCopy);
+        Assert.Null(store.SlotKeptAsideCopy(store.SlotInUse));
         return store.GetInt("CLevel", 0);
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Hauler.Engine.Storage;
+using Hauler.Game.Scripts.Core;
 using Hauler.Testing;
 using Xunit.Abstractions;
 
@@ -91,11 +92,12 @@ public sealed class RenameKillTests(ITestOutputHelper output)
         return game;
     }
 
-    /// <summary>The settings as the next start of the game reads them; the file must never be damaged.</summary>
+    /// <summary>The settings and the saved game as the next start of the game reads them; no file may ever be damaged.</summary>
     private static SettingsStore Open(string folder)
     {
-        var store = new FileSettingsStore(folder);
+        var store = SaveSlots.Open(folder);
         Assert.Null(store.KeptAsideCopy);
+        Assert.Null(store.SlotKeptAsideCopy(store.SlotInUse));
         return store;
     }
 
@@ -111,7 +113,7 @@ public sealed class RenameKillTests(ITestOutputHelper output)
 
     private static TimeSpan Remaining(DateTime deadline) => deadline > DateTime.UtcNow ? deadline - DateTime.UtcNow : TimeSpan.Zero;
 
-    private static string Strace()
+    internal static string Strace()
     {
         foreach (var folder in new[] { "/usr/bin", "/bin", "/usr/local/bin" })
         {

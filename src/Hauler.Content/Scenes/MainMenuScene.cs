@@ -12,8 +12,9 @@ using Hauler.Game.Scripts.UI.Menu;
 namespace Hauler.Content.Scenes;
 
 /// <summary>
-/// The main menu over the city at dusk: the title and the main panel's buttons (continue, settings, career,
-/// content, more games, quit), the settings screen, the career screen, the content page, and the questions before quitting and before a new game; the version
+/// The main menu over the city at dusk: the title and the main panel's buttons (continue with a new game and
+/// the save slots beside it, settings, career, content, more games, quit), the settings screen, the save slots,
+/// the career screen, the content page, and the questions before quitting and before a new game; the version
 /// small in the corner, and a notice when damaged settings were put aside at start.
 /// </summary>
 public static class MainMenuScene
@@ -26,6 +27,8 @@ public static class MainMenuScene
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 MainButtonSize = new(340f, 64f);
+
+    private const float SideButtonWidth = 214f;
 
     /// <summary>The game's version as the project states it.</summary>
     public static string Version { get; } =
@@ -70,6 +73,8 @@ public static class MainMenuScene
         Widgets.Label(main, "Subtitle", TextIds.GameSubtitle, Centre, new Vector2(0f, -110f), new Vector2(900f, 50f), 30f);
 
         var btnContinue = MainButton(main, "btnContinue", TextIds.Continue, 0, accent: true);
+        var btnNewGame = SideButton(main, "btnMenuNewGame", TextIds.NewGame, left: true);
+        var btnSlots = SideButton(main, "btnSlots", TextIds.SaveSlots, left: false);
         var btnSettings = MainButton(main, "btnSettings", TextIds.Settings, 1);
         var btnCareer = MainButton(main, "btnCareer", TextIds.CareerTitle, 2);
         var btnContent = MainButton(main, "btnContent", TextIds.ContentPacks, 3);
@@ -84,6 +89,7 @@ public static class MainMenuScene
         var settings = SettingsScreen.Build(canvas, out var btnBack);
         CareerScreen.Build(canvas, main, btnCareer);
         ContentScreen.Build(canvas, main, btnContent);
+        SlotPickerScreen.Build(canvas, main, btnSlots, btnNewGame);
         var quit = MenuQuestion.Build(canvas, "panelQuit", TextIds.QuitConfirm, ("btnQuitNo", TextIds.Cancel), ("btnQuitYes", TextIds.QuitGame), out var btnQuitNo, out var btnQuitYes);
         canvas.AddComponent<MainMenu>(m =>
         {
@@ -96,7 +102,13 @@ public static class MainMenuScene
         KeyCaps.AddToDialogs();
         var version = Widgets.Label(canvas, "Version", -1, Vector2.One, new Vector2(-16f, -10f), new Vector2(300f, 24f), 14f, UiHorizontalAlignment.Right, Version);
         version.Color = Widgets.TextColor with { A = 0.6f };
-        if (Runtime.Current.Settings is FileSettingsStore { KeptAsideCopy: { } copy })
+        var keptAside = Runtime.Current.Settings switch
+        {
+            FileSettingsStore file => file.KeptAsideCopy,
+            SlotSettingsStore slots => slots.KeptAsideCopy ?? slots.SlotKeptAsideCopy(slots.SlotInUse),
+            _ => null,
+        };
+        if (keptAside is { } copy)
         {
             Widgets.Label(canvas, "SettingsNotice", -1, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(1200f, 60f), 18f,
                 text: $"Some settings could not be read and start from their defaults; the old file is kept as {copy}");
@@ -106,6 +118,16 @@ public static class MainMenuScene
     private static UiButton MainButton(SceneObject main, string name, int textId, int index, bool accent = false)
     {
         var button = Widgets.Button(main, name, textId, Centre, new Vector2(0f, 10f + (index * 78f)), MainButtonSize, accent);
+        MenuFocus.Mark(button);
+        return button;
+    }
+
+    /// <summary>A narrower button beside the first main button, on its left or right.</summary>
+    private static UiButton SideButton(SceneObject main, string name, int textId, bool left)
+    {
+        var size = MainButtonSize with { X = SideButtonWidth };
+        var x = ((MainButtonSize.X + SideButtonWidth) / 2f + 12f) * (left ? -1f : 1f);
+        var button = Widgets.Button(main, name, textId, Centre, new Vector2(x, 10f), size);
         MenuFocus.Mark(button);
         return button;
     }

@@ -28,6 +28,7 @@ public static class WorldScene
         HudPart.Build,
         MapPart.Build,
         ServicesPart.Build,
+        PhotoPart.Build,
         PromptsPart.Build,
         CareerPart.Build,
     ];

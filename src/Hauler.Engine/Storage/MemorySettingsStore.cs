@@ -25,6 +25,17 @@ public sealed class MemorySettingsStore : SettingsStore
         return store;
     }
 
+    internal static MemorySettingsStore Holding(IEnumerable<KeyValuePair<string, SettingValue>> values)
+    {
+        var store = new MemorySettingsStore();
+        foreach (var (key, value) in values)
+        {
+            store.Values[key] = value;
+        }
+
+        return store;
+    }
+
     private protected override bool Write()
     {
         SaveCount++;

@@ -1,7 +1,7 @@
 namespace Hauler.Engine.Storage;
 
 /// <summary>One stored setting: its kind and the value of that kind.</summary>
-internal readonly struct SettingValue
+internal readonly struct SettingValue : IEquatable<SettingValue>
 {
     private SettingValue(SettingKind kind, int intValue, float floatValue, string? stringValue)
     {
@@ -24,4 +24,11 @@ internal readonly struct SettingValue
     public static SettingValue Of(float value) => new(SettingKind.Float, 0, value, null);
 
     public static SettingValue Of(string value) => new(SettingKind.String, 0, 0f, value);
+
+    public bool Equals(SettingValue other) =>
+        Kind == other.Kind && IntValue == other.IntValue && FloatValue.Equals(other.FloatValue) && string.Equals(StringValue, other.StringValue, StringComparison.Ordinal);
+
+    public override bool Equals(object? obj) => obj is SettingValue other && Equals(other);
+
+    public override int GetHashCode() => HashCode.Combine(Kind, IntValue, FloatValue, StringValue);
 }

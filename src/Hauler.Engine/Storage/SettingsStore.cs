@@ -26,6 +26,9 @@ public abstract class SettingsStore : ISettingsStore
 
     private protected Dictionary<string, SettingValue> Values { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Whether a change begun with <see cref="BeginChange"/> is still open.</summary>
+    private protected bool IsChanging => openChanges.Count > 0;
+
     /// <summary>Every key the store holds, in no particular order.</summary>
     public IReadOnlyCollection<string> Keys => Values.Keys;
 

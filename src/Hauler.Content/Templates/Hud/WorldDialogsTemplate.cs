@@ -50,6 +50,7 @@ public static class WorldDialogsTemplate
         u.btnPResume = pause.Resume;
         u.btnPRestart = pause.Restart;
         u.btnPExit = pause.Exit;
+        u.btnPPhoto = pause.Photo;
         u.panelMissionDone = done.Panel;
         u.labelMissionDoneMoney = done.Money;
         u.labelMissionDoneBreakdown = done.Breakdown;
@@ -142,15 +143,16 @@ public static class WorldDialogsTemplate
         return rows;
     }
 
-    private static (SceneObject Panel, UiButton Resume, UiButton Restart, UiButton Exit) Pause(SceneObject canvas)
+    private static (SceneObject Panel, UiButton Resume, UiButton Restart, UiButton Photo, UiButton Exit) Pause(SceneObject canvas)
     {
-        var panel = Dialog(canvas, "panelPause", TextIds.PausedTitle, new Vector2(420f, 380f));
+        var panel = Dialog(canvas, "panelPause", TextIds.PausedTitle, new Vector2(420f, 464f));
         var size = new Vector2(320f, ButtonHeight);
         var resume = Widgets.Button(panel, "btnPResume", TextIds.Resume, new Vector2(0.5f, 0f), new Vector2(0f, 100f), size, accent: true);
         var restart = Widgets.Button(panel, "btnPRestart", TextIds.Restart, new Vector2(0.5f, 0f), new Vector2(0f, 184f), size);
-        var exit = Widgets.Button(panel, "btnPExit", TextIds.ExitToGarage, new Vector2(0.5f, 0f), new Vector2(0f, 268f), size);
+        var photo = Widgets.Button(panel, "btnPPhoto", TextIds.PhotoMode, new Vector2(0.5f, 0f), new Vector2(0f, 268f), size);
+        var exit = Widgets.Button(panel, "btnPExit", TextIds.ExitToGarage, new Vector2(0.5f, 0f), new Vector2(0f, 352f), size);
         Keys(panel, resume, resume);
-        return (panel, resume, restart, exit);
+        return (panel, resume, restart, photo, exit);
     }
 
     private static (SceneObject Panel, UiLabel Money, UiLabel Breakdown, UiButton Double, UiButton Continue) MissionDone(SceneObject canvas)

@@ -1,5 +1,6 @@
 using Hauler.Engine.Core;
 using Hauler.Engine.Storage;
+using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Game.Scripts.Career;
 
@@ -10,10 +11,12 @@ public static class CareerFiles
     public const string GhostFolderName = "ghosts";
 
     /// <summary>
-    /// The folder the save lives in, the one place the career's files go beside it; null when the save is kept in
-    /// memory only (a replay, a test), and the files are then kept in memory for the run.
+    /// The folder the saved game lives in (the slot being played, or a single save's folder), the one place the
+    /// career's files go beside it; null when the save is kept in memory only (a replay, a test), and the files are
+    /// then kept in memory for the run.
     /// </summary>
-    public static string? FolderBesideSave() => Runtime.Current.Settings is FileSettingsStore file ? file.Folder : null;
+    public static string? FolderBesideSave() =>
+        SaveSlots.CurrentSlotFolder() ?? (Runtime.Current.Settings is FileSettingsStore file ? file.Folder : null);
 
     /// <summary>The ghosts' folder beside the save, or null when there is none.</summary>
     public static string? GhostFolder() => FolderBesideSave() is { } folder ? Path.Combine(folder, GhostFolderName) : null;

@@ -67,6 +67,9 @@ public sealed class DayNightCycle : Component
     }
 #pragma warning restore IDE1006
 
+    /// <summary>True once the cycle runs: it stands still below the lowest graphics level that shows it.</summary>
+    public bool Running => running;
+
     /// <summary>True while the night lights are on.</summary>
     public bool LightsOn => setLights;
 
@@ -123,6 +126,28 @@ public sealed class DayNightCycle : Component
             lightsOn = cStep <= LastLitStep;
         }
 
+        Show(lightsOn);
+    }
+
+    /// <summary>
+    /// Shows step <paramref name="step"/> (0 night, <see cref="DayStep"/> full day) without moving the cycle on
+    /// from it, as photo mode's choice of the time of day does; nothing happens while the cycle does not run.
+    /// </summary>
+    public void ShowStep(int step)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(step);
+        if (!running)
+        {
+            return;
+        }
+
+        // Not held to the full day: the cycle itself turns back one step past it, and a step put back is exact.
+        cStep = step;
+        Show(cStep <= LastLitStep);
+    }
+
+    private void Show(bool lightsOn)
+    {
         PickUpTruckLamps();
         SetLights(lightsOn);
         cLightIntensity = MathF.Min(nightLightIntensity + (lStep * cStep), startLightIntensity);

@@ -45,11 +45,27 @@ public sealed class WeatherSystem : Component
     /// <summary>True while it rains.</summary>
     public bool IsRaining => Current is { rain: true };
 
+    /// <summary>The index of the entry in force, or -1 before the choice.</summary>
+    public int CurrentIndex { get; private set; } = -1;
+
     /// <summary>Chooses and applies a weather entry.</summary>
-    public void SetWeather()
+    public void SetWeather() => Use(GameRandom.Range(0, weatherList.Count));
+
+    /// <summary>Applies entry <paramref name="index"/> in place of the one in force (photo mode lets the player choose).</summary>
+    public void Use(int index)
     {
-        var weather = weatherList[GameRandom.Range(0, weatherList.Count)];
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, weatherList.Count);
+        if (IsRaining)
+        {
+            Dry();
+            rainGo?.SetActive(false);
+            GetComponent<AudioSource>()?.Stop();
+        }
+
+        var weather = weatherList[index];
         Current = weather;
+        CurrentIndex = index;
         if (worldLight is not null)
         {
             worldLight.Intensity = weather.lightIntensity;

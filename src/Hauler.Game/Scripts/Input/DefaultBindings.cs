@@ -26,6 +26,7 @@ public static class DefaultBindings
         bindings.Set(GameActions.FocusLeft, [Key.Left], [PadButton.DPadLeft]);
         bindings.Set(GameActions.FocusRight, [Key.Right], [PadButton.DPadRight]);
         bindings.Set(GameActions.Screenshot, [Key.F12], []);
+        bindings.Set(GameActions.PhotoMode, [Key.F9], []);
         bindings.Set(GameActions.Tilt, [Key.LeftShift], []);
     }
 }

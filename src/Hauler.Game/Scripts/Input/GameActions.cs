@@ -36,6 +36,9 @@ public static class GameActions
     /// <summary>Saves a picture of the screen into the player's pictures folder.</summary>
     public const string Screenshot = "Screenshot";
 
+    /// <summary>Photo mode: the world stands still for a picture taken with a free camera.</summary>
+    public const string PhotoMode = "PhotoMode";
+
     /// <summary>Answers a dialog yes (the interface reads it).</summary>
     public const string Confirm = DeviceUiInput.ConfirmAction;
 

@@ -29,6 +29,7 @@ public static class RemappableActions
         new(GameActions.FocusLeft, TextIds.ActionFocusLeft, ActionGroup.Interface),
         new(GameActions.FocusRight, TextIds.ActionFocusRight, ActionGroup.Interface),
         new(GameActions.Screenshot, TextIds.ActionScreenshot, ActionGroup.Interface),
+        new(GameActions.PhotoMode, TextIds.PhotoMode, ActionGroup.Interface),
     ];
 
     /// <summary>The entry of an action, or null for one the page does not list.</summary>

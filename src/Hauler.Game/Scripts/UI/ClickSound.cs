@@ -1,5 +1,6 @@
 using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
+using Hauler.Engine.UI;
 using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Game.Scripts.UI;
@@ -40,6 +41,13 @@ public sealed class ClickSound : Component
 
         clickSound?.PlayOnce();
     }
+
+    /// <summary>Gives <paramref name="button"/> a handler that plays the click first.</summary>
+    public static void OnClick(UiButton? button, Action handler) => button?.AddClick(() =>
+    {
+        Click();
+        handler();
+    });
 
     protected override void OnFrame()
     {

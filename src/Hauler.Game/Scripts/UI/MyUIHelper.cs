@@ -23,6 +23,13 @@ public static class MyUIHelper
     /// <summary>Fades the panel out, then deactivates it; its scale is left alone.</summary>
     public static void HidePanel(SceneObject a) => FadeGroup(a, 0f).OnComplete(() => a.SetActive(false));
 
+    /// <summary>Fades the panel out, deactivates it, then calls the action (the dialog under it is on top again).</summary>
+    public static void HidePanel(SceneObject a, Action onCompleteAction) => FadeGroup(a, 0f).OnComplete(() =>
+    {
+        a.SetActive(false);
+        onCompleteAction();
+    });
+
     /// <summary>Tints the panel's image from its colour at the start to <paramref name="c"/>, linearly.</summary>
     public static void SetColor(SceneObject a, Color c, float t, float d)
     {

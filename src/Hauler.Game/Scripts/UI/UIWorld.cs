@@ -93,6 +93,9 @@ public sealed class UIWorld : Component
     public UiButton? btnPExit;
     public UiButton? btnPRestart;
     public UiButton? btnPResume;
+
+    /// <summary>The pause dialog's way into photo mode, which photo mode itself answers.</summary>
+    public UiButton? btnPPhoto;
     public UiButton? btnMStart;
     public UiButton? btnStoreContinue;
     public UiButton? btnMDContinue;

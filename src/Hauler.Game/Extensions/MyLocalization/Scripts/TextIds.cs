@@ -406,6 +406,27 @@ public static class TextIds
     public const int TypeSeed = 390;
     public const int CityMade = 391;
     public const int NoPacksFolder = 392;
+    /// <summary>The save slots: the picker, its questions, and what a slot holds.</summary>
+    public const int SaveSlots = 393;
+    public const int ChooseSlotForNewGame = 394;
+    public const int SlotCaption = 395;
+    public const int SlotEmpty = 396;
+    public const int DeleteSlot = 397;
+    public const int OverwriteSlotQuestion = 398;
+    public const int DeleteSlotQuestion = 399;
+    public const int SlotDamaged = 400;
+
+    /// <summary>Photo mode: its panel, the times of day and the weathers it offers.</summary>
+    public const int PhotoMode = 401;
+    public const int TimeOfDay = 402;
+    public const int Weather = 403;
+    public const int WeatherClear = 404;
+    public const int WeatherOvercast = 405;
+    public const int WeatherRain = 406;
+    public const int TimeDay = 407;
+    public const int TimeDusk = 408;
+    public const int TimeNight = 409;
+    public const int PhotoHelp = 410;
 
     /// <summary>Names of the six upgrade-shop pages: the five upgrade kinds, then paint.</summary>
     public static readonly IReadOnlyList<int> UpgradeShopPageNames =

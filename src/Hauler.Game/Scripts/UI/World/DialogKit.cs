@@ -31,9 +31,5 @@ internal static class DialogKit
     }
 
     /// <summary>Attaches a handler that first plays the click.</summary>
-    public static void On(UiButton? button, Action handler) => button?.AddClick(() =>
-    {
-        ClickSound.Click();
-        handler();
-    });
+    public static void On(UiButton? button, Action handler) => ClickSound.OnClick(button, handler);
 }
