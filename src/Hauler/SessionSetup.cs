@@ -44,6 +44,7 @@ internal static class SessionSetup
     public static SessionPlayer StartReplay(Runtime runtime, SessionReader reader)
     {
         runtime.Settings = MemorySettingsStore.FromJson(reader.Header.SettingsJson);
+        runtime.Replaying = true;
         if (reader.Header.Seed is { } seed)
         {
             runtime.Random.Reseed(seed);

@@ -56,6 +56,12 @@ public sealed class Runtime
     /// <summary>The window's modes; a stand-in that keeps them until the host hands in the real window.</summary>
     public IDisplayModes Display { get; set; } = new HeadlessDisplay();
 
+    /// <summary>
+    /// True while a recording plays in place of the devices: the run must follow the recording alone, so nothing the
+    /// live window says (its focus) may change what the game does.
+    /// </summary>
+    public bool Replaying { get; set; }
+
     /// <summary>True once the game asked to end the run; the host stops after the current frame.</summary>
     public bool QuitRequested { get; private set; }
 

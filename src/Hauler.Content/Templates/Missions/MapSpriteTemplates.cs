@@ -3,12 +3,14 @@ using Hauler.Content.Art;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 using Hauler.Game.Scripts.Map;
+using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Content.Templates.Missions;
 
 /// <summary>
 /// The map's sprites, on the map layer that only map cameras see (and draw over the ground): the destination
-/// target and the mission and place markers "mapM1" to "mapM7", each its own outline and colour. The root
+/// target and the mission and place markers "mapM1" to "mapM7", each its own outline, coloured from the palette in
+/// force when it is copied. The root
 /// carries the sprite's turn and its map scale, the shape under it the size on the ground.
 /// </summary>
 public static class MapSpriteTemplates
@@ -19,32 +21,34 @@ public static class MapSpriteTemplates
     /// <summary>The shape's size at scale 1, so that the minimap's scale gives <see cref="SpriteSize"/>.</summary>
     private const float ShapeSize = SpriteSize / MapSprite.MiniMapSize;
 
-    private static readonly (string Name, Func<Mesh> Shape, Color Colour)[] Sprites =
+    private static readonly (string Name, Func<Mesh> Shape)[] Sprites =
     [
-        ("mapM1", () => MarkerShapes.Polygon(24), new Color(0.2f, 0.8f, 0.3f)),
-        ("mapM2", () => MarkerShapes.Polygon(3), new Color(1f, 0.6f, 0.1f)),
-        ("mapM3", () => MarkerShapes.Polygon(4), new Color(0.9f, 0.2f, 0.2f)),
-        ("mapM4", () => MarkerShapes.Polygon(6), new Color(1f, 0.9f, 0.2f)),
-        ("mapM5", () => MarkerShapes.Cross, new Color(0.6f, 0.3f, 0.9f)),
-        ("mapM6", () => MarkerShapes.Polygon(5), new Color(0.2f, 0.8f, 0.9f)),
-        ("mapM7", () => MarkerShapes.Star, new Color(0.95f, 0.3f, 0.8f)),
+        ("mapM1", () => MarkerShapes.Polygon(24)),
+        ("mapM2", () => MarkerShapes.Polygon(3)),
+        ("mapM3", () => MarkerShapes.Polygon(4)),
+        ("mapM4", () => MarkerShapes.Polygon(6)),
+        ("mapM5", () => MarkerShapes.Cross),
+        ("mapM6", () => MarkerShapes.Polygon(5)),
+        ("mapM7", () => MarkerShapes.Star),
     ];
 
     /// <summary>Every map sprite template, the destination target first.</summary>
     public static IEnumerable<Template> Create()
     {
         yield return new Template("mapTarget", BuildTarget);
-        foreach (var (name, shape, colour) in Sprites)
+        for (var i = 0; i < Sprites.Length; i++)
         {
-            yield return new Template(name, () => BuildSprite(name, shape(), colour, SpriteSize));
+            var (name, shape) = Sprites[i];
+            var index = i;
+            yield return new Template(name, () => BuildSprite(name, shape(), GamePalettes.Current.MapMarkers[index], SpriteSize));
         }
     }
 
-    /// <summary>A white ring round a red centre, drawn a little larger than the other sprites.</summary>
+    /// <summary>A white ring round the palette's target centre (red in the standard one), drawn a little larger than the other sprites.</summary>
     private static SceneObject BuildTarget()
     {
         var target = BuildSprite("mapTarget", MarkerShapes.Polygon(24), Color.White, ShapeSize * 1.4f);
-        var centre = Shape(target, "Centre", MarkerShapes.Polygon(24), new Color(0.9f, 0.1f, 0.1f), ShapeSize * 0.7f);
+        var centre = Shape(target, "Centre", MarkerShapes.Polygon(24), GamePalettes.Current.MapTarget, ShapeSize * 0.7f);
         centre.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
         return target;
     }

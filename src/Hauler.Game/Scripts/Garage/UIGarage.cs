@@ -56,6 +56,10 @@ public sealed class UIGarage : Component
     public AudioClip? buySound;
     public AudioClip? repairSound;
     private SceneObject? cameraGO;
+    private SpeedTexts? speedTexts;
+
+    /// <summary>The highest top speed the stats are written for up front (faster ones are written when shown).</summary>
+    private const int TopShownKmh = 300;
 
     /// <summary>The index of the truck shown.</summary>
     public int CCar => cCar;
@@ -130,7 +134,7 @@ public sealed class UIGarage : Component
         }
     }
 
-    /// <summary>Sets the five stat bars and the colour swatch of the shown truck.</summary>
+    /// <summary>Sets the five stat bars, the top speed and the colour swatch of the shown truck.</summary>
     public void SetBar()
     {
         if (UpgradeBars.upgradeBars is not { } bars)
@@ -146,6 +150,12 @@ public sealed class UIGarage : Component
             {
                 bar.Value = baseBars.ValueOf(kind) + (0.1f * GameSaver.GetCU(cCar, kind));
             }
+        }
+
+        if (bars.topSpeedText is not null && cCar < settings.carTopSpeedList.Count)
+        {
+            speedTexts ??= new SpeedTexts(TopShownKmh);
+            bars.topSpeedText.Text = speedTexts.Of(CarUpgrades.Raised(settings.carTopSpeedList[cCar], GameSaver.GetCU(cCar, CarUpgrades.TopSpeed)));
         }
 
         if (bars.uPBC is not null)
