@@ -1,5 +1,4 @@
 using System.Globalization;
-using Hauler.Content.Scenes;
 using Hauler.Content.Templates.Missions;
 using Hauler.Content.Tests.Garage;
 using Hauler.Content.World;
@@ -75,11 +74,7 @@ public sealed class DisplaySettingsTests
     [Fact]
     public void The_sound_page_sets_the_music_with_the_first_page_which_keeps_its_own_stepping()
     {
-        var host = SceneHost.CreateWithInterfaceKeys();
-        host.Load(MainMenuScene.Name);
-        host.Step();
-        host.Click("btnSettings");
-        host.StepSeconds(0.4f);
+        var host = SceneHost.OpenSettings(more: false);
         host.Click("btnML");
         host.Click("btnML");
         Assert.Equal(10, GameSaver.CMusic);
@@ -225,13 +220,7 @@ public sealed class DisplaySettingsTests
 
     private static GameFixture OpenPage(int page)
     {
-        var host = SceneHost.CreateWithInterfaceKeys();
-        host.Load(MainMenuScene.Name);
-        host.Step();
-        host.Click("btnSettings");
-        host.StepSeconds(0.4f);
-        host.Click("btnMoreSettings");
-        host.StepSeconds(0.4f);
+        var host = SceneHost.OpenSettings();
         host.Click("btnTab" + page.ToString(CultureInfo.InvariantCulture));
         host.Step();
         return host;
