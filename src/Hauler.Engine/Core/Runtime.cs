@@ -57,10 +57,10 @@ public sealed class Runtime
     public IDisplayModes Display { get; set; } = new HeadlessDisplay();
 
     /// <summary>
-    /// True while a recording plays in place of the devices: the run must follow the recording alone, so nothing the
-    /// live window says (its focus) may change what the game does.
+    /// True while the run is being recorded or is a recording played back: what the game does must follow from the
+    /// devices' recorded state alone, so nothing else the live window says (its focus) may change it.
     /// </summary>
-    public bool Replaying { get; set; }
+    public bool RecordedRun { get; set; }
 
     /// <summary>True once the game asked to end the run; the host stops after the current frame.</summary>
     public bool QuitRequested { get; private set; }

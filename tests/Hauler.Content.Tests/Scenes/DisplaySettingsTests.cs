@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hauler.Content.City;
 using Hauler.Content.Templates.Missions;
 using Hauler.Content.Tests.Garage;
 using Hauler.Content.World;
@@ -188,14 +189,19 @@ public sealed class DisplaySettingsTests
     }
 
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    public void The_world_goes_on_without_the_focus_when_the_player_turned_pausing_off_or_a_recording_plays(bool pauseWanted, bool replaying)
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    [InlineData(true, false, true)]
+    public void The_world_goes_on_without_the_focus_when_the_player_turned_pausing_off_the_run_is_recorded_or_the_autopilot_drives(bool pauseWanted, bool recorded, bool autopilot)
     {
         var (host, display) = DrivingWorld();
         DesktopSettings.PauseUnfocused = pauseWanted;
         DesktopWatch.Ensure();
-        host.Runtime.Replaying = replaying;
+        host.Runtime.RecordedRun = recorded;
+        if (autopilot)
+        {
+            host.Runtime.AddSystem(new Game.Scripts.Autopilot.Autopilot(new LaneRouter(CityLayoutCache.Shipped), host.Devices));
+        }
 
         display.HasFocus = false;
         host.StepSeconds(0.5f);
