@@ -131,7 +131,8 @@ public sealed class DisplaySettingsTests
             DesktopSettings.SpeedUnit = unit;
             GameSaver.SetCU(0, CarUpgrades.TopSpeed, level);
         });
-        var kmh = CarUpgrades.Raised(GarageHost.Settings.carTopSpeedList[0], level);
+        // The figure the HUD's gauge reaches at the truck's top speed.
+        var kmh = CarUpgrades.Raised(GarageHost.Settings.carTopSpeedList[0], level) * PlayerCar.ShownSpeedFactor;
 
         var expected = string.Format(CultureInfo.InvariantCulture, shown, MathF.Round(kmh, MidpointRounding.AwayFromZero), MathF.Round(kmh / SpeedTexts.KilometresPerMile, MidpointRounding.AwayFromZero));
         Assert.Equal(expected, UpgradeBars.upgradeBars!.topSpeedText!.Text);

@@ -59,7 +59,7 @@ public sealed class UIGarage : Component
     private SpeedTexts? speedTexts;
 
     /// <summary>The highest top speed the stats are written for up front (faster ones are written when shown).</summary>
-    private const int TopShownKmh = 300;
+    private const int TopShownKmh = 500;
 
     /// <summary>The index of the truck shown.</summary>
     public int CCar => cCar;
@@ -155,7 +155,8 @@ public sealed class UIGarage : Component
         if (bars.topSpeedText is not null && cCar < settings.carTopSpeedList.Count)
         {
             speedTexts ??= new SpeedTexts(TopShownKmh);
-            bars.topSpeedText.Text = speedTexts.Of(CarUpgrades.Raised(settings.carTopSpeedList[cCar], GameSaver.GetCU(cCar, CarUpgrades.TopSpeed)));
+            var top = CarUpgrades.Raised(settings.carTopSpeedList[cCar], GameSaver.GetCU(cCar, CarUpgrades.TopSpeed));
+            bars.topSpeedText.Text = speedTexts.Of(top * PlayerCar.ShownSpeedFactor);
         }
 
         if (bars.uPBC is not null)
