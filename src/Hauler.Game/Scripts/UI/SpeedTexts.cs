@@ -19,7 +19,7 @@ public sealed class SpeedTexts
     public SpeedTexts(SpeedUnit unit, int topKmh)
     {
         Unit = unit;
-        texts = new NumberTexts(0, Shown(topKmh, unit), " " + GameLocalization.GetCL(UnitName(unit)));
+        texts = new NumberTexts(0, Shown(topKmh, unit), " " + UnitText(unit));
     }
 
     /// <summary>Texts in the unit the player chose.</summary>
@@ -36,6 +36,11 @@ public sealed class SpeedTexts
     /// <summary>A speed in km/h as the whole number shown in <paramref name="unit"/>.</summary>
     public static int Shown(float kmh, SpeedUnit unit) =>
         (int)MathF.Round(unit == SpeedUnit.Imperial ? kmh / KilometresPerMile : kmh, MidpointRounding.AwayFromZero);
+
+    /// <summary>The unit's short name in the current language; a rig without the game's texts (a bare truck under test) writes its international symbol.</summary>
+    private static string UnitText(SpeedUnit unit) => GameLocalization.HasTable
+        ? GameLocalization.GetCL(UnitName(unit))
+        : unit == SpeedUnit.Imperial ? "mph" : "km/h";
 
     /// <summary>The text id of a unit's short name.</summary>
     public static int UnitName(SpeedUnit unit) => unit == SpeedUnit.Imperial ? TextIds.SpeedUnitMph : TextIds.SpeedUnit;
