@@ -233,13 +233,16 @@ public static class MoreSettingsScreen
 
     private static float ColumnCentre(int column) => column == 0 ? -290f : 290f;
 
-    private static float CaptionX(int column) => column == Wide ? -250f : ColumnCentre(column) - 135f;
+    private static float CaptionX(int column) => column == Wide ? -250f : ColumnCentre(column) - 150f;
 
-    private static float CaptionWidth(int column) => column == Wide ? 440f : 260f;
+    private static float CaptionWidth(int column) => column == Wide ? 440f : 250f;
 
-    private static float ControlX(int column) => column == Wide ? 230f : ColumnCentre(column) + 150f;
+    private static float ControlX(int column) => column == Wide ? 230f : ColumnCentre(column) + 135f;
 
-    private static float ControlWidth(int column) => column == Wide ? 330f : 260f;
+    private static float ControlWidth(int column) => column == Wide ? 330f : 290f;
+
+    /// <summary>The narrower columns write values smaller, so the longest ("Без ограничения") stays on one line.</summary>
+    private static float ValueSize(int column) => column == Wide ? 26f : 21f;
 
     private static void Caption(SceneObject page, int column, int index, int captionId) =>
         Widgets.Label(page, "Caption" + captionId, captionId, Centre, new Vector2(CaptionX(column), RowY(index)), new Vector2(CaptionWidth(column), 56f), column == Wide ? 24f : 21f, UiHorizontalAlignment.Left);
@@ -265,7 +268,7 @@ public static class MoreSettingsScreen
         up = Widgets.Button(page, name + "R", -1, Centre, new Vector2(x + reach, y), new Vector2(60f, 56f), text: ">");
         MenuFocus.Mark(down);
         MenuFocus.Mark(up);
-        value = Widgets.Label(page, name + "Value", -1, Centre, new Vector2(x, y), new Vector2(ControlWidth(column) - 130f, 56f), 26f);
+        value = Widgets.Label(page, name + "Value", -1, Centre, new Vector2(x, y), new Vector2(ControlWidth(column) - 120f, 56f), ValueSize(column));
     }
 
     private static UiSlider VolumeRow(SceneObject page, int index, int captionId, string name, out UiLabel value)
