@@ -93,7 +93,7 @@ public sealed class DesktopSettingsTests
     }
 
     [Fact]
-    public void The_render_scale_is_stored_in_tens_and_applied_to_the_renderer()
+    public void The_render_scale_is_stored_in_tens_held_to_its_range_and_applied_to_the_renderer()
     {
         DesktopSettings.RenderScale = 60;
         DesktopSettings.Apply();
@@ -102,6 +102,8 @@ public sealed class DesktopSettingsTests
         DesktopSettings.RenderScale = 20;
         Assert.Equal(DesktopSettings.MinRenderScale, DesktopSettings.RenderScale);
         Assert.Equal(DesktopSettings.MinRenderScale, Store.GetInt(DesktopSettings.RenderScaleKey, 0));
+        DesktopSettings.RenderScale = 76;
+        Assert.Equal(80, Store.GetInt(DesktopSettings.RenderScaleKey, 0));
     }
 
     [Fact]

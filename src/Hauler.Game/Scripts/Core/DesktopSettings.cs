@@ -152,7 +152,7 @@ public static class DesktopSettings
     public static int RenderScale
     {
         get => StoredValues.Int(Store, RenderScaleKey, MaxRenderScale, static v => v is >= MinRenderScale and <= MaxRenderScale && v % RenderScaleStep == 0);
-        set => Store.SetInt(RenderScaleKey, Math.Clamp(value, MinRenderScale, MaxRenderScale));
+        set => Store.SetInt(RenderScaleKey, Math.Clamp((int)MathF.Round(value / (float)RenderScaleStep) * RenderScaleStep, MinRenderScale, MaxRenderScale));
     }
 
     /// <summary>The chase view's field of view at rest, in degrees, 40 to 70.</summary>
