@@ -17,7 +17,7 @@ public static class GamePalettes
         MapTarget: new(0.9f, 0.1f, 0.1f),
         DestinationBeam: new(1f, 0.9f, 0.3f),
         StartBeam: new(1f, 0.85f, 0.2f),
-        Route: new(0.25f, 0.65f, 1f),
+        Route: new(0.1f, 0.55f, 1f),
         GaugeGood: new(0.35f, 0.85f, 0.4f),
         GaugeLow: new(1f, 0.75f, 0.2f),
         GaugeCritical: new(0.95f, 0.25f, 0.2f));
