@@ -260,7 +260,7 @@ public static class TextIds
     public const int NextTruck = 250;
 
     // The display and sound settings' texts, one block (numbered from its first entry's place in the table).
-    private const int DisplayTexts = 251;
+    private const int DisplayTexts = 411;
     public const int SpeedUnitMph = DisplayTexts;
     public const int ChaseFieldOfView = DisplayTexts + 1;
     public const int CabinFieldOfView = DisplayTexts + 2;
