@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hauler.Content.City;
+using Hauler.Game.Scripts.Core;
 using Hauler.Raylib;
 
 namespace Hauler.Benchmarks;
@@ -36,9 +37,7 @@ public static class PlayBenchmark
             return 2;
         }
 
-        var drivingSeconds = double.TryParse(Environment.GetEnvironmentVariable("HAULER_PLAY_SECONDS"), CultureInfo.InvariantCulture, out var asked) && asked > 0
-            ? asked
-            : DefaultDrivingSeconds;
+        var drivingSeconds = DrivingSeconds();
         var withinBudget = true;
         var worldLoad = 0.0;
         using var window = new RaylibWindow("Hauler play benchmark", Screens[0].Width, Screens[0].Height, fullscreen: false, placementFile: null);
@@ -115,6 +114,46 @@ public static class PlayBenchmark
         Print("play-driving-seconds", session.Pacing.Seconds);
         return minutes < DefaultMemoryMinutes || resident[DefaultMemoryMinutes] <= BudgetResidentMegabytes ? 0 : 1;
     }
+
+    /// <summary>
+    /// The render scale's effect on the frame rate: the same play at level 1 with the world drawn at full and at half
+    /// the window's resolution, at 1280 × 720 and 1920 × 1080 (<c>HAULER_PLAY_SECONDS</c> of driving each, 90 by default).
+    /// </summary>
+    public static int RunScale()
+    {
+        if (!Prepare())
+        {
+            return 2;
+        }
+
+        var drivingSeconds = DrivingSeconds();
+        var drove = true;
+        using var window = new RaylibWindow("Hauler play benchmark", Screens[0].Width, Screens[0].Height, fullscreen: false, placementFile: null);
+        using var backend = new RaylibRenderBackend();
+        foreach (var (name, width, height) in Screens)
+        {
+            window.Resize(width, height);
+            Print($"play-{name}-empty-frame-fps", EmptyFrame.Rate(window));
+            foreach (var scale in (int[])[DesktopSettings.MaxRenderScale, DesktopSettings.MinRenderScale])
+            {
+                var session = new PlaySession(window, backend, Level, scale);
+                session.PlayUntil(s => s.Pacing.Seconds >= drivingSeconds || s.Seconds >= MostSeconds + drivingSeconds);
+                var prefix = $"play-{name}-q{Level}-scale{scale}";
+                Print($"{prefix}-fps-mean", session.Pacing.MeanFps);
+                Print($"{prefix}-frame-ms-median", session.Pacing.MedianMilliseconds);
+                Print($"{prefix}-driving-seconds", session.Pacing.Seconds);
+                drove &= session.Pacing.Seconds >= drivingSeconds;
+            }
+        }
+
+        return drove ? 0 : 1;
+    }
+
+    /// <summary>Seconds of driving each figure is taken over: <c>HAULER_PLAY_SECONDS</c>, else 90.</summary>
+    private static double DrivingSeconds() =>
+        double.TryParse(Environment.GetEnvironmentVariable("HAULER_PLAY_SECONDS"), CultureInfo.InvariantCulture, out var asked) && asked > 0
+            ? asked
+            : DefaultDrivingSeconds;
 
     /// <summary>As the game starts: the city generated on another thread; false when no display answers.</summary>
     private static bool Prepare()

@@ -9,7 +9,7 @@ using Hauler.Raylib;
 namespace Hauler.Benchmarks;
 
 /// <summary>
-/// The game in a window played by the autopilot from a new game, at a graphics level, at night in the rain: every
+/// The game in a window played by the autopilot from a new game, at a graphics level and render scale, at night in the rain: every
 /// frame of the world is timed (a frame that loads a scene is the load's, not the drive's), as is the first load
 /// of the world, from the frame that asks for it to the end of the world's first frame.
 /// </summary>
@@ -21,7 +21,7 @@ internal sealed class PlaySession
     private readonly Runtime runtime;
     private readonly GameHost host;
 
-    public PlaySession(RaylibWindow window, RaylibRenderBackend backend, int level)
+    public PlaySession(RaylibWindow window, RaylibRenderBackend backend, int level, int renderScale = DesktopSettings.MaxRenderScale)
     {
         runtime = Runtime.StartNew();
         runtime.Display = window;
@@ -30,6 +30,7 @@ internal sealed class PlaySession
         GameSaver.autoGraphics = true;
         DesktopSettings.VSync = false;
         DesktopSettings.FrameCap = 0;
+        DesktopSettings.RenderScale = renderScale;
         var (_, render) = AutopilotSetup.Connect(runtime, backend, TriesBeforeSkipping);
         InterfaceFont.Connect(runtime, render);
         DesktopSettings.Apply();

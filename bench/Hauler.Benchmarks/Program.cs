@@ -13,6 +13,7 @@ var suites = new Dictionary<string, Func<int>>(StringComparer.Ordinal)
     ["soak"] = SoakBenchmark.Run,
     ["play"] = PlayBenchmark.Run,
     ["play-memory"] = PlayBenchmark.RunMemory,
+    ["play-scale"] = PlayBenchmark.RunScale,
 };
 
 if (args.Length != 1 || !suites.TryGetValue(args[0], out var run))

@@ -5,8 +5,9 @@ using static Raylib_cs.Raylib;
 namespace Hauler.Raylib;
 
 /// <summary>
-/// The scene drawn into an image the size of the screen, then onto the screen through the post program:
-/// edge smoothing (the anti-aliasing) and colour grading with a vignette, each switchable.
+/// The scene drawn into an image the size of the screen (or smaller, at a lower render scale), then onto the
+/// screen through the post program: edge smoothing (the anti-aliasing) and colour grading with a vignette, each
+/// switchable.
 /// </summary>
 internal sealed class PostProcess : IDisposable
 {
@@ -14,6 +15,7 @@ internal sealed class PostProcess : IDisposable
     private readonly int resolution;
     private readonly int smoothEdges;
     private readonly int grade;
+    private readonly int upscale;
     private RenderTexture2D target;
 
     public PostProcess()
@@ -22,6 +24,7 @@ internal sealed class PostProcess : IDisposable
         resolution = GetShaderLocation(shader, "resolution");
         smoothEdges = GetShaderLocation(shader, "smoothEdges");
         grade = GetShaderLocation(shader, "grade");
+        upscale = GetShaderLocation(shader, "upscale");
     }
 
     /// <summary>The image the scene is drawn into, made or resized to the given size.</summary>
@@ -41,15 +44,16 @@ internal sealed class PostProcess : IDisposable
         return target;
     }
 
-    /// <summary>Draws the image onto the screen through the post program.</summary>
-    public void Present(bool antiAliasing, bool grading)
+    /// <summary>Draws the image over the whole screen (<paramref name="screen"/> pixels) through the post program, scaled up when it is smaller.</summary>
+    public void Present(bool antiAliasing, bool grading, Vector2 screen)
     {
         var size = new Vector2(target.Texture.Width, target.Texture.Height);
         SetShaderValue(shader, resolution, size, ShaderUniformDataType.Vec2);
         SetShaderValue(shader, smoothEdges, antiAliasing ? 1f : 0f, ShaderUniformDataType.Float);
         SetShaderValue(shader, grade, grading ? 1f : 0f, ShaderUniformDataType.Float);
+        SetShaderValue(shader, upscale, size.X < screen.X ? 1f : 0f, ShaderUniformDataType.Float);
         BeginShaderMode(shader);
-        DrawTextureRec(target.Texture, new Rectangle(0f, 0f, size.X, -size.Y), Vector2.Zero, Raylib_cs.Color.White);
+        DrawTexturePro(target.Texture, new Rectangle(0f, 0f, size.X, -size.Y), new Rectangle(0f, 0f, screen.X, screen.Y), Vector2.Zero, 0f, Raylib_cs.Color.White);
         EndShaderMode();
     }
 

@@ -139,8 +139,11 @@ public sealed class RaylibRenderBackend : IRenderBackend
             litShadowed.SetFrame(lighting, frame.ShadowMatrix, shadowMap.Depth);
         }
         var antiAliasing = quality.AntiAliasing >= 2;
-        var offscreen = antiAliasing || quality.PostProcessing;
-        var sceneTarget = offscreen ? post.Target(width, height) : default;
+        var (sceneWidth, sceneHeight) = quality.SceneSize(width, height);
+        var scaled = sceneWidth != width || sceneHeight != height;
+        var offscreen = antiAliasing || quality.PostProcessing || scaled;
+        var sceneTarget = offscreen ? post.Target(sceneWidth, sceneHeight) : default;
+        var screenPixels = new Vector2(sceneWidth / (float)width, sceneHeight / (float)height);
         foreach (ref readonly var pass in frame.Passes)
         {
             if (pass.Target.IsValid)
@@ -151,7 +154,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
                 }
 
                 Rlgl.EnableFramebuffer(target.Id);
-                calls += DrawPass(frame, pass, target.Texture.Height);
+                calls += DrawPass(frame, pass, target.Texture.Height, Vector2.One);
             }
             else
             {
@@ -164,7 +167,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
                     Rlgl.DisableFramebuffer();
                 }
 
-                calls += DrawPass(frame, pass, height);
+                calls += DrawPass(frame, pass, sceneHeight, screenPixels);
             }
         }
 
@@ -176,7 +179,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
         Rlgl.DisableDepthTest();
         if (offscreen)
         {
-            post.Present(antiAliasing, quality.PostProcessing);
+            post.Present(antiAliasing, quality.PostProcessing, new Vector2(width, height));
         }
 
         overlay.Paint(frame.Overlay);
@@ -208,14 +211,18 @@ public sealed class RaylibRenderBackend : IRenderBackend
         post.Dispose();
     }
 
-    private int DrawPass(RenderFrame frame, in CameraPass pass, int targetHeight)
+    /// <summary>
+    /// Draws one camera pass into the bound target, <paramref name="targetHeight"/> pixels high; the pass's rectangle
+    /// is in screen pixels and <paramref name="pixelScale"/> maps them to the target's (smaller at a lower render scale).
+    /// </summary>
+    private int DrawPass(RenderFrame frame, in CameraPass pass, int targetHeight, Vector2 pixelScale)
     {
         Rlgl.DrawRenderBatchActive();
         var r = pass.PixelRect;
-        var x = (int)r.X;
-        var w = (int)r.Width;
-        var h = (int)r.Height;
-        var y = targetHeight - ((int)r.Y + h);
+        var x = (int)MathF.Round(r.X * pixelScale.X);
+        var w = (int)MathF.Round(r.Width * pixelScale.X);
+        var h = (int)MathF.Round(r.Height * pixelScale.Y);
+        var y = targetHeight - ((int)MathF.Round(r.Y * pixelScale.Y) + h);
         Rlgl.Viewport(x, y, w, h);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);

@@ -204,6 +204,7 @@ internal static class ShaderSources
         uniform vec2 resolution;
         uniform float smoothEdges;
         uniform float grade;
+        uniform float upscale;
         out vec4 finalColor;
 
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
@@ -236,7 +237,8 @@ internal static class ShaderSources
         {
             vec2 uv = fragTexCoord;
             ivec2 p = ivec2(uv * resolution);
-            vec3 m = pixel(p);
+            // An image drawn smaller than the screen is read filtered, so its pixels blend instead of showing as blocks.
+            vec3 m = upscale > 0.5 ? texture(texture0, uv).rgb : pixel(p);
             vec3 color = smoothEdges > 0.5 ? smoothed(uv, p, m) : m;
             if (grade > 0.5)
             {

@@ -35,6 +35,7 @@ internal static class SessionSetup
     public static SessionRecorder StartRecording(Runtime runtime, SessionWriter writer, IInputBackend devices)
     {
         var recorder = new SessionRecorder(writer, devices, new TruckCheckpoints());
+        runtime.RecordedRun = true;
         runtime.AddSystem(recorder);
         ConnectInput(runtime, recorder.State);
         return recorder;
@@ -44,6 +45,7 @@ internal static class SessionSetup
     public static SessionPlayer StartReplay(Runtime runtime, SessionReader reader)
     {
         runtime.Settings = MemorySettingsStore.FromJson(reader.Header.SettingsJson);
+        runtime.RecordedRun = true;
         if (reader.Header.Seed is { } seed)
         {
             runtime.Random.Reseed(seed);

@@ -10,7 +10,7 @@ namespace Hauler.Content.Scenes;
 
 /// <summary>
 /// The second page of the settings screen: a title, three tabs over three pages (the controls table with the
-/// pad's sliders, the display rows, the sound rows) and Back. Starts closed.
+/// pad's sliders, the display rows in two columns, the sound rows) and Back. Starts closed.
 /// </summary>
 public static class MoreSettingsScreen
 {
@@ -21,6 +21,9 @@ public static class MoreSettingsScreen
     private const float FirstBindingY = -140f;
     private const float BindingSpacing = 40f;
     private const float ColumnWidth = 590f;
+
+    /// <summary>The rows of a page stand in one wide column (<see cref="Wide"/>) or in two narrower ones, 0 and 1.</summary>
+    private const int Wide = -1;
 
     /// <summary>Builds the page into <paramref name="canvas"/> and its opener onto the first page's panel.</summary>
     public static SceneObject Build(SceneObject canvas, SceneObject settingsPanel, UiButton open)
@@ -181,18 +184,30 @@ public static class MoreSettingsScreen
     private static SceneObject DisplayPage(SceneObject panel)
     {
         var page = Page(panel, "pageDisplay");
-        var screenMode = ToggleRow(page, 0, TextIds.ScreenMode, "btnScreenMode", out var screenModeText);
-        var vSync = ToggleRow(page, 1, TextIds.VerticalSync, "btnVSync", out var vSyncText);
-        StepRow(page, 2, TextIds.FrameRateLimit, "btnFrameCap", out var capL, out var capR, out var capText);
-        StepRow(page, 3, TextIds.InterfaceScale, "btnScale", out var scaleL, out var scaleR, out var scaleText);
-        var showFps = ToggleRow(page, 4, TextIds.ShowFrameRate, "btnShowFps", out var showFpsText);
-        var route = ToggleRow(page, 5, TextIds.RouteSetting, "btnRoute", out var routeText);
+        var screenMode = ToggleRow(page, 0, 0, TextIds.ScreenMode, "btnScreenMode", out var screenModeText);
+        var vSync = ToggleRow(page, 0, 1, TextIds.VerticalSync, "btnVSync", out var vSyncText);
+        StepRow(page, 0, 2, TextIds.FrameRateLimit, "btnFrameCap", out var capL, out var capR, out var capText);
+        StepRow(page, 0, 3, TextIds.InterfaceScale, "btnScale", out var scaleL, out var scaleR, out var scaleText);
+        StepRow(page, 0, 4, TextIds.RenderScale, "btnRenderScale", out var renderL, out var renderR, out var renderText);
+        var showFps = ToggleRow(page, 0, 5, TextIds.ShowFrameRate, "btnShowFps", out var showFpsText);
+        StepRow(page, 1, 0, TextIds.ChaseFieldOfView, "btnChaseFov", out var chaseL, out var chaseR, out var chaseText);
+        StepRow(page, 1, 1, TextIds.CabinFieldOfView, "btnCabinFov", out var cabinL, out var cabinR, out var cabinText);
+        var unit = ToggleRow(page, 1, 2, TextIds.SpeedUnits, "btnSpeedUnit", out var unitText);
+        var palette = ToggleRow(page, 1, 3, TextIds.ColourPalette, "btnPalette", out var paletteText);
+        paletteText.FontSize = 20f;
+        var pause = ToggleRow(page, 1, 4, TextIds.PauseOnFocusLoss, "btnPauseUnfocused", out var pauseText);
+        var route = ToggleRow(page, 1, 5, TextIds.RouteSetting, "btnRoute", out var routeText);
         page.AddComponent<DisplayPage>(d =>
         {
             (d.btnScreenMode, d.screenModeText, d.btnVSync, d.vSyncText) = (screenMode, screenModeText, vSync, vSyncText);
             (d.btnFrameCapL, d.btnFrameCapR, d.frameCapText) = (capL, capR, capText);
             (d.btnScaleL, d.btnScaleR, d.scaleText) = (scaleL, scaleR, scaleText);
+            (d.btnRenderScaleL, d.btnRenderScaleR, d.renderScaleText) = (renderL, renderR, renderText);
             (d.btnShowFps, d.showFpsText) = (showFps, showFpsText);
+            (d.btnChaseFovL, d.btnChaseFovR, d.chaseFovText) = (chaseL, chaseR, chaseText);
+            (d.btnCabinFovL, d.btnCabinFovR, d.cabinFovText) = (cabinL, cabinR, cabinText);
+            (d.btnSpeedUnit, d.speedUnitText, d.btnPalette, d.paletteText) = (unit, unitText, palette, paletteText);
+            (d.btnPauseUnfocused, d.pauseUnfocusedText) = (pause, pauseText);
             (d.btnRoute, d.routeText) = (route, routeText);
         });
         page.SetActive(false);
@@ -202,11 +217,13 @@ public static class MoreSettingsScreen
     private static SceneObject SoundPage(SceneObject panel)
     {
         var page = Page(panel, "pageSound");
-        var master = VolumeRow(page, 0, TextIds.MasterVolume, "sliderMaster", out var masterText);
-        var effects = VolumeRow(page, 1, TextIds.SoundEffects, "sliderEffects", out var effectsText);
-        var mute = ToggleRow(page, 2, TextIds.MuteOnFocusLoss, "btnMuteUnfocused", out var muteText);
+        var music = VolumeRow(page, 0, TextIds.Music, "sliderMusic", out var musicText);
+        var master = VolumeRow(page, 1, TextIds.MasterVolume, "sliderMaster", out var masterText);
+        var effects = VolumeRow(page, 2, TextIds.SoundEffects, "sliderEffects", out var effectsText);
+        var mute = ToggleRow(page, Wide, 3, TextIds.MuteOnFocusLoss, "btnMuteUnfocused", out var muteText);
         page.AddComponent<SoundPage>(s =>
         {
+            (s.sliderMusic, s.musicText) = (music, musicText);
             (s.sliderMaster, s.masterText, s.sliderEffects, s.effectsText) = (master, masterText, effects, effectsText);
             (s.btnMuteUnfocused, s.muteUnfocusedText) = (mute, muteText);
         });
@@ -216,34 +233,49 @@ public static class MoreSettingsScreen
 
     private static float RowY(int index) => -160f + (index * 78f);
 
-    private static void Caption(SceneObject page, int index, int captionId) =>
-        Widgets.Label(page, "Caption" + captionId, captionId, Centre, new Vector2(-250f, RowY(index)), new Vector2(440f, 56f), 24f, UiHorizontalAlignment.Left);
+    private static float ColumnCentre(int column) => column == 0 ? -290f : 290f;
+
+    private static float CaptionX(int column) => column == Wide ? -250f : ColumnCentre(column) - 150f;
+
+    private static float CaptionWidth(int column) => column == Wide ? 440f : 250f;
+
+    private static float ControlX(int column) => column == Wide ? 230f : ColumnCentre(column) + 135f;
+
+    private static float ControlWidth(int column) => column == Wide ? 330f : 290f;
+
+    /// <summary>The narrower columns write values smaller, so the longest ("Без ограничения") stays on one line.</summary>
+    private static float ValueSize(int column) => column == Wide ? 26f : 21f;
+
+    private static void Caption(SceneObject page, int column, int index, int captionId) =>
+        Widgets.Label(page, "Caption" + captionId, captionId, Centre, new Vector2(CaptionX(column), RowY(index)), new Vector2(CaptionWidth(column), 56f), column == Wide ? 24f : 21f, UiHorizontalAlignment.Left);
 
     /// <summary>A row whose one wide button shows the value and flips it.</summary>
-    private static UiButton ToggleRow(SceneObject page, int index, int captionId, string name, out UiLabel value)
+    private static UiButton ToggleRow(SceneObject page, int column, int index, int captionId, string name, out UiLabel value)
     {
-        Caption(page, index, captionId);
-        var button = Widgets.Button(page, name, -1, Centre, new Vector2(230f, RowY(index)), new Vector2(330f, 56f));
+        Caption(page, column, index, captionId);
+        var button = Widgets.Button(page, name, -1, Centre, new Vector2(ControlX(column), RowY(index)), new Vector2(ControlWidth(column), 56f));
         MenuFocus.Mark(button);
         value = CaptionOf(button);
         return button;
     }
 
     /// <summary>A row with previous and next buttons round the value.</summary>
-    private static void StepRow(SceneObject page, int index, int captionId, string name, out UiButton down, out UiButton up, out UiLabel value)
+    private static void StepRow(SceneObject page, int column, int index, int captionId, string name, out UiButton down, out UiButton up, out UiLabel value)
     {
-        Caption(page, index, captionId);
+        Caption(page, column, index, captionId);
         var y = RowY(index);
-        down = Widgets.Button(page, name + "L", -1, Centre, new Vector2(95f, y), new Vector2(60f, 56f), text: "<");
-        up = Widgets.Button(page, name + "R", -1, Centre, new Vector2(365f, y), new Vector2(60f, 56f), text: ">");
+        var x = ControlX(column);
+        var reach = (ControlWidth(column) / 2f) - 30f;
+        down = Widgets.Button(page, name + "L", -1, Centre, new Vector2(x - reach, y), new Vector2(60f, 56f), text: "<");
+        up = Widgets.Button(page, name + "R", -1, Centre, new Vector2(x + reach, y), new Vector2(60f, 56f), text: ">");
         MenuFocus.Mark(down);
         MenuFocus.Mark(up);
-        value = Widgets.Label(page, name + "Value", -1, Centre, new Vector2(230f, y), new Vector2(200f, 56f), 26f);
+        value = Widgets.Label(page, name + "Value", -1, Centre, new Vector2(x, y), new Vector2(ControlWidth(column) - 120f, 56f), ValueSize(column));
     }
 
     private static UiSlider VolumeRow(SceneObject page, int index, int captionId, string name, out UiLabel value)
     {
-        Caption(page, index, captionId);
+        Caption(page, Wide, index, captionId);
         var y = RowY(index);
         var slider = Widgets.Slider(page, name, Centre, new Vector2(200f, y), 300f, 0f, 10f, wholeNumbers: true);
         slider.KeyStep = 1f;

@@ -56,6 +56,12 @@ public sealed class Runtime
     /// <summary>The window's modes; a stand-in that keeps them until the host hands in the real window.</summary>
     public IDisplayModes Display { get; set; } = new HeadlessDisplay();
 
+    /// <summary>
+    /// True while the run is being recorded or is a recording played back: what the game does must follow from the
+    /// devices' recorded state alone, so nothing else the live window says (its focus) may change it.
+    /// </summary>
+    public bool RecordedRun { get; set; }
+
     /// <summary>True once the game asked to end the run; the host stops after the current frame.</summary>
     public bool QuitRequested { get; private set; }
 

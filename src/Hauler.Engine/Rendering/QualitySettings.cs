@@ -35,6 +35,13 @@ public static class QualitySettings
         set => System.Quality = System.Quality with { PostProcessing = value };
     }
 
+    /// <summary>The share of the screen's resolution the world is drawn at, 0.5 to 1; the overlay is always drawn at full resolution.</summary>
+    public static float RenderScale
+    {
+        get => System.Quality.ScaleInForce;
+        set => System.Quality = System.Quality with { RenderScale = Math.Clamp(value, RenderQuality.MinRenderScale, 1f) };
+    }
+
     /// <summary>Frames a second the loop is held to; 0 or less leaves it to the display.</summary>
     public static int TargetFrameRate
     {

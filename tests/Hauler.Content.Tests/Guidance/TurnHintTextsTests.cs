@@ -1,5 +1,6 @@
 using Hauler.Content.Tests.Scenes;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
+using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Guidance;
 
 namespace Hauler.Content.Tests.Guidance;
@@ -28,6 +29,18 @@ public sealed class TurnHintTextsTests
         GameLocalization.cgl = language;
 
         Assert.Equal(line, new TurnHintTexts().Of(new RouteTurn(kind, metres)));
+    }
+
+    [Fact]
+    public void With_miles_chosen_the_hint_counts_in_yards_and_miles()
+    {
+        _ = SceneHost.Create();
+        GameLocalization.cgl = 0;
+        DesktopSettings.SpeedUnit = SpeedUnit.Imperial;
+        var texts = new TurnHintTexts();
+
+        Assert.Equal("Turn right in 220 yd", texts.Of(new RouteTurn(TurnKind.Right, 200f)));
+        Assert.Equal("Straight on for 1.2 mi", texts.Of(new RouteTurn(TurnKind.Straight, 2000f)));
     }
 
     [Fact]

@@ -191,17 +191,7 @@ public sealed class MoreSettingsTests
         Assert.Null(SceneObject.Find("panelTurn"));
     }
 
-    private static GameFixture OpenControls()
-    {
-        var host = SceneHost.CreateWithInterfaceKeys();
-        host.Load(MainMenuScene.Name);
-        host.Step();
-        host.Click("btnSettings");
-        host.StepSeconds(0.4f);
-        host.Click("btnMoreSettings");
-        host.StepSeconds(0.4f);
-        return host;
-    }
+    private static GameFixture OpenControls() => SceneHost.OpenSettings();
 
     private static void Capture(GameFixture host, string action, int slot, Key key)
     {

@@ -1,3 +1,4 @@
+using Hauler.Content.Scenes;
 using Hauler.Engine.Core;
 using Hauler.Engine.UI;
 using Hauler.Testing;
@@ -29,6 +30,23 @@ internal static class SceneHost
         host.Load(World.WorldScene.Name);
         host.StepSeconds(1f);
         host.TakeMissionOffer();
+        return host;
+    }
+
+    /// <summary>The main menu with its settings screen open, and over it "More settings" when <paramref name="more"/> is set (on the controls tab).</summary>
+    public static GameFixture OpenSettings(bool more = true)
+    {
+        var host = CreateWithInterfaceKeys();
+        host.Load(MainMenuScene.Name);
+        host.Step();
+        host.Click("btnSettings");
+        host.StepSeconds(0.4f);
+        if (more)
+        {
+            host.Click("btnMoreSettings");
+            host.StepSeconds(0.4f);
+        }
+
         return host;
     }
 

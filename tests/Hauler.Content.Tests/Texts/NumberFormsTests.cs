@@ -1,5 +1,6 @@
 using Hauler.Content.Tests.Scenes;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
+using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Money;
 using Hauler.Game.Scripts.Rivals;
 using Hauler.Game.Scripts.UI;
@@ -32,8 +33,25 @@ public sealed class NumberFormsTests
         Assert.Equal(text, DistanceText.Format(metres));
     }
 
+    [Theory]
+    [InlineData(0, 100f, "110 yd")]
+    [InlineData(0, 800f, "870 yd")]
+    [InlineData(0, 805f, "0.5 mi")]
+    [InlineData(0, 1_609.344f, "1.0 mi")]
+    [InlineData(0, 16_093.44f, "10.0 mi")]
+    [InlineData(1, 1_000f, "0.6 мил.")]
+    [InlineData(2, 300f, "330 码")]
+    public void With_miles_chosen_a_distance_reads_in_tens_of_yards_below_half_a_mile_and_in_tenths_of_miles_above(int language, float metres, string text)
+    {
+        _ = SceneHost.Create();
+        GameLocalization.cgl = language;
+        DesktopSettings.SpeedUnit = SpeedUnit.Imperial;
+
+        Assert.Equal(text, DistanceText.Format(metres));
+    }
+
     [Fact]
-    public void A_caption_with_a_distance_is_made_once_per_step_and_again_in_another_language()
+    public void A_caption_with_a_distance_is_made_once_per_step_and_again_in_another_language_or_unit()
     {
         _ = SceneHost.Create();
         GameLocalization.cgl = 0;
@@ -46,6 +64,9 @@ public sealed class NumberFormsTests
 
         GameLocalization.cgl = 1;
         Assert.Equal("Ближайшая полиция 850 м", texts.Of(851f));
+
+        DesktopSettings.SpeedUnit = SpeedUnit.Imperial;
+        Assert.Equal("Ближайшая полиция 770 ярд.", texts.Of(700f));
     }
 
     [Theory]

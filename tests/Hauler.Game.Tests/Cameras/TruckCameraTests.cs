@@ -2,6 +2,7 @@ using System.Numerics;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Engine.Rendering;
+using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Game.Tests.Cameras;
 
@@ -26,6 +27,40 @@ public sealed class TruckCameraTests
         var behind = new Vector2(target.X - camera.X, target.Z - camera.Z).Length();
         Assert.Equal(rig.Chase.distance, behind, 2);
         Assert.True(camera.Z < target.Z, "the view stays behind the truck");
+    }
+
+    [Theory]
+    [InlineData(40, 0f, 40f)]
+    [InlineData(40, 50f, 60f)]
+    [InlineData(65, 25f, 75f)]
+    [InlineData(70, 80f, 90f)]
+    public void The_players_field_of_view_is_the_view_at_rest_and_speed_widens_it_as_much_as_before(int atRest, float speed, float fov)
+    {
+        var rig = new CameraRig(() => DesktopSettings.ChaseFieldOfView = atRest);
+        rig.Body.Velocity = new Vector3(0f, 0f, speed);
+        rig.Host.StepSeconds(1f);
+
+        Assert.Equal(fov, rig.Camera.FieldOfView, 3);
+    }
+
+    [Fact]
+    public void The_cabin_view_keeps_the_players_cabin_field_of_view_whatever_the_speed_and_the_chase_view_widens_again_after()
+    {
+        var rig = new CameraRig(() => DesktopSettings.CabinFieldOfView = 85);
+        rig.Body.Velocity = new Vector3(0f, 0f, 50f);
+        rig.Host.StepSeconds(1f);
+        Assert.Equal(70f, rig.Camera.FieldOfView, 3);
+
+        rig.Switcher.ChangeState();
+        rig.Switcher.ChangeState();
+        rig.Host.StepSeconds(1f);
+        Assert.Same(rig.Cabin, rig.Camera.Transform.Parent);
+        Assert.Equal(85f, rig.Camera.FieldOfView, 3);
+
+        rig.Switcher.ChangeState();
+        rig.Switcher.ChangeState();
+        rig.Host.StepSeconds(1f);
+        Assert.Equal(70f, rig.Camera.FieldOfView, 3);
     }
 
     [Fact]

@@ -35,6 +35,15 @@ public sealed class DesktopSettingsTests
         { DesktopSettings.ShowFrameRateKey, -1, "False" },
         { DesktopSettings.ShowRouteKey, 3, "True" },
         { DesktopSettings.ShowRouteKey, "off", "True" },
+        { DesktopSettings.PauseUnfocusedKey, 7, "True" },
+        { DesktopSettings.RenderScaleKey, 40, "100" },
+        { DesktopSettings.RenderScaleKey, 75, "100" },
+        { DesktopSettings.RenderScaleKey, 0.5f, "100" },
+        { DesktopSettings.ChaseFieldOfViewKey, 100, "50" },
+        { DesktopSettings.CabinFieldOfViewKey, "wide", "65" },
+        { DesktopSettings.SpeedUnitKey, 2, "Metric" },
+        { DesktopSettings.PaletteKey, -1, "Standard" },
+        { DesktopSettings.PaletteKey, "deutan", "Standard" },
     };
 
     [Theory]
@@ -83,6 +92,32 @@ public sealed class DesktopSettingsTests
         var audio = host.Runtime.GetSystem<AudioSystem>();
         Assert.Equal((0.6f, 0.3f), (audio.MasterVolume, audio.EffectsVolume));
         Assert.Equal(0.6f, host.Audio.MasterVolume, 4);
+    }
+
+    [Fact]
+    public void The_render_scale_is_stored_in_tens_held_to_its_range_and_applied_to_the_renderer()
+    {
+        DesktopSettings.RenderScale = 60;
+        DesktopSettings.Apply();
+        Assert.Equal(0.6f, QualitySettings.RenderScale, 3);
+
+        DesktopSettings.RenderScale = 20;
+        Assert.Equal(DesktopSettings.MinRenderScale, DesktopSettings.RenderScale);
+        Assert.Equal(DesktopSettings.MinRenderScale, Store.GetInt(DesktopSettings.RenderScaleKey, 0));
+        DesktopSettings.RenderScale = 76;
+        Assert.Equal(80, Store.GetInt(DesktopSettings.RenderScaleKey, 0));
+    }
+
+    [Fact]
+    public void A_new_game_keeps_the_display_choices()
+    {
+        (DesktopSettings.RenderScale, DesktopSettings.ChaseFieldOfView, DesktopSettings.CabinFieldOfView) = (70, 60, 80);
+        (DesktopSettings.SpeedUnit, DesktopSettings.Palette, DesktopSettings.PauseUnfocused) = (SpeedUnit.Imperial, PaletteKind.Tritan, false);
+
+        GameSaver.NewGame();
+
+        Assert.Equal((70, 60, 80), (DesktopSettings.RenderScale, DesktopSettings.ChaseFieldOfView, DesktopSettings.CabinFieldOfView));
+        Assert.Equal((SpeedUnit.Imperial, PaletteKind.Tritan, false), (DesktopSettings.SpeedUnit, DesktopSettings.Palette, DesktopSettings.PauseUnfocused));
     }
 
     [Fact]
@@ -174,6 +209,12 @@ public sealed class DesktopSettingsTests
         DesktopSettings.ShowRouteKey => Text(DesktopSettings.ShowRoute),
         DesktopSettings.MuteUnfocusedKey => Text(DesktopSettings.MuteUnfocused),
         DesktopSettings.VSyncKey => Text(DesktopSettings.VSync),
+        DesktopSettings.PauseUnfocusedKey => Text(DesktopSettings.PauseUnfocused),
+        DesktopSettings.RenderScaleKey => Text(DesktopSettings.RenderScale),
+        DesktopSettings.ChaseFieldOfViewKey => Text(DesktopSettings.ChaseFieldOfView),
+        DesktopSettings.CabinFieldOfViewKey => Text(DesktopSettings.CabinFieldOfView),
+        DesktopSettings.SpeedUnitKey => Text(DesktopSettings.SpeedUnit),
+        DesktopSettings.PaletteKey => Text(DesktopSettings.Palette),
         _ => Text(DesktopSettings.ShowFrameRate),
     };
 

@@ -7,7 +7,7 @@ using Hauler.Game.Scripts.Garage;
 namespace Hauler.Content.Templates.Garage;
 
 /// <summary>
-/// The garage tables, for the garage and for the world's paint: each truck's name, price and repair price from the
+/// The garage tables, for the garage and for the world's paint: each truck's name, price, repair price and top speed from the
 /// truck table, stat bars from its figures, the upgrade prices and the paint colours (colour <c>i</c> is truck
 /// <c>i</c>'s own paint, then extra colours).
 /// </summary>
@@ -54,6 +54,7 @@ public static class GarageSettingsTemplate
                 s.carNameIdList.Add(truck.NameId);
                 s.carPriceList.Add(truck.Price);
                 s.carRepairPriceList.Add(truck.RepairPrice);
+                s.carTopSpeedList.Add(truck.MaxSpeed);
             }
 
             s.carUpgrBarList = Bars(trucks);

@@ -8,7 +8,7 @@ using Hauler.Game.Scripts.Garage;
 
 namespace Hauler.Content.Templates.Garage;
 
-/// <summary>The stat panel: one bar per upgrade kind with its name, and the swatch of the truck's paint.</summary>
+/// <summary>The stat panel: one bar per upgrade kind with its name, the top speed over its bar, and the swatch of the truck's paint.</summary>
 public static class StatBars
 {
     /// <summary>Bar values run from 0 to 1: base values up to 0.65 plus up to 0.3 of upgrades.</summary>
@@ -30,6 +30,9 @@ public static class StatBars
             fills.Add(fill);
         }
 
+        var topSpeed = Widgets.Label(panel, "statTopSpeedValue", -1, Vector2.Zero, new Vector2(20f, 20f), new Vector2(250f, 24f), 18f, UiHorizontalAlignment.Right);
+        topSpeed.Color = Widgets.AccentColor;
+
         var swatchY = 20f + (Names.Length * 58f);
         Widgets.Label(panel, "statPaint", TextIds.PaintPage, Vector2.Zero, new Vector2(20f, swatchY), new Vector2(150f, 30f), 18f, UiHorizontalAlignment.Left);
         var swatch = new SceneObject("uPBC", panel);
@@ -44,6 +47,7 @@ public static class StatBars
             b.uPB4 = sliders[3];
             b.uPB5 = sliders[4];
             b.uPBC = swatchImage;
+            b.topSpeedText = topSpeed;
         });
         return fills;
     }

@@ -5,6 +5,7 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.UI;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
+using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Content.Templates.Map;
 
@@ -21,17 +22,17 @@ public static class MapLegendTemplate
     private const float TitleHeight = 34f;
 
     /// <summary>The rows: the marker template a row explains (none for the truck and the way), its picture and its text.</summary>
-    public static IReadOnlyList<(string? Marker, Func<MapPalette, Texture> Icon, int TextId)> Rows { get; } =
+    public static IReadOnlyList<(string? Marker, Func<GamePalette, Texture> Icon, int TextId)> Rows { get; } =
     [
         (null, static p => LegendIcons.Pointer(p.Truck), TextIds.MapYourTruck),
-        ("mapTarget", static p => LegendIcons.Bullseye(p.DestinationRing, p.DestinationCentre), TextIds.MapDestination),
+        ("mapTarget", static p => LegendIcons.Bullseye(p.DestinationRing, p.MapTarget), TextIds.MapDestination),
         (null, static p => LegendIcons.Line(p.Route), TextIds.MapRoute),
-        ("mapM1", static p => LegendIcons.Polygon(24, p.Delivery), TextIds.MapDelivery),
-        ("mapM2", static p => LegendIcons.Polygon(3, p.FragileTimed), TextIds.MapFragileTimed),
-        ("mapM3", static p => LegendIcons.Polygon(4, p.Fragile), TextIds.MapFragile),
-        ("mapM5", static p => LegendIcons.Cross(p.Explosive), TextIds.MapExplosive),
-        ("mapM7", static p => LegendIcons.Star(p.ExplosiveTimed), TextIds.MapExplosiveTimed),
-        ("mapM4", static p => LegendIcons.Polygon(6, p.FuelStation), TextIds.MapFuelStation),
+        ("mapM1", static p => LegendIcons.Polygon(24, p.MapMarkers[0]), TextIds.MapDelivery),
+        ("mapM2", static p => LegendIcons.Polygon(3, p.MapMarkers[1]), TextIds.MapFragileTimed),
+        ("mapM3", static p => LegendIcons.Polygon(4, p.MapMarkers[2]), TextIds.MapFragile),
+        ("mapM5", static p => LegendIcons.Cross(p.MapMarkers[4]), TextIds.MapExplosive),
+        ("mapM7", static p => LegendIcons.Star(p.MapMarkers[6]), TextIds.MapExplosiveTimed),
+        ("mapM4", static p => LegendIcons.Polygon(6, p.MapMarkers[3]), TextIds.MapFuelStation),
     ];
 
     public static SceneObject Build(SceneObject mapPanel, float margin)
@@ -41,7 +42,7 @@ public static class MapLegendTemplate
         legend.GetComponent<UiImage>()!.ReceivesPointer = false;
         var topLeft = Vector2.Zero;
         Widgets.Label(legend, "LegendTitle", TextIds.MapLegend, topLeft, new Vector2(Pad, Pad), new Vector2(Width - (2f * Pad), TitleHeight), 22f, UiHorizontalAlignment.Left, upper: true);
-        var palette = MapPalette.InUse;
+        var palette = GamePalettes.Current;
         for (var i = 0; i < Rows.Count; i++)
         {
             var (_, icon, textId) = Rows[i];

@@ -3,6 +3,7 @@ using Hauler.Content.City;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 using Hauler.Game.Scripts.Guidance;
+using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Content.Templates.Map;
 
@@ -12,6 +13,6 @@ public static class RouteTemplate
     public static void Build(CityLayout city)
     {
         new SceneObject("RouteGuide").AddComponent<RouteGuide>(g => g.planner = new LaneRouter(city));
-        new SceneObject("RouteLine") { Layer = RenderLayers.MapLines }.AddComponent<RouteLine>(l => l.lineColor = MapPalette.InUse.Route);
+        new SceneObject("RouteLine") { Layer = RenderLayers.MapLines }.AddComponent<RouteLine>(l => l.lineColor = GamePalettes.Current.Route);
     }
 }

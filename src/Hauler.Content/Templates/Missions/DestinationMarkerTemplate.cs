@@ -3,6 +3,7 @@ using Hauler.Content.Art;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 using Hauler.Game.Scripts.Missions;
+using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Content.Templates.Missions;
 
@@ -32,7 +33,7 @@ public static class DestinationMarkerTemplate
         var beam = new SceneObject("Beam", marker);
         beam.Transform.LocalPosition = new Vector3(0f, BeamHeight * 0.5f, 0f);
         beam.Transform.LocalScale = new Vector3(BeamWidth, BeamHeight, BeamWidth);
-        MarkerShapes.Glowing(beam, Shapes.Cylinder, new Color(1f, 0.9f, 0.3f, 0.7f));
+        MarkerShapes.Glowing(beam, Shapes.Cylinder, GamePalettes.Current.DestinationBeam with { A = 0.7f });
         marker.AddComponent<MarkerBob>(b => b.model = model.Transform);
         return marker;
     }

@@ -2,8 +2,8 @@ using System.Numerics;
 using Hauler.Content.Art;
 using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
-using Hauler.Engine.Rendering;
 using Hauler.Game.Scripts.Missions;
+using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Content.Templates.Missions;
 
@@ -30,7 +30,7 @@ public static class MissionStartZoneTemplate
         var disc = new SceneObject("Disc", zone);
         disc.Transform.LocalPosition = new Vector3(0f, 0.06f, 0f);
         disc.Transform.LocalScale = new Vector3(Size, 0.05f, Size);
-        MarkerShapes.Glowing(disc, Shapes.Cylinder, new Color(1f, 0.85f, 0.2f, 0.5f));
+        MarkerShapes.Glowing(disc, Shapes.Cylinder, GamePalettes.Current.StartBeam with { A = 0.5f });
         return zone;
     }
 }

@@ -1,3 +1,4 @@
+using Hauler.Game.Scripts.UI;
 using System.Numerics;
 using Hauler.Content.Art;
 using Hauler.Content.Templates.Map;
@@ -35,7 +36,7 @@ public static class PlayerMapTemplate
         var root = new SceneObject(Name) { Layer = RenderLayers.Map };
         var icon = new SceneObject("Icon", root) { Layer = RenderLayers.Map };
         var size = IconSize / PlayerMapIcon.MiniMapScale;
-        var palette = MapPalette.InUse;
+        var palette = GamePalettes.Current;
 
         // The rim lies under the arrowhead: lower, so farther from the map cameras, so drawn first.
         var rim = new SceneObject("ArrowheadRim", icon) { Layer = RenderLayers.Map };

@@ -3,28 +3,31 @@ using Hauler.Content.Art;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 using Hauler.Game.Scripts.Missions;
+using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Content.Templates.Missions;
 
-/// <summary>The markers "sM1" to "sM5" that float over the start zones of free-ride missions, one solid and colour each.</summary>
+/// <summary>The markers "sM1" to "sM5" that float over the start zones of free-ride missions, one solid each, in the colours of the palette in force.</summary>
 public static class ZoneMarkerTemplates
 {
     private const float MarkerSize = 2.2f;
 
-    private static readonly (string Name, Func<Mesh> Shape, Color Colour)[] Markers =
+    private static readonly (string Name, Func<Mesh> Shape)[] Markers =
     [
-        ("sM1", () => MarkerShapes.Arrow, new Color(1f, 0.6f, 0.1f)),
-        ("sM2", () => Shapes.Sphere, new Color(0.2f, 0.8f, 0.3f)),
-        ("sM3", () => Shapes.Cube, new Color(0.9f, 0.2f, 0.2f)),
-        ("sM4", () => MarkerShapes.Diamond, new Color(0.6f, 0.3f, 0.9f)),
-        ("sM5", () => Shapes.Cone, new Color(0.95f, 0.3f, 0.8f)),
+        ("sM1", () => MarkerShapes.Arrow),
+        ("sM2", () => Shapes.Sphere),
+        ("sM3", () => Shapes.Cube),
+        ("sM4", () => MarkerShapes.Diamond),
+        ("sM5", () => Shapes.Cone),
     ];
 
     public static IEnumerable<Template> Create()
     {
-        foreach (var (name, shape, colour) in Markers)
+        for (var i = 0; i < Markers.Length; i++)
         {
-            yield return new Template(name, () => Build(name, shape(), colour));
+            var (name, shape) = Markers[i];
+            var index = i;
+            yield return new Template(name, () => Build(name, shape(), GamePalettes.Current.ZoneMarker(index)));
         }
     }
 

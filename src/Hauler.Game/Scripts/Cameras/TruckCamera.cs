@@ -10,7 +10,7 @@ namespace Hauler.Game.Scripts.Cameras;
 
 /// <summary>
 /// The chase view: a damped camera behind the truck that leans with its slide, widens with speed, sits a little
-/// lower at low speed, swings round the truck while the touch pad is dragged, switches to the cargo distances
+/// lower at low speed (from the player's field of view at rest), swings round the truck while the touch pad is dragged, switches to the cargo distances
 /// once a cargo is loaded, and is pulled in when a building stands between it and the truck.
 /// </summary>
 public sealed class TruckCamera : Component
@@ -61,6 +61,10 @@ public sealed class TruckCamera : Component
     /// <inheritdoc />
     protected override void OnCreated()
     {
+        // The player's field of view is the view at rest; the designer's widening with speed goes on top of it.
+        var widening = maximumFOV - minimumFOV;
+        minimumFOV = DesktopSettings.ChaseFieldOfView;
+        maximumFOV = minimumFOV + widening;
         instance = this;
         cargoHook = SetCargoCamera;
         PlayerCar.cargoCameraHook = cargoHook;

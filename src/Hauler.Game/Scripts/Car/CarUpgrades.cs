@@ -46,9 +46,9 @@ public sealed class CarUpgrades : Component
         var s = carController.MaxSpeed;
         var t = carController.MaxEngineTorque;
         var g = carController.MaxSteerAngle;
-        carController.MaxSpeed = s + (s / 20f * speedLevel);
-        carController.MaxEngineTorque = t + (t / 20f * torqueLevel);
-        carController.MaxSteerAngle = g + (g / 20f * steerLevel);
+        carController.MaxSpeed = Raised(s, speedLevel);
+        carController.MaxEngineTorque = Raised(t, torqueLevel);
+        carController.MaxSteerAngle = Raised(g, steerLevel);
         startS = carController.MaxSpeed;
 
         if (GetComponent<PlayerCar>() is { } playerCar)
@@ -59,6 +59,9 @@ public sealed class CarUpgrades : Component
             playerCar.fuelConsumption -= playerCar.fuelConsumption / 10f * topLevel;
         }
     }
+
+    /// <summary>A driving figure raised by an upgrade level: a twentieth of it more a level.</summary>
+    public static float Raised(float value, float level) => value + (value / 20f * level);
 
     /// <summary>Top speed from health: a quarter of <see cref="StartS"/> at no health, all of it at full.</summary>
     public void SetHPStats(float a)

@@ -18,6 +18,9 @@ namespace Hauler.Game.Scripts.Car;
 /// </summary>
 public sealed class PlayerCar : Component, ICollisionHooks
 {
+    /// <summary>The gauges show the controller's speed reading times this; every speed shown to the player agrees with them.</summary>
+    public const float ShownSpeedFactor = 2f;
+
     /// <summary>Impacts weaker than this, in metres per second, cost nothing.</summary>
     public const float MinImpact = 2.5f;
 
@@ -292,7 +295,7 @@ public sealed class PlayerCar : Component, ICollisionHooks
     }
 
     /// <summary>Shows twice the controller's speed reading.</summary>
-    public void SetSpeed() => UIWorld.uiWorld?.SetSpeed((int)(2f * (carController?.Speed ?? 0f)));
+    public void SetSpeed() => UIWorld.uiWorld?.SetSpeed((int)(ShownSpeedFactor * (carController?.Speed ?? 0f)));
 
     /// <inheritdoc />
     public void OnCollisionEntered(Collision collision)

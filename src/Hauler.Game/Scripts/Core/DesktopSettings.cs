@@ -10,9 +10,10 @@ namespace Hauler.Game.Scripts.Core;
 
 /// <summary>
 /// The desktop's own settings (the "More settings" pages): key and pad bindings, the pad's dead zone and trigger
-/// threshold, the screen mode, vsync, the frame cap, the interface scale, the frame-rate corner, the master and
-/// effects volumes, muting while the window is in the background and the route on the maps. Each lives under a key of its own in the
-/// settings store; a stored value out of its range or of another kind reads as its default.
+/// threshold, the screen mode, vsync, the frame cap, the interface scale, the frame-rate corner, the render scale,
+/// the fields of view, the speed unit, the colour palette, the master and effects volumes, muting and pausing while
+/// the window is in the background, and the route on the maps. Each lives under a key of its own in the settings store; a stored value out of
+/// its range or of another kind reads as its default.
 /// </summary>
 public static class DesktopSettings
 {
@@ -28,6 +29,12 @@ public static class DesktopSettings
     public const string EffectsVolumeKey = "deskEffectsVolume";
     public const string MuteUnfocusedKey = "deskMuteUnfocused";
     public const string ShowRouteKey = "deskShowRoute";
+    public const string PauseUnfocusedKey = "deskPauseUnfocused";
+    public const string RenderScaleKey = "deskRenderScale";
+    public const string ChaseFieldOfViewKey = "deskChaseFov";
+    public const string CabinFieldOfViewKey = "deskCabinFov";
+    public const string SpeedUnitKey = "deskSpeedUnit";
+    public const string PaletteKey = "deskPalette";
 
     public const float MaxPadDeadZone = 0.5f;
     public const float DefaultPadDeadZone = 0.15f;
@@ -38,12 +45,27 @@ public static class DesktopSettings
     public const int MaxInterfaceScale = 150;
     public const int InterfaceScaleStep = 5;
     public const int MaxVolume = 10;
+    public const int MinRenderScale = 50;
+    public const int MaxRenderScale = 100;
+    public const int RenderScaleStep = 10;
+
+    /// <summary>The chase view's field of view at rest, in degrees; speed widens it by the same amount from there.</summary>
+    public const int MinChaseFieldOfView = 40;
+    public const int MaxChaseFieldOfView = 70;
+    public const int DefaultChaseFieldOfView = 50;
+
+    /// <summary>The cabin view's field of view, in degrees.</summary>
+    public const int MinCabinFieldOfView = 50;
+    public const int MaxCabinFieldOfView = 90;
+    public const int DefaultCabinFieldOfView = 65;
+    public const int FieldOfViewStep = 5;
 
     /// <summary>The frame caps offered; 0 is no cap.</summary>
     public static readonly IReadOnlyList<int> FrameCaps = [30, 60, 120, 144, 0];
 
     private static readonly string[] IntKeys =
-        [FullscreenKey, VSyncKey, FrameCapKey, InterfaceScaleKey, ShowFrameRateKey, MasterVolumeKey, EffectsVolumeKey, MuteUnfocusedKey, ShowRouteKey];
+        [FullscreenKey, VSyncKey, FrameCapKey, InterfaceScaleKey, ShowFrameRateKey, MasterVolumeKey, EffectsVolumeKey, MuteUnfocusedKey,
+            PauseUnfocusedKey, RenderScaleKey, ChaseFieldOfViewKey, CabinFieldOfViewKey, SpeedUnitKey, PaletteKey, ShowRouteKey];
 
     private static readonly string[] FloatKeys = [PadDeadZoneKey, TriggerThresholdKey];
 
@@ -127,6 +149,48 @@ public static class DesktopSettings
         set => Store.SetInt(ShowRouteKey, value ? 1 : 0);
     }
 
+    /// <summary>Pause the world while the window does not have the focus.</summary>
+    public static bool PauseUnfocused
+    {
+        get => StoredValues.Flag(Store, PauseUnfocusedKey, true);
+        set => Store.SetInt(PauseUnfocusedKey, value ? 1 : 0);
+    }
+
+    /// <summary>The share of the screen's resolution the world is drawn at, in percent, 50 to 100 in steps of 10.</summary>
+    public static int RenderScale
+    {
+        get => StoredValues.Int(Store, RenderScaleKey, MaxRenderScale, static v => v is >= MinRenderScale and <= MaxRenderScale && v % RenderScaleStep == 0);
+        set => Store.SetInt(RenderScaleKey, Math.Clamp((int)MathF.Round(value / (float)RenderScaleStep) * RenderScaleStep, MinRenderScale, MaxRenderScale));
+    }
+
+    /// <summary>The chase view's field of view at rest, in degrees, 40 to 70.</summary>
+    public static int ChaseFieldOfView
+    {
+        get => StoredValues.Int(Store, ChaseFieldOfViewKey, DefaultChaseFieldOfView, MinChaseFieldOfView, MaxChaseFieldOfView);
+        set => Store.SetInt(ChaseFieldOfViewKey, Math.Clamp(value, MinChaseFieldOfView, MaxChaseFieldOfView));
+    }
+
+    /// <summary>The cabin view's field of view, in degrees, 50 to 90.</summary>
+    public static int CabinFieldOfView
+    {
+        get => StoredValues.Int(Store, CabinFieldOfViewKey, DefaultCabinFieldOfView, MinCabinFieldOfView, MaxCabinFieldOfView);
+        set => Store.SetInt(CabinFieldOfViewKey, Math.Clamp(value, MinCabinFieldOfView, MaxCabinFieldOfView));
+    }
+
+    /// <summary>The unit speeds and distances are shown in; the game computes in km/h and metres whatever it is.</summary>
+    public static SpeedUnit SpeedUnit
+    {
+        get => (SpeedUnit)StoredValues.Int(Store, SpeedUnitKey, (int)SpeedUnit.Metric, static v => Enum.IsDefined((SpeedUnit)v));
+        set => Store.SetInt(SpeedUnitKey, (int)value);
+    }
+
+    /// <summary>The colours of markers, the map, the route and the gauges.</summary>
+    public static PaletteKind Palette
+    {
+        get => (PaletteKind)StoredValues.Int(Store, PaletteKey, (int)PaletteKind.Standard, static v => Enum.IsDefined((PaletteKind)v));
+        set => Store.SetInt(PaletteKey, (int)value);
+    }
+
     /// <summary>Fills the bindings table from the defaults and then from the stored bindings.</summary>
     public static void LoadBindings(InputBindings bindings)
     {
@@ -161,6 +225,7 @@ public static class DesktopSettings
         var runtime = Runtime.Current;
         runtime.GetSystem<UiSystem>().InterfaceScale = InterfaceScale / 100f;
         QualitySettings.TargetFrameRate = FrameCap;
+        QualitySettings.RenderScale = RenderScale / 100f;
         runtime.Display.VSync = VSync;
         if (Fullscreen is { } fullscreen)
         {

@@ -5,8 +5,8 @@ using Hauler.Game.Scripts.UI;
 namespace Hauler.Game.Scripts.Core;
 
 /// <summary>
-/// Lives through every scene: silences the sound while the window is in the background (when the player
-/// wants that), and keeps the stored screen mode in line when the player switches it with the window's own keys.
+/// Lives through every scene: silences the sound while the window is in the background and pauses the world when
+/// the window loses the focus (each when the player wants it), and keeps the stored screen mode in line when the player switches it with the window's own keys.
 /// </summary>
 public sealed class DesktopWatch : Component
 {
@@ -15,7 +15,11 @@ public sealed class DesktopWatch : Component
     /// <summary>Mute while the window does not have the focus.</summary>
     public bool muteUnfocused = true;
 
+    /// <summary>Pause the world when the window loses the focus.</summary>
+    public bool pauseUnfocused = true;
+
     private bool? fullscreenSeen;
+    private bool focusSeen = true;
 
     /// <summary>The running watch, made (with its frame-rate corner) when there is none yet; it takes the stored settings.</summary>
     public static DesktopWatch Ensure()
@@ -33,10 +37,11 @@ public sealed class DesktopWatch : Component
         return watch;
     }
 
-    /// <summary>Takes the stored choices of muting and of the frame-rate corner.</summary>
+    /// <summary>Takes the stored choices of muting, pausing and of the frame-rate corner.</summary>
     public void Refresh()
     {
         muteUnfocused = DesktopSettings.MuteUnfocused;
+        pauseUnfocused = DesktopSettings.PauseUnfocused;
         GetComponent<FrameRateCorner>()?.Show(DesktopSettings.ShowFrameRate);
     }
 
@@ -44,7 +49,14 @@ public sealed class DesktopWatch : Component
     {
         var display = SceneObject.Runtime.Display;
         var audio = SceneObject.Runtime.GetSystem<AudioSystem>();
-        var muted = muteUnfocused && !display.HasFocus;
+        var focused = display.HasFocus;
+        if (focusSeen && !focused && pauseUnfocused)
+        {
+            FocusPause.FocusLost(SceneObject.Runtime);
+        }
+
+        focusSeen = focused;
+        var muted = muteUnfocused && !focused;
         if (audio.Muted != muted)
         {
             audio.Muted = muted;

@@ -27,6 +27,9 @@ public sealed class GarageSettings : Component
     /// <summary>The repair price of each truck per missing health point.</summary>
     public List<int> carRepairPriceList = [];
 
+    /// <summary>The top speed of each truck without upgrades, in km/h.</summary>
+    public List<float> carTopSpeedList = [];
+
     /// <summary>The stat bars' values of each truck without upgrades.</summary>
     public List<CarUpgrBar> carUpgrBarList = [];
 

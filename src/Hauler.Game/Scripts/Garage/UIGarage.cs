@@ -57,6 +57,10 @@ public sealed class UIGarage : Component
     public AudioClip? buySound;
     public AudioClip? repairSound;
     private SceneObject? cameraGO;
+    private SpeedTexts? speedTexts;
+
+    /// <summary>The highest top speed the stats are written for up front (faster ones are written when shown).</summary>
+    private const int TopShownKmh = 500;
 
     /// <summary>The index of the truck shown.</summary>
     public int CCar => cCar;
@@ -131,7 +135,7 @@ public sealed class UIGarage : Component
         }
     }
 
-    /// <summary>Sets the five stat bars and the colour swatch of the shown truck.</summary>
+    /// <summary>Sets the five stat bars, the top speed and the colour swatch of the shown truck.</summary>
     public void SetBar()
     {
         if (UpgradeBars.upgradeBars is not { } bars)
@@ -147,6 +151,13 @@ public sealed class UIGarage : Component
             {
                 bar.Value = baseBars.ValueOf(kind) + (0.1f * GameSaver.GetCU(cCar, kind));
             }
+        }
+
+        if (bars.topSpeedText is not null && cCar < settings.carTopSpeedList.Count)
+        {
+            speedTexts ??= new SpeedTexts(TopShownKmh);
+            var top = CarUpgrades.Raised(settings.carTopSpeedList[cCar], GameSaver.GetCU(cCar, CarUpgrades.TopSpeed));
+            bars.topSpeedText.Text = speedTexts.Of(top * PlayerCar.ShownSpeedFactor);
         }
 
         if (bars.uPBC is not null)

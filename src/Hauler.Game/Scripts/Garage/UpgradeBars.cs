@@ -4,7 +4,7 @@ using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Game.Scripts.Garage;
 
-/// <summary>The garage's five stat bars, one per upgrade kind, and the swatch in the truck's paint colour.</summary>
+/// <summary>The garage's five stat bars, one per upgrade kind, the top speed in the player's unit and the swatch in the truck's paint colour.</summary>
 public sealed class UpgradeBars : Component
 {
 #pragma warning disable IDE1006 // The names the rest of the game knows these by; they read the session.
@@ -21,6 +21,9 @@ public sealed class UpgradeBars : Component
     public UiSlider? uPB4;
     public UiSlider? uPB5;
     public UiImage? uPBC;
+
+    /// <summary>The shown truck's top speed with its upgrades, beside the top-speed bar.</summary>
+    public UiLabel? topSpeedText;
 
     /// <summary>The bar of upgrade kind <paramref name="kind"/> (0 to 4).</summary>
     public UiSlider? BarOf(int kind) => kind switch

@@ -1,29 +1,34 @@
-using System.Globalization;
 using Hauler.Game.Extensions.MyLocalization.Scripts;
+using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Game.Scripts.Guidance;
 
 /// <summary>
-/// The turn hint's lines in the current language, made up front for every distance the hint shows (tens of metres
-/// up to a kilometre, then tenths of a kilometre), so the hint counting down makes no new strings.
+/// The turn hint's lines in the current language and the player's unit, made up front for every distance the hint
+/// shows (the distance steps of <see cref="DistanceText"/> up to <see cref="LongestDistance"/>), so the hint
+/// counting down makes no new strings.
 /// </summary>
 public sealed class TurnHintTexts
 {
     /// <summary>Closer than this a turn is "now".</summary>
     public const float NowDistance = 40f;
 
-    private const int MetreStep = 10;
-    private const int MetreSteps = 100;
-    private const int KilometreTenths = 300;
+    /// <summary>The farthest distance whose lines are made up front; a farther one is written when it is shown.</summary>
+    public const float LongestDistance = 100_000f;
 
-    private readonly string[][] lines = new string[3][];
+    /// <summary>Finer than any distance step, so stepping by it meets every step.</summary>
+    private const float MadeEvery = 4f;
+
+    private readonly Dictionary<int, string>[] lines = [[], [], []];
     private readonly string[] now = new string[3];
     private int language = -1;
+    private SpeedUnit unit;
 
     /// <summary>The line for <paramref name="turn"/>: "Turn right in 120 m", "Turn left now", "Straight on for 1.4 km".</summary>
     public string Of(RouteTurn turn)
     {
-        if (language != GameLocalization.cgl)
+        if (language != GameLocalization.cgl || unit != DesktopSettings.SpeedUnit)
         {
             Make();
         }
@@ -34,24 +39,11 @@ public sealed class TurnHintTexts
             return now[kind];
         }
 
-        var step = Step(turn.Distance);
-        return step < lines[kind].Length ? lines[kind][step] : Line(turn.Kind, step);
+        var step = DistanceText.StepOf(MathF.Max(0f, turn.Distance), unit);
+        return lines[kind].TryGetValue(step, out var line) ? line : Line(turn.Kind, step, unit);
     }
 
-    /// <summary>A distance as the hint writes it: "120 m" under a kilometre, "1.4 km" above.</summary>
-    public static string Distance(float metres) => DistanceOf(Step(metres));
-
-    private static int Step(float metres)
-    {
-        var tens = (int)MathF.Round(MathF.Max(0f, metres) / MetreStep, MidpointRounding.AwayFromZero);
-        return tens < MetreSteps ? tens : MetreSteps + (int)MathF.Round(metres / 100f, MidpointRounding.AwayFromZero) - 10;
-    }
-
-    private static string DistanceOf(int step) => step < MetreSteps
-        ? (step * MetreStep).ToString(CultureInfo.InvariantCulture) + " " + GameLocalization.GetCL(TextIds.RouteMetres)
-        : ((step - MetreSteps + 10) / 10f).ToString("0.0", CultureInfo.InvariantCulture) + " " + GameLocalization.GetCL(TextIds.RouteKilometres);
-
-    private static string Line(TurnKind kind, int step)
+    private static string Line(TurnKind kind, int step, SpeedUnit unit)
     {
         var id = kind switch
         {
@@ -59,24 +51,28 @@ public sealed class TurnHintTexts
             TurnKind.Right => TextIds.RouteTurnRightIn,
             _ => TextIds.RouteStraightOn,
         };
-        return GameLocalization.GetCL(id) + " " + DistanceOf(step);
+        return GameLocalization.GetCL(id) + " " + DistanceText.Write(step, unit);
     }
 
     private void Make()
     {
         language = GameLocalization.cgl;
+        unit = DesktopSettings.SpeedUnit;
         foreach (var kind in Enum.GetValues<TurnKind>())
         {
-            var made = new string[MetreSteps + KilometreTenths];
-            for (var step = 0; step < made.Length; step++)
+            var made = lines[(int)kind];
+            made.Clear();
+            for (var metres = 0f; metres <= LongestDistance; metres += MadeEvery)
             {
-                made[step] = Line(kind, step);
+                var step = DistanceText.StepOf(metres, unit);
+                if (!made.ContainsKey(step))
+                {
+                    made[step] = Line(kind, step, unit);
+                }
             }
-
-            lines[(int)kind] = made;
         }
 
-        now[(int)TurnKind.Straight] = lines[(int)TurnKind.Straight][0];
+        now[(int)TurnKind.Straight] = Line(TurnKind.Straight, 0, unit);
         now[(int)TurnKind.Left] = GameLocalization.GetCL(TextIds.RouteTurnLeftNow);
         now[(int)TurnKind.Right] = GameLocalization.GetCL(TextIds.RouteTurnRightNow);
     }

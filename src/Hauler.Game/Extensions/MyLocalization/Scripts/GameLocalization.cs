@@ -41,6 +41,9 @@ public sealed class GameLocalization
         return copy;
     }
 
+    /// <summary>True when the runtime holds the game's table of texts (a bare test rig may not).</summary>
+    public static bool HasTable => cl is not null || Runtime.Current.Resources.Contains(ResourceName);
+
     /// <summary>The text of entry <paramref name="aa"/> in the current language, or empty.</summary>
     public static string GetCL(int aa)
     {

@@ -372,8 +372,8 @@ public static class TextIds
     public const int RouteStraightOn = 358;
     public const int RouteTurnLeftNow = 359;
     public const int RouteTurnRightNow = 360;
-    public const int RouteMetres = 361;
-    public const int RouteKilometres = 362;
+    public const int UnitYard = 361;
+    public const int UnitMile = 362;
     public const int RouteSetting = 363;
     public const int MapLegend = 364;
     public const int MapYourTruck = 365;
@@ -427,6 +427,19 @@ public static class TextIds
     public const int TimeDusk = 408;
     public const int TimeNight = 409;
     public const int PhotoHelp = 410;
+    // The display and sound settings' texts, one block (numbered from its first entry's place in the table).
+    private const int DisplayTexts = 411;
+    public const int SpeedUnitMph = DisplayTexts;
+    public const int ChaseFieldOfView = DisplayTexts + 1;
+    public const int CabinFieldOfView = DisplayTexts + 2;
+    public const int RenderScale = DisplayTexts + 3;
+    public const int SpeedUnits = DisplayTexts + 4;
+    public const int ColourPalette = DisplayTexts + 5;
+    public const int PaletteStandard = DisplayTexts + 6;
+    public const int PaletteProtan = DisplayTexts + 7;
+    public const int PaletteDeutan = DisplayTexts + 8;
+    public const int PaletteTritan = DisplayTexts + 9;
+    public const int PauseOnFocusLoss = DisplayTexts + 10;
 
     /// <summary>Names of the six upgrade-shop pages: the five upgrade kinds, then paint.</summary>
     public static readonly IReadOnlyList<int> UpgradeShopPageNames =
@@ -438,6 +451,12 @@ public static class TextIds
     public static readonly IReadOnlyList<int> GraphicsLevelNames =
     [
         GraphicsVeryLow, GraphicsLow, GraphicsMedium, GraphicsHigh, GraphicsUltra,
+    ];
+
+    /// <summary>Names of the colour palettes, in the order of their kinds.</summary>
+    public static readonly IReadOnlyList<int> PaletteNames =
+    [
+        PaletteStandard, PaletteProtan, PaletteDeutan, PaletteTritan,
     ];
 
     /// <summary>Names of the control schemes 0 to 2.</summary>

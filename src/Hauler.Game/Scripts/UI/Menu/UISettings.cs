@@ -98,6 +98,13 @@ public sealed class UISettings : Component
         }
     }
 
+    /// <summary>The sound page stored a music level of its own: the working copy takes it, so going back stores the same.</summary>
+    public void TakeMusic(int level)
+    {
+        cMusic = Math.Clamp(level, 0, MaxMusic);
+        SetSettings();
+    }
+
     public void ButtonLang(int a)
     {
         var last = cLanguageList.Count - 1;

@@ -1,18 +1,22 @@
-using Hauler.Game.Extensions.MyLocalization.Scripts;
+using Hauler.Engine.UI;
 using Hauler.Game.Scripts.Car;
 
 namespace Hauler.Game.Scripts.UI.World;
 
 /// <summary>
 /// The texts of the truck's floating display (speed, fuel, health) and its three mission widgets (time, cargo
-/// condition, explosive charge), written through <see cref="CarUI"/>, with what each shows last.
+/// condition, explosive charge), written through <see cref="CarUI"/>, with what each shows last. The readings in
+/// percent take the palette's colour of their level.
 /// </summary>
 internal sealed class TruckGauges
 {
     private static readonly NumberTexts Percents = new(-100, 200, "%");
 
     private readonly TimerTexts timerTexts = new();
-    private NumberTexts speedTexts = new(0, 400, " km/h");
+    private const int TopKmh = 400;
+
+    private SpeedTexts? speedTexts;
+    private GamePalette palette = GamePalettes.Standard;
 
     public int ShownHp { get; private set; }
 
@@ -40,29 +44,33 @@ internal sealed class TruckGauges
         SetTimer(false);
         SetCargoHealth(false);
         SetExplosive(false);
+        palette = GamePalettes.Current;
         // The unit is asked for only where there is a display to write it on.
         if (Display is not null)
         {
-            speedTexts = new NumberTexts(0, 400, " " + GameLocalization.GetCL(TextIds.SpeedUnit));
+            speedTexts = new SpeedTexts(TopKmh);
         }
     }
 
     public void SetSpeed(int a)
     {
         ShownSpeed = a;
-        DialogKit.Write(Display?.textSpeed, speedTexts.Of(a));
+        if (speedTexts is not null)
+        {
+            DialogKit.Write(Display?.textSpeed, speedTexts.Of(a));
+        }
     }
 
     public void SetFuel(int a)
     {
         ShownFuel = a;
-        DialogKit.Write(Display?.textfuel, Percents.Of(a));
+        WriteReading(Display?.textfuel, a);
     }
 
     public void SetHp(int a)
     {
         ShownHp = a;
-        DialogKit.Write(Display?.textHp, Percents.Of(a));
+        WriteReading(Display?.textHp, a);
     }
 
     public void SetTimer(bool a)
@@ -86,7 +94,7 @@ internal sealed class TruckGauges
     public void SetCargoHealth(int h)
     {
         CargoHealthValue = h;
-        DialogKit.Write(Display?.textHealth, Percents.Of(h));
+        WriteReading(Display?.textHealth, h);
     }
 
     public void SetExplosive(bool a)
@@ -98,6 +106,15 @@ internal sealed class TruckGauges
     public void SetExplosive(int h)
     {
         ExplosiveValue = h;
-        DialogKit.Write(Display?.textExplosive, Percents.Of(h));
+        WriteReading(Display?.textExplosive, h);
+    }
+
+    private void WriteReading(UiLabel? label, int percent)
+    {
+        DialogKit.Write(label, Percents.Of(percent));
+        if (label is not null)
+        {
+            label.Color = palette.Gauge(percent);
+        }
     }
 }
