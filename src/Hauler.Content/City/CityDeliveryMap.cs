@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hauler.City;
-using Hauler.Game.Scripts.Routing;
 using Hauler.Game.Scripts.Missions;
+using Hauler.Game.Scripts.Routing;
 
 namespace Hauler.Content.City;
 

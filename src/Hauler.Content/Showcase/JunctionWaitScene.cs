@@ -1,4 +1,3 @@
-using Hauler.Game.Scripts.Routing;
 using System.Numerics;
 using Hauler.Content.City;
 using Hauler.Content.Data;
@@ -12,6 +11,7 @@ using Hauler.Game.CarAI.Scripts;
 using Hauler.Game.Scripts.Autopilot;
 using Hauler.Game.Scripts.Core;
 using Hauler.Game.Scripts.Environment;
+using Hauler.Game.Scripts.Routing;
 
 namespace Hauler.Content.Showcase;
 

@@ -1,4 +1,3 @@
-using Hauler.Game.Scripts.Routing;
 using System.Numerics;
 using Hauler.City;
 using Hauler.Content.City;
@@ -8,6 +7,7 @@ using Hauler.Engine.Core;
 using Hauler.Engine.Physics;
 using Hauler.Game.Scripts.Autopilot;
 using Hauler.Game.Scripts.Core;
+using Hauler.Game.Scripts.Routing;
 using Xunit.Abstractions;
 
 namespace Hauler.Content.Tests.CityDrive;

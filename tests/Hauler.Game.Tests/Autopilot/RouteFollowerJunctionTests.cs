@@ -1,7 +1,7 @@
-using Hauler.Game.Scripts.Routing;
 using System.Numerics;
 using Hauler.Game.Scripts.Autopilot;
 using Hauler.Game.Scripts.Missions;
+using Hauler.Game.Scripts.Routing;
 
 namespace Hauler.Game.Tests.Autopilot;
 

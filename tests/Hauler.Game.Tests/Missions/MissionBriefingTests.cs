@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hauler.City;
-using Hauler.Game.Scripts.Routing;
 using Hauler.Game.Scripts.Missions;
+using Hauler.Game.Scripts.Routing;
 using MissionType = Hauler.Game.Scripts.Missions.MissionBase.MissionType;
 
 namespace Hauler.Game.Tests.Missions;

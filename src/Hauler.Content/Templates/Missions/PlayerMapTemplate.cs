@@ -1,10 +1,10 @@
-using Hauler.Game.Scripts.UI;
 using System.Numerics;
 using Hauler.Content.Art;
 using Hauler.Content.Templates.Map;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 using Hauler.Game.Scripts.Map;
+using Hauler.Game.Scripts.UI;
 
 namespace Hauler.Content.Templates.Missions;
 
