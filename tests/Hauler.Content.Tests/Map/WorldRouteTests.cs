@@ -92,8 +92,8 @@ public sealed class WorldRouteTests
     public void Driving_along_the_way_with_the_band_and_the_hint_shown_allocates_no_more_than_without_them()
     {
         // The same drive with the way and without, after a first that meets whatever the process does once: the way
-        // adds nothing to what a drive allocates. The unguided drive may allocate more than the guided one (a traffic car
-        // taken from the pool for the first time when the machine is slow), never the other way round.
+        // adds nothing to what a drive allocates. Under load the unguided drive has been seen to allocate more (8,560 B
+        // against 448 B), something the process does once falling into it; the way must never add to a drive.
         _ = DriveAllocating(guided: false);
         var with = DriveAllocating(guided: true);
         var without = DriveAllocating(guided: false);
