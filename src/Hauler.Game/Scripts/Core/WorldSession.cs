@@ -4,6 +4,7 @@ using Hauler.Engine.Vehicles;
 using Hauler.Game.Scripts.Audio;
 using Hauler.Game.Scripts.Cameras;
 using Hauler.Game.Scripts.Car;
+using Hauler.Game.Scripts.Environment;
 using Hauler.Game.Scripts.Garage;
 using Hauler.Game.Scripts.Input;
 using Hauler.Game.Scripts.Map;
@@ -77,4 +78,6 @@ public sealed class WorldSession
     public GarageSettings? GarageSettings { get; set; }
 
     public UpgradeBars? UpgradeBars { get; set; }
+
+    public WeatherSystem? Weather { get; set; }
 }
