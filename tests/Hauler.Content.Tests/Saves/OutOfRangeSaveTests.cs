@@ -16,7 +16,6 @@ namespace Hauler.Content.Tests.Saves;
 /// the real world and the real garage: each such value reads as its default or nearest valid value, the log names
 /// its key, the rest of the save is kept, and the truck drives.
 /// </summary>
-[Collection("ProcessState")]
 public sealed class OutOfRangeSaveTests
 {
     private const float KeptMoney = 12345f;
