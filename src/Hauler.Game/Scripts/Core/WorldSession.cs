@@ -75,9 +75,9 @@ public sealed class WorldSession
     /// <summary>The source playing the level music.</summary>
     public AudioSource? Music { get; set; }
 
+    public WeatherSystem? Weather { get; set; }
+
     public GarageSettings? GarageSettings { get; set; }
 
     public UpgradeBars? UpgradeBars { get; set; }
-
-    public WeatherSystem? Weather { get; set; }
 }

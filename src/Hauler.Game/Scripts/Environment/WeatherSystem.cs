@@ -46,9 +46,6 @@ public sealed class WeatherSystem : Component
     /// <summary>True while it rains.</summary>
     public bool IsRaining => Current is { rain: true };
 
-    /// <summary>True while it rains in the current world; false in a scene without weather.</summary>
-    public static bool Raining => WorldSession.Current.Weather is { IsRaining: true };
-
     /// <summary>Chooses and applies a weather entry.</summary>
     public void SetWeather()
     {
@@ -74,6 +71,9 @@ public sealed class WeatherSystem : Component
         GetComponent<AudioSource>()?.Play();
         Wet();
     }
+
+    /// <summary>True while it rains in the current world; false in a scene without weather.</summary>
+    public static bool Raining => WorldSession.Current.Weather is { IsRaining: true };
 
     /// <summary>The truck's tyres, sounds and wipers read the rain every frame; the session saves them a search of the scene.</summary>
     protected override void OnCreated() => WorldSession.Current.Weather = this;
