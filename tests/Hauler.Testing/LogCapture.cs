@@ -2,12 +2,23 @@ using Hauler.Engine.Core;
 
 namespace Hauler.Testing;
 
-/// <summary>Collects log lines while alive; use only in the "ProcessState" collection (the log is process-wide).</summary>
+/// <summary>
+/// Collects the log lines of the calling flow of work (the test and the hosts it steps) while alive; tests beside
+/// it keep their own.
+/// </summary>
 public sealed class LogCapture : IDisposable
 {
-    public LogCapture() => Log.SetSink((_, line) => Lines.Add(line));
+    private readonly IDisposable capture;
+
+    public LogCapture() => capture = Log.Capture((_, line) =>
+    {
+        lock (Lines)
+        {
+            Lines.Add(line);
+        }
+    });
 
     public List<string> Lines { get; } = [];
 
-    public void Dispose() => Log.SetSink(null);
+    public void Dispose() => capture.Dispose();
 }

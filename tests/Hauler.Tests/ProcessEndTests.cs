@@ -61,7 +61,7 @@ public sealed class ProcessEndTests
             kill.WaitForExit();
         }
 
-        Assert.True(game.WaitForExit(30000));
+        Assert.True(EndsWithin(game, 30000), "the game went on after the signal");
         Assert.Equal(0, game.ExitCode);
         Assert.Contains("Hauler quits on a signal", File.ReadAllText(log), StringComparison.Ordinal);
     }
@@ -119,13 +119,7 @@ public sealed class ProcessEndTests
         }
 
         watcher.Kill();
-        var ended = game.WaitForExit(30000);
-        if (!ended)
-        {
-            game.Kill();
-        }
-
-        Assert.True(ended, "the game went on without its watcher");
+        Assert.True(EndsWithin(game, 30000), "the game went on without its watcher");
         Assert.Contains("Hauler quits on a signal", File.ReadAllText(folder.Combine(GameLog.FileName)), StringComparison.Ordinal);
     }
 
@@ -153,7 +147,19 @@ public sealed class ProcessEndTests
             kill.WaitForExit();
         }
 
-        Assert.True(game.WaitForExit(30000));
+        Assert.True(EndsWithin(game, 30000), "the game went on after the signal");
         Assert.Equal(0, game.ExitCode);
+    }
+
+    /// <summary>True when the game ended within the time; one that did not is ended here, so it outlives no failed test.</summary>
+    private static bool EndsWithin(Process game, int milliseconds)
+    {
+        if (game.WaitForExit(milliseconds))
+        {
+            return true;
+        }
+
+        game.Kill(entireProcessTree: true);
+        return false;
     }
 }

@@ -32,6 +32,12 @@ public sealed class Transform
     /// <summary>Grows by one each time this transform's world pose changes (also through an ancestor).</summary>
     public int PoseVersion { get; private set; }
 
+    /// <summary>
+    /// Raised each time <see cref="PoseVersion"/> grows; the physics world listens on the objects of its static bodies
+    /// so that it looks only at those that moved, not at every one of the city's each step.
+    /// </summary>
+    internal event Action? PoseChanged;
+
     /// <summary>Number of direct children.</summary>
     public int ChildCount => children.Count;
 
@@ -292,6 +298,7 @@ public sealed class Transform
         PoseVersion++;
         worldDirty = true;
         inverseDirty = true;
+        PoseChanged?.Invoke();
         foreach (var child in children)
         {
             child.MarkDirty();

@@ -29,6 +29,9 @@ internal sealed class PhysicsBody(JBody body, RigidBody? component, SceneObject 
 
     public int PoseVersion { get; set; } = -1;
 
+    /// <summary>What a static body hands its anchor's transform, to hear that it moved.</summary>
+    public Action? MovedListener { get; set; }
+
     public bool ShapesDirty { get; set; } = true;
 
     public bool Moved { get; set; }

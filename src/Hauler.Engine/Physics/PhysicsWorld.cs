@@ -22,6 +22,7 @@ public sealed class PhysicsWorld : EngineSystem, IDisposable
     private readonly World world;
     private readonly List<PhysicsBody> bodies = [];
     private readonly List<PhysicsBody> statics = [];
+    private readonly HashSet<PhysicsBody> movedStatics = [];
     private readonly List<Collider> pending = [];
     private readonly List<Collider> subtreeColliders = [];
     private readonly List<IStepParticipant> participants = [];
@@ -452,7 +453,15 @@ public sealed class PhysicsWorld : EngineSystem, IDisposable
         physicsBody.Colliders.Add(collider);
         collider.home = physicsBody;
         statics.Add(physicsBody);
+        ListenForMoves(physicsBody);
         Rebuild(physicsBody);
+    }
+
+    /// <summary>In a method of its own, so that attaching a collider to a rigid body makes no closure.</summary>
+    private void ListenForMoves(PhysicsBody physicsBody)
+    {
+        physicsBody.MovedListener = () => movedStatics.Add(physicsBody);
+        physicsBody.Anchor.Transform.PoseChanged += physicsBody.MovedListener;
     }
 
     private void Detach(Collider collider)
@@ -469,6 +478,8 @@ public sealed class PhysicsWorld : EngineSystem, IDisposable
         if (home.IsStatic)
         {
             statics.Remove(home);
+            movedStatics.Remove(home);
+            home.Anchor.Transform.PoseChanged -= home.MovedListener;
             collider.shapes.Clear();
             if (!world.IsDisposed)
             {
@@ -583,14 +594,20 @@ public sealed class PhysicsWorld : EngineSystem, IDisposable
 
     private void SyncStatics()
     {
-        for (var i = 0; i < statics.Count; i++)
+        if (movedStatics.Count == 0)
         {
-            var body = statics[i];
+            return;
+        }
+
+        foreach (var body in movedStatics)
+        {
             if (body.Anchor.Transform.PoseVersion != body.PoseVersion)
             {
                 body.PlaceAtAnchor();
             }
         }
+
+        movedStatics.Clear();
     }
 
     private void SyncBodies(float dt)

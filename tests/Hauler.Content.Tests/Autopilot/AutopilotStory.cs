@@ -1,4 +1,5 @@
 using Hauler.Content.Tests.Scenes;
+using Hauler.Content.Tests.Scheduling;
 using Hauler.Engine.Core;
 using Hauler.Engine.Storage;
 using Hauler.Game.Scripts.Autopilot;
@@ -11,6 +12,7 @@ namespace Hauler.Content.Tests.Autopilot;
 /// What the autopilot's story tests share: the game started from the start scene with the autopilot holding the
 /// keys and the pad, and the missions it ended. The tests sit in several classes so the long drives run side by side.
 /// </summary>
+[LongRunning]
 public abstract class AutopilotStory(ITestOutputHelper output)
 {
     /// <summary>World seconds a mission of the opening may take, the way in through the menu and garage included.</summary>

@@ -4,6 +4,7 @@ using Hauler.Content.Art.Trucks;
 using Hauler.Content.City;
 using Hauler.Content.Data;
 using Hauler.Content.Templates.Trucks;
+using Hauler.Content.Tests.Scheduling;
 using Hauler.Content.World;
 using Hauler.Engine.Core;
 using Hauler.Engine.Vehicles;
@@ -15,6 +16,7 @@ using Xunit.Abstractions;
 namespace Hauler.Content.Tests.Autopilot;
 
 /// <summary>The truck of the drive test, in the real city, driven by the route follower from catalogue starts to their destinations.</summary>
+[LongRunning]
 public sealed class RouteFollowerDriveTests(ITestOutputHelper output)
 {
     private const string SceneName = "route-drive";

@@ -3,6 +3,7 @@ using Hauler.Content.Art.Trucks;
 using Hauler.Content.City;
 using Hauler.Content.Data;
 using Hauler.Content.Templates.Trucks;
+using Hauler.Content.Tests.Scheduling;
 using Hauler.Content.World;
 using Hauler.Engine.Core;
 using Hauler.Engine.Vehicles;
@@ -18,6 +19,7 @@ namespace Hauler.Content.Tests.Autopilot;
 /// trucks that gather speed slowest (the heaviest, laden) and top out lowest (the lightest): each arrives well inside
 /// its limit. The drives are shared out over three classes, which run side by side.
 /// </summary>
+[LongRunning]
 public abstract class TimedMissionMargins(ITestOutputHelper output)
 {
     /// <summary>How many classes share the drives out.</summary>

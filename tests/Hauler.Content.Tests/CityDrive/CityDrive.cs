@@ -2,6 +2,7 @@ using System.Numerics;
 using Hauler.City;
 using Hauler.Content.City;
 using Hauler.Content.Data;
+using Hauler.Content.Tests.Scheduling;
 using Hauler.Engine.Core;
 using Hauler.Engine.Vehicles;
 using Hauler.Game.Scripts.Autopilot;
@@ -14,6 +15,7 @@ namespace Hauler.Content.Tests.CityDrive;
 /// Every truck template driven in the shipped city: flat out along its longest straight, braking, steering, and a
 /// minute of a mission route; each of the three in a class of its own, so that they run side by side.
 /// </summary>
+[LongRunning]
 public abstract class CityDrive(ITestOutputHelper output)
 {
     private const float KmhPerMetrePerSecond = 3.6f;

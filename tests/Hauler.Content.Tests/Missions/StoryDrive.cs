@@ -1,5 +1,6 @@
 using Hauler.Content.City;
 using Hauler.Content.Data;
+using Hauler.Content.Tests.Scheduling;
 using Hauler.Content.World;
 using Hauler.Engine.Core;
 using Hauler.Game.Scripts.Autopilot;
@@ -18,6 +19,7 @@ namespace Hauler.Content.Tests.Missions;
 /// payment, the story position and the saved money are checked. One mission of every kind is driven, the
 /// shortest first and the longest last, split by mission range over several classes that run side by side.
 /// </summary>
+[LongRunning]
 public abstract class StoryDrive(ITestOutputHelper output)
 {
     private const float Frame = 1f / 50f;

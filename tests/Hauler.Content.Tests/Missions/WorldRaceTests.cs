@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hauler.Content.Tests.Scheduling;
 using Hauler.Content.World;
 using Hauler.Game;
 using Hauler.Game.Scripts.Car;
@@ -15,6 +16,7 @@ namespace Hauler.Content.Tests.Missions;
 /// A race on the real world with the truck left standing at the start: the rivals wait beside it until the race
 /// starts, then drive their paths through the city, and the first to reach the destination fails the mission.
 /// </summary>
+[LongRunning]
 public sealed class WorldRaceTests(ITestOutputHelper output)
 {
     private const float Frame = 1f / 50f;

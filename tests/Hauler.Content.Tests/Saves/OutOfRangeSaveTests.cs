@@ -1,5 +1,6 @@
 using Hauler.Content.Scenes;
 using Hauler.Content.Tests.Scenes;
+using Hauler.Content.Tests.Scheduling;
 using Hauler.Content.World;
 using Hauler.Engine.Input;
 using Hauler.Engine.Storage;
@@ -16,7 +17,7 @@ namespace Hauler.Content.Tests.Saves;
 /// the real world and the real garage: each such value reads as its default or nearest valid value, the log names
 /// its key, the rest of the save is kept, and the truck drives.
 /// </summary>
-[Collection("ProcessState")]
+[LongRunning]
 public sealed class OutOfRangeSaveTests
 {
     private const float KeptMoney = 12345f;

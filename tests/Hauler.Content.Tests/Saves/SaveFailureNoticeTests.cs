@@ -15,7 +15,6 @@ namespace Hauler.Content.Tests.Saves;
 /// The garage played on a settings store whose saves cannot reach the disk: the purchases still happen, the player
 /// is told once on screen that progress cannot be saved and why, and the next save that works lands everything.
 /// </summary>
-[Collection("ProcessState")]
 public sealed class SaveFailureNoticeTests
 {
     public static TheoryData<string, int> Disks => new()

@@ -7,7 +7,6 @@ using Hauler.Testing;
 
 namespace Hauler.Content.Tests.Scenes;
 
-[Collection("ProcessState")]
 public sealed class MainMenuSceneTests
 {
     [Fact]

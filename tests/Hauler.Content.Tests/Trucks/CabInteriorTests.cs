@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hauler.Content.Data;
 using Hauler.Content.Templates.Trucks;
+using Hauler.Content.Tests.Scheduling;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 using Hauler.Engine.Vehicles;
@@ -11,6 +12,7 @@ using Xunit.Abstractions;
 namespace Hauler.Content.Tests.Trucks;
 
 /// <summary>The cabin view from each truck's seat: the inside shows only there, works, and leaves most of the view to the world.</summary>
+[LongRunning]
 public sealed class CabInteriorTests(ITestOutputHelper output)
 {
     private const int Columns = 96;

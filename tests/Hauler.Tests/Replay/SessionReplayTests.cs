@@ -5,7 +5,6 @@ using Hauler.Testing;
 
 namespace Hauler.Tests.Replay;
 
-[Collection("ProcessState")]
 public sealed class SessionReplayTests
 {
     private const int DriveFrames = 960;

@@ -33,7 +33,6 @@ public sealed class TruckSoundEffects : Component
     public float squealVolume = 0.5f;
     public float roofRainVolume = 0.6f;
 
-    private WeatherSystem? weather;
     private bool stopping;
 
     protected override void OnFrame()
@@ -64,8 +63,7 @@ public sealed class TruckSoundEffects : Component
         Hold(beeperSource, vehicleController.IsReversing && vehicleController.IsEngineRunning, 1f);
         var slide = tyreEffects?.Slide ?? 0f;
         Hold(squealSource, slide > 0.05f, squealVolume * slide);
-        weather ??= SceneObject.FindComponent<WeatherSystem>();
-        Hold(roofRainSource, cabInterior is { IsShown: true } && weather is { IsRaining: true }, roofRainVolume);
+        Hold(roofRainSource, cabInterior is { IsShown: true } && WeatherSystem.Raining, roofRainVolume);
     }
 
     private static void Hold(AudioSource? source, bool on, float volume)

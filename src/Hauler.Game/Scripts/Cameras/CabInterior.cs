@@ -42,7 +42,6 @@ public sealed class CabInterior : Component
     private const float WiperRest = -88f;
     private const float WiperReach = 80f;
 
-    private WeatherSystem? weather;
     private float wipeTime;
     private bool shown = true;
 
@@ -89,10 +88,8 @@ public sealed class CabInterior : Component
 
     private void Wipe(float dt)
     {
-        weather ??= SceneObject.FindComponent<WeatherSystem>();
-
         // Wipers finish their sweep and park once the rain stops.
-        var raining = weather is { IsRaining: true };
+        var raining = WeatherSystem.Raining;
         if (raining || wipeTime > 0f)
         {
             wipeTime += dt;

@@ -37,8 +37,6 @@ public sealed class TyreEffects : Component, ICollisionHooks
     public float sparkSpeed = 2.5f;
     public int sparksPerContact = 5;
 
-    private WeatherSystem? weather;
-
     /// <summary>How hard the worst tyre slides, 0 (gripping) to 1 (at full smoke).</summary>
     public float Slide { get; private set; }
 
@@ -56,7 +54,6 @@ public sealed class TyreEffects : Component, ICollisionHooks
 
     protected override void OnFrame()
     {
-        weather ??= SceneObject.FindComponent<WeatherSystem>();
         var smoking = false;
         var worst = 0f;
 
@@ -75,7 +72,7 @@ public sealed class TyreEffects : Component, ICollisionHooks
 
         IsSmoking = smoking;
         var speed = vehicle?.Speed ?? 0f;
-        var spray = weather is { IsRaining: true } ? Math.Clamp(speed / fullSpraySpeed, 0f, 1f) * sprayRate : 0f;
+        var spray = WeatherSystem.Raining ? Math.Clamp(speed / fullSpraySpeed, 0f, 1f) * sprayRate : 0f;
         var spraying = false;
         foreach (var emitter in sprays)
         {

@@ -4,6 +4,7 @@ using Hauler.Engine.Vehicles;
 using Hauler.Game.Scripts.Audio;
 using Hauler.Game.Scripts.Cameras;
 using Hauler.Game.Scripts.Car;
+using Hauler.Game.Scripts.Environment;
 using Hauler.Game.Scripts.Garage;
 using Hauler.Game.Scripts.Guidance;
 using Hauler.Game.Scripts.Input;
@@ -80,6 +81,8 @@ public sealed class WorldSession
 
     /// <summary>The source playing the level music.</summary>
     public AudioSource? Music { get; set; }
+
+    public WeatherSystem? Weather { get; set; }
 
     public GarageSettings? GarageSettings { get; set; }
 

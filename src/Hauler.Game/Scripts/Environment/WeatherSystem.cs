@@ -3,6 +3,7 @@ using Hauler.Engine.Audio;
 using Hauler.Engine.Core;
 using Hauler.Engine.Rendering;
 using Hauler.Game.Scripts.Car;
+using Hauler.Game.Scripts.Core;
 
 namespace Hauler.Game.Scripts.Environment;
 
@@ -86,6 +87,12 @@ public sealed class WeatherSystem : Component
         GetComponent<AudioSource>()?.Play();
         Wet();
     }
+
+    /// <summary>True while it rains in the current world; false in a scene without weather.</summary>
+    public static bool Raining => WorldSession.Current.Weather is { IsRaining: true };
+
+    /// <summary>The truck's tyres, sounds and wipers read the rain every frame; the session saves them a search of the scene.</summary>
+    protected override void OnCreated() => WorldSession.Current.Weather = this;
 
     protected override void OnDestroyed() => Dry();
 
