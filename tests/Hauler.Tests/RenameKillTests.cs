@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Hauler.Engine.Storage;
 using Hauler.Game.Scripts.Core;
 using Hauler.Testing;
@@ -25,11 +24,11 @@ public sealed class RenameKillTests(ITestOutputHelper output)
         var folders = Enumerable.Range(0, MostWrites).Select(_ => new TempFolder()).ToList();
         try
         {
-            var runs = folders.Select((folder, i) => Start(strace, folder.Path, when: i + 1)).ToList();
+            var runs = folders.Select((folder, i) => RenameKill.Start(strace, folder.Path, when: i + 1)).ToList();
             var deadline = DateTime.UtcNow + Budget;
             foreach (var run in runs)
             {
-                Assert.True(run.WaitForExit(Remaining(deadline)), "a run of the game did not end in time");
+                Assert.True(run.WaitForExit(RenameKill.Remaining(deadline)), "a run of the game did not end in time");
             }
 
             var states = new List<SettingsStore>();
@@ -71,27 +70,6 @@ public sealed class RenameKillTests(ITestOutputHelper output)
         Assert.True(paid >= 0 || bought, $"money was spent on nothing {what}");
     }
 
-    private static Process Start(string strace, string folder, int when)
-    {
-        var start = new ProcessStartInfo(strace) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[]
-        {
-            "-f", "-o", "/dev/null", "-e", "trace=rename", "-e", $"inject=rename:signal=SIGKILL:when={when}",
-            "dotnet", Path.Combine(AppContext.BaseDirectory, "Hauler.dll"),
-            "--autopilot", "--headless", "--missions", "1", "--settings-dir", folder,
-        })
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        var game = Process.Start(start)!;
-        game.OutputDataReceived += (_, _) => { };
-        game.ErrorDataReceived += (_, _) => { };
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
-        return game;
-    }
-
     /// <summary>The settings and the saved game as the next start of the game reads them; no file may ever be damaged.</summary>
     private static SettingsStore Open(string folder)
     {
@@ -110,8 +88,6 @@ public sealed class RenameKillTests(ITestOutputHelper output)
 
     private static string Describe(SettingsStore store) =>
         $"money {Money(store)}, story {Level(store)}, owned [{string.Join(' ', Owned(store).Order(StringComparer.Ordinal))}]";
-
-    private static TimeSpan Remaining(DateTime deadline) => deadline > DateTime.UtcNow ? deadline - DateTime.UtcNow : TimeSpan.Zero;
 
     internal static string Strace()
     {

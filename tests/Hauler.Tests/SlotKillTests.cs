@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Hauler.Engine.Storage;
 using Hauler.Game.Scripts.Core;
 using Hauler.Testing;
@@ -28,12 +27,12 @@ public sealed class SlotKillTests(ITestOutputHelper output)
         var folders = Enumerable.Range(0, Kills).Select(_ => Prepared()).ToList();
         try
         {
-            var runs = folders.Select((folder, i) => Start(strace, folder.Path, when: i + 1)).ToList();
+            var runs = folders.Select((folder, i) => RenameKill.Start(strace, folder.Path, when: i + 1)).ToList();
             var deadline = DateTime.UtcNow + Budget;
             var killed = 0;
             for (var i = 0; i < runs.Count; i++)
             {
-                Assert.True(runs[i].WaitForExit(Remaining(deadline)), "a run of the game did not end in time");
+                Assert.True(runs[i].WaitForExit(RenameKill.Remaining(deadline)), "a run of the game did not end in time");
                 Assert.True(runs[i].ExitCode is 0 or 128 + 9, $"the run killed at rename {i + 1} ended with {runs[i].ExitCode}");
                 killed += runs[i].ExitCode == 128 + 9 ? 1 : 0;
                 var folder = folders[i].Path;
@@ -71,27 +70,4 @@ public sealed class SlotKillTests(ITestOutputHelper output)
 
     private static string SlotFile(string folder, int slot) =>
         Path.Combine(folder, "slot-" + slot.ToString(System.Globalization.CultureInfo.InvariantCulture), SlotSettingsStore.SlotFileName);
-
-    private static Process Start(string strace, string folder, int when)
-    {
-        var start = new ProcessStartInfo(strace) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[]
-        {
-            "-f", "-o", "/dev/null", "-e", "trace=rename", "-e", $"inject=rename:signal=SIGKILL:when={when}",
-            "dotnet", Path.Combine(AppContext.BaseDirectory, "Hauler.dll"),
-            "--autopilot", "--headless", "--missions", "1", "--settings-dir", folder,
-        })
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        var game = Process.Start(start)!;
-        game.OutputDataReceived += (_, _) => { };
-        game.ErrorDataReceived += (_, _) => { };
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
-        return game;
-    }
-
-    private static TimeSpan Remaining(DateTime deadline) => deadline > DateTime.UtcNow ? deadline - DateTime.UtcNow : TimeSpan.Zero;
 }
