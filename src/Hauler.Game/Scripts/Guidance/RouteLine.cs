@@ -51,7 +51,7 @@ public sealed class RouteLine : Component
     public Vector2 DrawnPoint(int index) => new((vertices[2 * index].X + vertices[(2 * index) + 1].X) * 0.5f, (vertices[2 * index].Z + vertices[(2 * index) + 1].Z) * 0.5f);
 
     /// <summary>How many points the band's middle line has, counting those folded onto the truck.</summary>
-    public int DrawnCount => vertices.Length / 2;
+    public int DrawnCount { get; private set; }
 
     protected override void OnCreated()
     {
@@ -87,30 +87,14 @@ public sealed class RouteLine : Component
         // A way longer than one part holds is drawn through every second point (or third...), a metre or two apart.
         var stride = (int)MathF.Ceiling(route.Count * 2f / Mesh.MaxVerticesPerPart);
         var count = ((route.Count - 2) / stride) + 2;
-        if (vertices.Length != count * 2)
+        if (vertices.Length < count * 2)
         {
-            vertices = new Vector3[count * 2];
-            normals = new Vector3[count * 2];
-            colors = new Color[count * 2];
-            uvs = new Vector2[count * 2];
-            indices = new ushort[(count - 1) * 6];
-            Array.Fill(normals, Vector3.UnitY);
-            Array.Fill(colors, Color.White);
-            for (var i = 0; i < count - 1; i++)
-            {
-                var a = (ushort)(2 * i);
-                // Wound to face up, seen from the map cameras above.
-                indices[(6 * i) + 0] = a;
-                indices[(6 * i) + 1] = (ushort)(a + 1);
-                indices[(6 * i) + 2] = (ushort)(a + 2);
-                indices[(6 * i) + 3] = (ushort)(a + 1);
-                indices[(6 * i) + 4] = (ushort)(a + 3);
-                indices[(6 * i) + 5] = (ushort)(a + 2);
-            }
-
-            parts[0] = new SubMesh(0, count * 2, 0, indices.Length);
+            // Doubled, so a way that grows longer as the truck drives off makes few new arrays.
+            Grow(Math.Min(Math.Max(count, vertices.Length), Mesh.MaxVerticesPerPart / 2));
         }
 
+        parts[0] = new SubMesh(0, count * 2, 0, (count - 1) * 6);
+        DrawnCount = count;
         var start = route.PointAt(from);
         var half = width * 0.5f;
         for (var i = 0; i < count; i++)
@@ -122,7 +106,33 @@ public sealed class RouteLine : Component
             vertices[(2 * i) + 1] = new Vector3(here.X + side.X, Height, here.Y + side.Y);
         }
 
+        // The arrays only grow, so a new way allocates nothing unless it is longer than they hold; the points past
+        // this way's end sit on its last one, so they draw nothing and leave the bounds as they are.
+        Array.Fill(vertices, vertices[(2 * count) - 1], 2 * count, vertices.Length - (2 * count));
         mesh.Set(vertices, normals, colors, uvs, indices, parts);
+    }
+
+    /// <summary>Room for a band of <paramref name="count"/> points across, its quads wound once for good.</summary>
+    private void Grow(int count)
+    {
+        vertices = new Vector3[count * 2];
+        normals = new Vector3[count * 2];
+        colors = new Color[count * 2];
+        uvs = new Vector2[count * 2];
+        indices = new ushort[(count - 1) * 6];
+        Array.Fill(normals, Vector3.UnitY);
+        Array.Fill(colors, Color.White);
+        for (var i = 0; i < count - 1; i++)
+        {
+            var a = (ushort)(2 * i);
+            // Wound to face up, seen from the map cameras above.
+            indices[(6 * i) + 0] = a;
+            indices[(6 * i) + 1] = (ushort)(a + 1);
+            indices[(6 * i) + 2] = (ushort)(a + 2);
+            indices[(6 * i) + 3] = (ushort)(a + 1);
+            indices[(6 * i) + 4] = (ushort)(a + 3);
+            indices[(6 * i) + 5] = (ushort)(a + 2);
+        }
     }
 
     /// <summary>The unit vector to the right of the way between two of its points.</summary>

@@ -15,7 +15,7 @@ public sealed class TurnHintTexts
     public const float NowDistance = 40f;
 
     /// <summary>The farthest distance whose lines are made up front; a farther one is written when it is shown.</summary>
-    public const float LongestDistance = 100_000f;
+    public const float LongestDistance = 30_000f;
 
     /// <summary>Finer than any distance step, so stepping by it meets every step.</summary>
     private const float MadeEvery = 4f;
