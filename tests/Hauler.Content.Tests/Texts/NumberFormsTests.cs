@@ -11,41 +11,33 @@ namespace Hauler.Content.Tests.Texts;
 public sealed class NumberFormsTests
 {
     [Theory]
-    [InlineData(0, 0f, "0 m")]
-    [InlineData(0, 4f, "0 m")]
-    [InlineData(0, 36f, "40 m")]
-    [InlineData(0, 849f, "850 m")]
-    [InlineData(0, 994f, "990 m")]
-    [InlineData(0, 995f, "1.0 km")]
-    [InlineData(0, 996f, "1.0 km")]
-    [InlineData(0, 1234f, "1.2 km")]
-    [InlineData(0, 12_560f, "12.6 km")]
-    [InlineData(0, -120f, "120 m")]
-    [InlineData(1, 850f, "850 м")]
-    [InlineData(1, 2_400f, "2.4 км")]
-    [InlineData(2, 2_400f, "2.4 公里")]
-    [InlineData(3, 2_400f, "2.4 km")]
-    public void A_distance_reads_in_tens_of_metres_below_a_kilometre_and_in_tenths_of_kilometres_above(int language, float metres, string text)
+    [InlineData(SpeedUnit.Metric, 0, 0f, "0 m")]
+    [InlineData(SpeedUnit.Metric, 0, 4f, "0 m")]
+    [InlineData(SpeedUnit.Metric, 0, 36f, "40 m")]
+    [InlineData(SpeedUnit.Metric, 0, 849f, "850 m")]
+    [InlineData(SpeedUnit.Metric, 0, 994f, "990 m")]
+    [InlineData(SpeedUnit.Metric, 0, 995f, "1.0 km")]
+    [InlineData(SpeedUnit.Metric, 0, 996f, "1.0 km")]
+    [InlineData(SpeedUnit.Metric, 0, 1234f, "1.2 km")]
+    [InlineData(SpeedUnit.Metric, 0, 12_560f, "12.6 km")]
+    [InlineData(SpeedUnit.Metric, 0, -120f, "120 m")]
+    [InlineData(SpeedUnit.Metric, 1, 850f, "850 м")]
+    [InlineData(SpeedUnit.Metric, 1, 2_400f, "2.4 км")]
+    [InlineData(SpeedUnit.Metric, 2, 2_400f, "2.4 公里")]
+    [InlineData(SpeedUnit.Metric, 3, 2_400f, "2.4 km")]
+    [InlineData(SpeedUnit.Imperial, 0, 100f, "110 yd")]
+    [InlineData(SpeedUnit.Imperial, 0, 800f, "870 yd")]
+    [InlineData(SpeedUnit.Imperial, 0, 805f, "0.5 mi")]
+    [InlineData(SpeedUnit.Imperial, 0, 1_609.344f, "1.0 mi")]
+    [InlineData(SpeedUnit.Imperial, 0, 16_093.44f, "10.0 mi")]
+    [InlineData(SpeedUnit.Imperial, 1, 1_000f, "0.6 мил.")]
+    [InlineData(SpeedUnit.Imperial, 2, 300f, "330 码")]
+    public void A_distance_reads_in_tens_of_the_small_unit_below_the_large_one_and_in_tenths_of_the_large_one_above(SpeedUnit unit, int language, float metres, string text)
     {
+        // Metres below a kilometre, else kilometres; with miles chosen, yards below half a mile, else miles.
         _ = SceneHost.Create();
         GameLocalization.cgl = language;
-
-        Assert.Equal(text, DistanceText.Format(metres));
-    }
-
-    [Theory]
-    [InlineData(0, 100f, "110 yd")]
-    [InlineData(0, 800f, "870 yd")]
-    [InlineData(0, 805f, "0.5 mi")]
-    [InlineData(0, 1_609.344f, "1.0 mi")]
-    [InlineData(0, 16_093.44f, "10.0 mi")]
-    [InlineData(1, 1_000f, "0.6 мил.")]
-    [InlineData(2, 300f, "330 码")]
-    public void With_miles_chosen_a_distance_reads_in_tens_of_yards_below_half_a_mile_and_in_tenths_of_miles_above(int language, float metres, string text)
-    {
-        _ = SceneHost.Create();
-        GameLocalization.cgl = language;
-        DesktopSettings.SpeedUnit = SpeedUnit.Imperial;
+        DesktopSettings.SpeedUnit = unit;
 
         Assert.Equal(text, DistanceText.Format(metres));
     }
